@@ -1,0 +1,141 @@
+using System.Numerics;
+using Zorvan.Engine.Input;
+using Zorvan.Engine.Logging;
+using Zorvan.Engine.Runtime;
+using Zorvan.Engine.Scenes;
+using Zorvan.Engine.Storage;
+
+namespace Zorvan.Engine.Hosting;
+
+/// <summary>
+/// Drives a fresh run without a window: scenes by name, frames at a fixed frame time, injected pointer and keys,
+/// and the log lines it wrote. Passing the same store to a new harness simulates a restart of the app.
+/// </summary>
+public sealed class HeadlessHarness : IDisposable
+{
+    private readonly List<string> _log = new();
+    private readonly Action<LogLevel, string> _previousSink;
+
+    private HeadlessHarness(EngineRun run, float frameTime)
+    {
+        Run = run;
+        FrameTime = frameTime;
+        _previousSink = Log.Sink;
+        Log.Enabled = true;
+        Log.Sink = (level, message) =>
+        {
+            lock (_log)
+            {
+                _log.Add(level == LogLevel.Info ? message : $"[{level}] {message}");
+            }
+        };
+    }
+
+    public EngineRun Run { get; }
+
+    /// <summary>Real seconds per stepped frame.</summary>
+    public float FrameTime { get; set; }
+
+    public MemoryPreferenceStore? MemoryStore => Run.Preferences as MemoryPreferenceStore;
+
+    public IReadOnlyList<string> LogLines
+    {
+        get
+        {
+            lock (_log)
+            {
+                return _log.ToArray();
+            }
+        }
+    }
+
+    /// <summary>Starts a fresh run (fresh class-wide state) on <paramref name="store"/>, or an empty in-memory store.</summary>
+    public static HeadlessHarness Start(
+        Action<SceneRegistry>? registerScenes = null,
+        IPreferenceStore? store = null,
+        float frameTime = 1f / 60f)
+    {
+        EngineRun run = EngineRun.Start(store ?? new MemoryPreferenceStore());
+        registerScenes?.Invoke(run.Scenes);
+        return new HeadlessHarness(run, frameTime);
+    }
+
+    public void LoadScene(string name) => Run.LoadSceneNow(name);
+
+    public string ActiveSceneName => Run.Scenes.ActiveScene.Name;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Run.Step(FrameTime);
+        }
+    }
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of real time have passed.</summary>
+    public void RunFor(float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds / FrameTime - 1e-4f);
+        Step(Math.Max(frames, 0));
+    }
+
+    /// <summary>Steps until <paramref name="condition"/> holds; false when <paramref name="timeoutSeconds"/> of real time passed first.</summary>
+    public bool RunUntil(Func<bool> condition, float timeoutSeconds)
+    {
+        float elapsed = 0f;
+        while (!condition())
+        {
+            if (elapsed >= timeoutSeconds)
+            {
+                return false;
+            }
+            Step();
+            elapsed += FrameTime;
+        }
+        return true;
+    }
+
+    public void MovePointer(Vector2 position) => Run.Input.PointerPosition = position;
+
+    /// <summary>Presses the pointer at <paramref name="position"/>; the next frame sees it down.</summary>
+    public void PressPointer(Vector2 position)
+    {
+        Run.Input.PointerPosition = position;
+        Run.Input.PressPointer();
+    }
+
+    public void ReleasePointer(Vector2 position)
+    {
+        Run.Input.PointerPosition = position;
+        Run.Input.ReleasePointer();
+    }
+
+    /// <summary>Press in one frame, release in the next.</summary>
+    public void Click(Vector2 position)
+    {
+        PressPointer(position);
+        Step();
+        ReleasePointer(position);
+        Step();
+    }
+
+    public void PressKey(Key key) => Run.Input.PressKey(key);
+
+    public void ReleaseKey(Key key) => Run.Input.ReleaseKey(key);
+
+    /// <summary>Press in one frame, release in the next.</summary>
+    public void TapKey(Key key)
+    {
+        PressKey(key);
+        Step();
+        ReleaseKey(key);
+        Step();
+    }
+
+    public void Dispose()
+    {
+        Run.Dispose();
+        Log.Sink = _previousSink;
+        Log.Enabled = true;
+    }
+}

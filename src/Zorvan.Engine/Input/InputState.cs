@@ -1,0 +1,66 @@
+using System.Numerics;
+
+namespace Zorvan.Engine.Input;
+
+/// <summary>
+/// This frame's pointer and keys. The host (or a test) reports what is held and what went down or up
+/// since the last frame; edges are kept separately so a press and release between two frames both count.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Key> _held = new();
+    private readonly HashSet<Key> _down = new();
+    private readonly HashSet<Key> _up = new();
+
+    /// <summary>Pointer position in screen pixels, origin at the top left, y downwards.</summary>
+    public Vector2 PointerPosition { get; set; }
+
+    public bool PointerHeld { get; private set; }
+
+    public bool PointerDown { get; private set; }
+
+    public bool PointerUp { get; private set; }
+
+    /// <summary>Set by the screen interface when this frame's press landed on it; world input ignores such presses.</summary>
+    public bool PointerOverInterface { get; set; }
+
+    public bool KeyHeld(Key key) => _held.Contains(key);
+
+    public bool KeyDown(Key key) => _down.Contains(key);
+
+    public bool KeyUp(Key key) => _up.Contains(key);
+
+    public void PressPointer()
+    {
+        PointerDown = true;
+        PointerHeld = true;
+    }
+
+    public void ReleasePointer()
+    {
+        PointerUp = true;
+        PointerHeld = false;
+    }
+
+    public void PressKey(Key key)
+    {
+        _down.Add(key);
+        _held.Add(key);
+    }
+
+    public void ReleaseKey(Key key)
+    {
+        _up.Add(key);
+        _held.Remove(key);
+    }
+
+    /// <summary>Clears the edges after a frame has seen them.</summary>
+    internal void EndFrame()
+    {
+        PointerDown = false;
+        PointerUp = false;
+        PointerOverInterface = false;
+        _down.Clear();
+        _up.Clear();
+    }
+}

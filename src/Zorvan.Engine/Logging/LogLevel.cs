@@ -1,0 +1,8 @@
+namespace Zorvan.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,200 @@
+using System.Collections;
+using Zorvan.Engine.Routines;
+using Zorvan.Engine.Runtime;
+
+namespace Zorvan.Engine.Objects;
+
+/// <summary>
+/// Base of every behaviour attached to a scene object. The engine calls the hooks in this order:
+/// <list type="number">
+/// <item><see cref="OnCreate"/> once, when the object is first active in the hierarchy. Inside template
+/// instantiation and scene building this runs for the whole tree before the call returns, after the builder
+/// has set every field.</item>
+/// <item><see cref="OnEnable"/> right after creation and whenever the component or its object becomes active
+/// again; <see cref="OnDisable"/> when either becomes inactive, which also ends the component's routines.</item>
+/// <item><see cref="OnFirstFrame"/> once, at the start of the next update phase after enabling, before the
+/// component's first <see cref="OnUpdate"/>.</item>
+/// <item>Each frame: <see cref="OnFixedStep"/> zero or more times (fixed physics step, scaled time), then
+/// <see cref="OnUpdate"/>, then the routines and delayed calls, then <see cref="OnLateUpdate"/>.</item>
+/// <item>Destroying is deferred to the end of the frame: <see cref="OnDisable"/> (if enabled), then
+/// <see cref="OnDestroyed"/>; afterwards <see cref="IsAlive"/> reads false.</item>
+/// </list>
+/// <see cref="OnApplicationPause"/> and <see cref="OnApplicationQuit"/> reach every enabled component.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+    private SceneObject? _sceneObject;
+
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException("The component is not attached.");
+
+    public Transform Transform => SceneObject.Transform;
+
+    public string Name => SceneObject.Name;
+
+    /// <summary>Whether the component wants its hooks; its object must also be active in the hierarchy.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+            _enabled = value;
+            if (IsCreated && SceneObject.ActiveInHierarchy)
+            {
+                if (value)
+                {
+                    RunEnable();
+                }
+                else
+                {
+                    RunDisable();
+                }
+            }
+        }
+    }
+
+    /// <summary>True between the enable and disable hooks.</summary>
+    public bool IsActiveAndEnabled { get; private set; }
+
+    /// <summary>False once the component or its object has been destroyed.</summary>
+    public bool IsAlive { get; private set; } = true;
+
+    internal bool IsCreated { get; private set; }
+
+    internal bool IsStarted { get; private set; }
+
+    internal bool PendingDestroy { get; set; }
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public bool TryGetComponent<T>(out T component) where T : class => SceneObject.TryGetComponent(out component);
+
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInParent<T>(includeInactive);
+
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentInChildren<T>(includeInactive);
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
+        SceneObject.GetComponentsInChildren<T>(includeInactive);
+
+    public bool CompareTag(string tag) => SceneObject.CompareTag(tag);
+
+    /// <summary>Starts a resumable routine; it runs at once up to its first wait.</summary>
+    public RoutineHandle StartRoutine(IEnumerator routine) => EngineRun.Current.Routines.Start(this, routine);
+
+    public void StopRoutine(RoutineHandle? routine)
+    {
+        if (routine is not null)
+        {
+            EngineRun.Current.Routines.Stop(routine);
+        }
+    }
+
+    public void StopAllRoutines() => EngineRun.Current.Routines.StopAll(this);
+
+    /// <summary>Schedules <paramref name="action"/> under <paramref name="name"/> after <paramref name="delay"/> seconds of scaled time.</summary>
+    public void Invoke(string name, Action action, float delay) => EngineRun.Current.DelayedCalls.Schedule(this, name, action, delay);
+
+    public void CancelInvoke(string name) => EngineRun.Current.DelayedCalls.Cancel(this, name);
+
+    public void CancelInvoke() => EngineRun.Current.DelayedCalls.CancelAll(this);
+
+    public bool IsInvoking(string name) => EngineRun.Current.DelayedCalls.IsScheduled(this, name);
+
+    protected internal virtual void OnCreate()
+    {
+    }
+
+    protected internal virtual void OnEnable()
+    {
+    }
+
+    protected internal virtual void OnDisable()
+    {
+    }
+
+    protected internal virtual void OnFirstFrame()
+    {
+    }
+
+    protected internal virtual void OnUpdate()
+    {
+    }
+
+    protected internal virtual void OnLateUpdate()
+    {
+    }
+
+    protected internal virtual void OnFixedStep()
+    {
+    }
+
+    protected internal virtual void OnDestroyed()
+    {
+    }
+
+    protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected internal virtual void OnApplicationQuit()
+    {
+    }
+
+    internal void Attach(SceneObject owner) => _sceneObject = owner;
+
+    internal void RunCreate()
+    {
+        IsCreated = true;
+        EngineRun.Current.Register(this);
+        OnCreate();
+    }
+
+    internal void RunEnable()
+    {
+        if (IsActiveAndEnabled || !IsAlive)
+        {
+            return;
+        }
+        IsActiveAndEnabled = true;
+        OnEnable();
+    }
+
+    internal void RunDisable()
+    {
+        if (!IsActiveAndEnabled)
+        {
+            return;
+        }
+        IsActiveAndEnabled = false;
+        EngineRun.Current.Routines.StopAll(this);
+        OnDisable();
+    }
+
+    internal void RunFirstFrame()
+    {
+        IsStarted = true;
+        OnFirstFrame();
+    }
+
+    internal void RunDestroy()
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+        RunDisable();
+        if (IsCreated)
+        {
+            OnDestroyed();
+        }
+        IsAlive = false;
+        EngineRun.Current.DelayedCalls.CancelAll(this);
+    }
+}

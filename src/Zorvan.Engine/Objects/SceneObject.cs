@@ -1,0 +1,314 @@
+using System.Numerics;
+using Zorvan.Engine.Runtime;
+using Zorvan.Engine.Scenes;
+
+namespace Zorvan.Engine.Objects;
+
+/// <summary>A named node of a scene: a transform, a tag, a layer, an active flag and its components.</summary>
+public sealed class SceneObject
+{
+    /// <summary>The tag every object starts with.</summary>
+    public const string Untagged = "Untagged";
+
+    private readonly List<Component> _components = new();
+    private bool _activeSelf = true;
+
+    /// <summary>Creates an object in the scene being built, or in the active scene.</summary>
+    public SceneObject(string name = "Object", Transform? parent = null)
+    {
+        Name = name;
+        Transform = new Transform(this);
+        EngineRun run = EngineRun.Current;
+        Scene = run.Scenes.SceneForNewObjects;
+        run.Register(this);
+        if (parent is not null)
+        {
+            Transform.SetParent(parent, false);
+        }
+    }
+
+    public string Name { get; set; }
+
+    public string Tag { get; set; } = Untagged;
+
+    /// <summary>Physics layer index, 0 to 31.</summary>
+    public int Layer { get; set; }
+
+    public Transform Transform { get; }
+
+    public Scene Scene { get; internal set; }
+
+    public bool ActiveSelf => _activeSelf;
+
+    public bool ActiveInHierarchy => _activeSelf && (Transform.Parent is null || Transform.Parent.SceneObject.ActiveInHierarchy);
+
+    /// <summary>False once destroyed; a destroyed object must not be used.</summary>
+    public bool IsAlive { get; private set; } = true;
+
+    internal bool PendingDestroy { get; set; }
+
+    internal bool SurvivesLoads { get; set; }
+
+    public IReadOnlyList<Component> Components => _components;
+
+    public bool CompareTag(string tag) => Tag == tag;
+
+    /// <summary>Adds a component; outside of building it is created and enabled at once if the object is active.</summary>
+    public T AddComponent<T>() where T : Component, new()
+    {
+        var component = new T();
+        component.Attach(this);
+        _components.Add(component);
+        EngineRun run = EngineRun.Current;
+        if (!run.IsBuilding && ActiveInHierarchy)
+        {
+            component.RunCreate();
+            if (component.Enabled && component.IsAlive)
+            {
+                component.RunEnable();
+            }
+        }
+        return component;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (Component c in _components)
+        {
+            if (c is T match && c.IsAlive)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    public bool TryGetComponent<T>(out T component) where T : class
+    {
+        T? found = GetComponent<T>();
+        component = found!;
+        return found is not null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var result = new List<T>();
+        foreach (Component c in _components)
+        {
+            if (c is T match && c.IsAlive)
+            {
+                result.Add(match);
+            }
+        }
+        return result;
+    }
+
+    /// <summary>This object's component, else the nearest ancestor's.</summary>
+    public T? GetComponentInParent<T>(bool includeInactive = false) where T : class
+    {
+        for (Transform? t = Transform; t is not null; t = t.Parent)
+        {
+            if (!includeInactive && !t.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+            T? found = t.SceneObject.GetComponent<T>();
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>This object's component, else the first found depth-first among its descendants.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return null;
+        }
+        T? own = GetComponent<T>();
+        if (own is not null)
+        {
+            return own;
+        }
+        foreach (Transform child in Transform.Children)
+        {
+            T? found = child.SceneObject.GetComponentInChildren<T>(includeInactive);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var result = new List<T>();
+        CollectInChildren(result, includeInactive);
+        return result;
+    }
+
+    /// <summary>Activates or deactivates the object; enable and disable hooks run for what changes.</summary>
+    public void SetActive(bool active)
+    {
+        if (_activeSelf == active)
+        {
+            return;
+        }
+        bool wasActive = ActiveInHierarchy;
+        _activeSelf = active;
+        OnHierarchyChanged(wasActive);
+    }
+
+    /// <summary>Schedules the object and its children for destruction at the end of the frame.</summary>
+    public static void Destroy(SceneObject? target, float delay = 0f)
+    {
+        if (target is not null && target.IsAlive)
+        {
+            EngineRun.Current.Destroy(target, delay);
+        }
+    }
+
+    /// <summary>Schedules one component for destruction at the end of the frame.</summary>
+    public static void Destroy(Component? target)
+    {
+        if (target is not null && target.IsAlive)
+        {
+            EngineRun.Current.Destroy(target);
+        }
+    }
+
+    /// <summary>Keeps this object (its root) when another scene loads.</summary>
+    public static void SurviveLoads(SceneObject target)
+    {
+        SceneObject root = target.Transform.Root.SceneObject;
+        root.SurvivesLoads = true;
+        root.MoveToScene(EngineRun.Current.Scenes.PersistentScene);
+    }
+
+    /// <summary>Builds the template's tree and places it; creation and enable hooks have run on return.</summary>
+    public static SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+        EngineRun.Current.Instantiate(template, position, rotation, parent, true);
+
+    public static SceneObject Instantiate(Template template, Transform? parent = null) =>
+        EngineRun.Current.Instantiate(template, Vector3.Zero, Quaternion.Identity, parent, false);
+
+    /// <summary>The first enabled component of the type on an active object in the loaded scenes.</summary>
+    public static T? FindFirst<T>() where T : class => EngineRun.Current.FindFirst<T>();
+
+    /// <summary>Every enabled component of the type on active objects in the loaded scenes.</summary>
+    public static List<T> FindAll<T>() where T : class => EngineRun.Current.FindAll<T>();
+
+    /// <summary>The first live active object with this tag.</summary>
+    public static SceneObject? FindWithTag(string tag) => EngineRun.Current.FindWithTag(tag);
+
+    internal void OnHierarchyChanged(bool wasActive)
+    {
+        bool isActive = ActiveInHierarchy;
+        if (wasActive == isActive || EngineRun.Current.IsBuilding)
+        {
+            return;
+        }
+        if (isActive)
+        {
+            Activate();
+        }
+        else
+        {
+            Deactivate();
+        }
+    }
+
+    internal void Activate()
+    {
+        if (!ActiveInHierarchy || !IsAlive)
+        {
+            return;
+        }
+        for (int i = 0; i < _components.Count; i++)
+        {
+            Component c = _components[i];
+            if (!c.IsAlive)
+            {
+                continue;
+            }
+            if (!c.IsCreated)
+            {
+                c.RunCreate();
+            }
+            if (c.Enabled && c.IsAlive && ActiveInHierarchy)
+            {
+                c.RunEnable();
+            }
+        }
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).SceneObject.Activate();
+        }
+    }
+
+    internal void Deactivate()
+    {
+        for (int i = 0; i < _components.Count; i++)
+        {
+            _components[i].RunDisable();
+        }
+        for (int i = 0; i < Transform.ChildCount; i++)
+        {
+            Transform.GetChild(i).SceneObject.Deactivate();
+        }
+    }
+
+    internal void DestroyNow()
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+        for (int i = Transform.ChildCount - 1; i >= 0; i--)
+        {
+            Transform.GetChild(i).SceneObject.DestroyNow();
+        }
+        for (int i = 0; i < _components.Count; i++)
+        {
+            _components[i].RunDestroy();
+        }
+        IsAlive = false;
+        Transform.DetachFromParentSilently();
+    }
+
+    internal void RemoveDeadComponents() => _components.RemoveAll(c => !c.IsAlive);
+
+    internal void MoveToScene(Scene scene)
+    {
+        Scene = scene;
+        foreach (Transform child in Transform.Children)
+        {
+            child.SceneObject.MoveToScene(scene);
+        }
+    }
+
+    private void CollectInChildren<T>(List<T> result, bool includeInactive) where T : class
+    {
+        if (!includeInactive && !ActiveInHierarchy)
+        {
+            return;
+        }
+        foreach (Component c in _components)
+        {
+            if (c is T match && c.IsAlive)
+            {
+                result.Add(match);
+            }
+        }
+        foreach (Transform child in Transform.Children)
+        {
+            child.SceneObject.CollectInChildren(result, includeInactive);
+        }
+    }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,7 @@
+namespace Zorvan.Engine.Routines;
+
+/// <summary>Yielded by a routine to wait this many seconds of scaled time. Holds no state, so one instance can be shared.</summary>
+public sealed class WaitSeconds(float seconds)
+{
+    public float Seconds { get; } = seconds;
+}

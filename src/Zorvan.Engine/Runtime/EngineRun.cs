@@ -1,0 +1,485 @@
+using System.Diagnostics;
+using System.Numerics;
+using Zorvan.Engine.Input;
+using Zorvan.Engine.Logging;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Routines;
+using Zorvan.Engine.Scenes;
+using Zorvan.Engine.Services;
+using Zorvan.Engine.Storage;
+using Zorvan.Engine.Timing;
+
+namespace Zorvan.Engine.Runtime;
+
+/// <summary>
+/// One run of the app: every live object and component, the clock, input, scenes, routines and engine systems.
+/// A frame (<see cref="Step"/>) runs: queued main-thread calls, fixed steps (components then systems), first-frame
+/// hooks, early systems, update, systems, routines, delayed calls, late update, late systems, then deferred
+/// destruction and a pending scene load.
+/// </summary>
+public sealed class EngineRun : IDisposable
+{
+    internal static readonly Stopwatch ProcessClock = Stopwatch.StartNew();
+
+    private static EngineRun? _current;
+
+    private readonly List<SceneObject> _objects = new();
+    private readonly List<Component> _components = new();
+    private readonly List<RuntimeSystem> _systems = new();
+    private readonly Dictionary<Type, RuntimeSystem> _systemsByType = new();
+    private readonly List<(SceneObject Target, double DueAt)> _delayedDestroys = new();
+    private readonly List<SceneObject> _destroyQueue = new();
+    private readonly List<Component> _componentDestroyQueue = new();
+    private readonly List<SceneObject> _builtObjects = new();
+    private readonly Queue<Action> _mainThreadQueue = new();
+    private readonly List<Component> _firstFrameBatch = new();
+    private int _buildDepth;
+    private bool _anyDead;
+
+    private EngineRun(IPreferenceStore preferences, bool ownsPreferences)
+    {
+        Preferences = preferences;
+        OwnsPreferences = ownsPreferences;
+        Clock = new GameClock();
+        Routines = new RoutineRunner(Clock);
+        DelayedCalls = new DelayedCalls(Clock);
+        Scenes = new SceneRegistry();
+        Input = new InputState();
+    }
+
+    /// <summary>The run in progress.</summary>
+    public static EngineRun Current => _current ?? throw new InvalidOperationException("No engine run has been started.");
+
+    public static bool HasCurrent => _current is not null;
+
+    public GameClock Clock { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public DelayedCalls DelayedCalls { get; }
+
+    public SceneRegistry Scenes { get; }
+
+    public InputState Input { get; }
+
+    public IPreferenceStore Preferences { get; }
+
+    /// <summary>Screen size in pixels, set by the host.</summary>
+    public Vector2 ScreenSize { get; set; } = new(1080f, 1920f);
+
+    internal bool OwnsPreferences { get; }
+
+    internal bool IsBuilding => _buildDepth > 0;
+
+    public int LiveObjectCount => _objects.Count;
+
+    /// <summary>Starts a fresh run: class-wide state is reset and this run becomes current.</summary>
+    public static EngineRun Start(IPreferenceStore preferences, bool ownsPreferences = false)
+    {
+        _current?.Dispose();
+        StaticState.ResetAll();
+        AppServices.Reset();
+        var run = new EngineRun(preferences, ownsPreferences);
+        _current = run;
+        return run;
+    }
+
+    /// <summary>The run's instance of an engine system, made on first use.</summary>
+    public T System<T>() where T : RuntimeSystem, new()
+    {
+        if (_systemsByType.TryGetValue(typeof(T), out RuntimeSystem? existing))
+        {
+            return (T)existing;
+        }
+        var system = new T();
+        _systemsByType[typeof(T)] = system;
+        int index = _systems.FindIndex(s => s.Order > system.Order);
+        _systems.Insert(index < 0 ? _systems.Count : index, system);
+        return system;
+    }
+
+    public bool TryGetSystem<T>(out T system) where T : RuntimeSystem
+    {
+        bool found = _systemsByType.TryGetValue(typeof(T), out RuntimeSystem? s);
+        system = (T)s!;
+        return found;
+    }
+
+    /// <summary>Queues a call to run on the main thread at the start of the next frame; safe from any thread.</summary>
+    public void Post(Action action)
+    {
+        lock (_mainThreadQueue)
+        {
+            _mainThreadQueue.Enqueue(action);
+        }
+    }
+
+    /// <summary>Loads a scene at once, outside of a frame (start-up and tests).</summary>
+    public void LoadSceneNow(string name)
+    {
+        if (!Scenes.Exists(name))
+        {
+            throw new ArgumentException($"Scene '{name}' is not registered.", nameof(name));
+        }
+        PerformLoad(name);
+    }
+
+    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    public void Step(float unscaledDelta)
+    {
+        Clock.BeginFrame(unscaledDelta);
+        RunMainThreadQueue();
+        Scenes.AdvanceBackground(Clock.UnscaledDeltaTime);
+
+        while (Clock.TryTakeFixedStep())
+        {
+            Clock.InFixedStep = true;
+            ForEachEnabled(static c => c.OnFixedStep());
+            foreach (RuntimeSystem system in _systems)
+            {
+                system.FixedStep();
+            }
+            Clock.InFixedStep = false;
+        }
+
+        RunFirstFrames();
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].EarlyUpdate();
+        }
+        ForEachEnabled(static c => c.OnUpdate());
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].Update();
+        }
+        Routines.Step(Clock.Time, Clock.UnscaledTime);
+        DelayedCalls.Step();
+        ForEachEnabled(static c => c.OnLateUpdate());
+        for (int i = 0; i < _systems.Count; i++)
+        {
+            _systems[i].LateUpdate();
+        }
+
+        EndOfFrame();
+        Input.EndFrame();
+    }
+
+    /// <summary>Delivers the application pause (or resume) hook to every enabled component.</summary>
+    public void NotifyPause(bool paused)
+    {
+        foreach (Component c in _components.ToArray())
+        {
+            if (c.IsAlive && c.IsActiveAndEnabled)
+            {
+                c.OnApplicationPause(paused);
+            }
+        }
+    }
+
+    /// <summary>Delivers the quit hook to every enabled component.</summary>
+    public void NotifyQuit()
+    {
+        foreach (Component c in _components.ToArray())
+        {
+            if (c.IsAlive && c.IsActiveAndEnabled)
+            {
+                c.OnApplicationQuit();
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (RuntimeSystem system in _systems)
+        {
+            system.Shutdown();
+        }
+        if (OwnsPreferences)
+        {
+            Preferences.Dispose();
+        }
+        if (ReferenceEquals(_current, this))
+        {
+            _current = null;
+        }
+    }
+
+    internal void Register(SceneObject obj)
+    {
+        _objects.Add(obj);
+        if (IsBuilding)
+        {
+            _builtObjects.Add(obj);
+        }
+    }
+
+    internal void Register(Component component) => _components.Add(component);
+
+    internal void Destroy(SceneObject target, float delay)
+    {
+        if (delay > 0f)
+        {
+            _delayedDestroys.Add((target, Clock.Time + delay));
+            return;
+        }
+        if (!target.PendingDestroy)
+        {
+            target.PendingDestroy = true;
+            _destroyQueue.Add(target);
+        }
+    }
+
+    internal void Destroy(Component target)
+    {
+        if (!target.PendingDestroy)
+        {
+            target.PendingDestroy = true;
+            _componentDestroyQueue.Add(target);
+        }
+    }
+
+    internal SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent, bool worldPose)
+    {
+        SceneObject root = RunBuilding(() =>
+        {
+            SceneObject built = template.Build();
+            if (parent is not null)
+            {
+                built.Transform.SetParent(parent, false);
+            }
+            if (worldPose)
+            {
+                built.Transform.Position = position;
+                built.Transform.Rotation = rotation;
+            }
+            return built;
+        });
+        return root;
+    }
+
+    internal T? FindFirst<T>() where T : class
+    {
+        foreach (Component c in _components)
+        {
+            if (c is T match && c.IsAlive && c.IsActiveAndEnabled)
+            {
+                return match;
+            }
+        }
+        return null;
+    }
+
+    internal List<T> FindAll<T>() where T : class
+    {
+        var result = new List<T>();
+        foreach (Component c in _components)
+        {
+            if (c is T match && c.IsAlive && c.IsActiveAndEnabled)
+            {
+                result.Add(match);
+            }
+        }
+        return result;
+    }
+
+    internal SceneObject? FindWithTag(string tag)
+    {
+        foreach (SceneObject o in _objects)
+        {
+            if (o.IsAlive && !o.PendingDestroy && o.Tag == tag && o.ActiveInHierarchy)
+            {
+                return o;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every live object, in creation order (the renderer walks this).</summary>
+    public IReadOnlyList<SceneObject> Objects => _objects;
+
+    private T RunBuilding<T>(Func<T> build)
+    {
+        _buildDepth++;
+        int firstBuilt = _builtObjects.Count;
+        T result;
+        try
+        {
+            result = build();
+        }
+        finally
+        {
+            _buildDepth--;
+        }
+        if (_buildDepth == 0)
+        {
+            WakeBuilt(firstBuilt);
+        }
+        return result;
+    }
+
+    private void WakeBuilt(int firstBuilt)
+    {
+        // Parents are created before their children, so creation order wakes a tree top-down.
+        var batch = _builtObjects.GetRange(firstBuilt, _builtObjects.Count - firstBuilt);
+        _builtObjects.RemoveRange(firstBuilt, batch.Count);
+        foreach (SceneObject obj in batch)
+        {
+            if (!obj.IsAlive || !obj.ActiveInHierarchy)
+            {
+                continue;
+            }
+            foreach (Component c in obj.Components.ToArray())
+            {
+                if (!c.IsAlive)
+                {
+                    continue;
+                }
+                if (!c.IsCreated)
+                {
+                    c.RunCreate();
+                }
+                if (c.Enabled && c.IsAlive && obj.ActiveInHierarchy)
+                {
+                    c.RunEnable();
+                }
+            }
+        }
+    }
+
+    private void RunMainThreadQueue()
+    {
+        while (true)
+        {
+            Action next;
+            lock (_mainThreadQueue)
+            {
+                if (_mainThreadQueue.Count == 0)
+                {
+                    return;
+                }
+                next = _mainThreadQueue.Dequeue();
+            }
+            next();
+        }
+    }
+
+    private void RunFirstFrames()
+    {
+        _firstFrameBatch.Clear();
+        for (int i = 0; i < _components.Count; i++)
+        {
+            Component c = _components[i];
+            if (!c.IsStarted && c.IsAlive && c.IsActiveAndEnabled)
+            {
+                _firstFrameBatch.Add(c);
+            }
+        }
+        foreach (Component c in _firstFrameBatch)
+        {
+            if (!c.IsStarted && c.IsAlive && c.IsActiveAndEnabled)
+            {
+                c.RunFirstFrame();
+            }
+        }
+        _firstFrameBatch.Clear();
+    }
+
+    private void ForEachEnabled(Action<Component> hook)
+    {
+        // Components added during the pass wait for the next frame.
+        int count = _components.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component c = _components[i];
+            if (c.IsActiveAndEnabled && c.IsStarted && c.IsAlive)
+            {
+                hook(c);
+            }
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
+        {
+            (SceneObject target, double dueAt) = _delayedDestroys[i];
+            if (Clock.Time + 1e-6 >= dueAt)
+            {
+                _delayedDestroys.RemoveAt(i);
+                Destroy(target, 0f);
+            }
+        }
+        // Hooks that run during destruction may destroy more; keep going until the queues are empty.
+        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
+        {
+            var components = _componentDestroyQueue.ToArray();
+            _componentDestroyQueue.Clear();
+            foreach (Component c in components)
+            {
+                c.RunDestroy();
+                _anyDead = true;
+            }
+            var objects = _destroyQueue.ToArray();
+            _destroyQueue.Clear();
+            foreach (SceneObject o in objects)
+            {
+                o.DestroyNow();
+                _anyDead = true;
+            }
+        }
+        if (_anyDead)
+        {
+            Compact();
+        }
+
+        string? load = Scenes.TakePendingLoad();
+        if (load is not null)
+        {
+            PerformLoad(load);
+        }
+    }
+
+    private void Compact()
+    {
+        _anyDead = false;
+        _objects.RemoveAll(static o => !o.IsAlive);
+        _components.RemoveAll(static c => !c.IsAlive);
+        foreach (SceneObject o in _objects)
+        {
+            o.RemoveDeadComponents();
+        }
+    }
+
+    private void PerformLoad(string name)
+    {
+        // Everything not marked to survive is disabled first, then destroyed, then the new scene is built.
+        var leaving = new List<SceneObject>();
+        foreach (SceneObject o in _objects)
+        {
+            if (o.IsAlive && o.Transform.Parent is null && !o.SurvivesLoads)
+            {
+                leaving.Add(o);
+            }
+        }
+        foreach (SceneObject o in leaving)
+        {
+            if (o.ActiveInHierarchy)
+            {
+                o.Deactivate();
+            }
+        }
+        foreach (SceneObject o in leaving)
+        {
+            o.DestroyNow();
+        }
+        _delayedDestroys.RemoveAll(d => !d.Target.IsAlive);
+        Compact();
+        Log.Info($"Scene '{name}' loaded.");
+        Scenes.Build(name, build => RunBuilding(() =>
+        {
+            build();
+            return true;
+        }));
+        Scenes.CompleteBackground(name);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Zorvan.Engine.Scenes;
+
+/// <summary>A loaded scene: the objects built by one registered scene builder.</summary>
+public sealed class Scene
+{
+    internal Scene(string name, int buildIndex)
+    {
+        Name = name;
+        BuildIndex = buildIndex;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Position in registration order; -1 for the scene of objects that survive loads.</summary>
+    public int BuildIndex { get; }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,113 @@
+using Zorvan.Engine.Logging;
+
+namespace Zorvan.Engine.Scenes;
+
+/// <summary>The run's scenes: builders registered by name, the active scene, and pending loads.</summary>
+public sealed class SceneRegistry
+{
+    /// <summary>Real seconds a background load takes to reach 0.9.</summary>
+    public const float BackgroundLoadSeconds = 0.4f;
+
+    private readonly Dictionary<string, (int Index, Action Build)> _builders = new(StringComparer.Ordinal);
+    private readonly List<string> _order = new();
+    private string? _pendingLoad;
+    private SceneLoadOperation? _background;
+    private Scene? _building;
+
+    internal SceneRegistry()
+    {
+        PersistentScene = new Scene("SurvivesLoads", -1);
+        ActiveScene = new Scene("Untitled", -1);
+    }
+
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Holds the objects marked to survive loads.</summary>
+    public Scene PersistentScene { get; }
+
+    public IReadOnlyList<string> Names => _order;
+
+    internal Scene SceneForNewObjects => _building ?? ActiveScene;
+
+    /// <summary>Registers a builder; it creates the scene's objects when the scene loads.</summary>
+    public void Register(string name, Action build)
+    {
+        if (!_builders.ContainsKey(name))
+        {
+            _order.Add(name);
+        }
+        _builders[name] = (_order.IndexOf(name), build);
+    }
+
+    public bool Exists(string name) => _builders.ContainsKey(name);
+
+    /// <summary>Loads the scene at the end of this frame.</summary>
+    public void Load(string name)
+    {
+        if (!Exists(name))
+        {
+            Log.Error($"Scene '{name}' is not registered.");
+            return;
+        }
+        _pendingLoad = name;
+    }
+
+    /// <summary>Starts a background load; the scene activates at the end of the frame in which it completes.</summary>
+    public SceneLoadOperation? LoadInBackground(string name)
+    {
+        if (!Exists(name))
+        {
+            Log.Error($"Scene '{name}' is not registered.");
+            return null;
+        }
+        _background = new SceneLoadOperation(name);
+        return _background;
+    }
+
+    internal void AdvanceBackground(float unscaledDelta)
+    {
+        if (_background is null)
+        {
+            return;
+        }
+        _background.Elapsed += unscaledDelta;
+        _background.Progress = MathF.Min(0.9f, 0.9f * _background.Elapsed / BackgroundLoadSeconds);
+        if (_background.Progress >= 0.9f && _background.AllowSceneActivation)
+        {
+            _pendingLoad = _background.SceneName;
+        }
+    }
+
+    internal string? TakePendingLoad()
+    {
+        string? name = _pendingLoad;
+        _pendingLoad = null;
+        return name;
+    }
+
+    internal void CompleteBackground(string loadedName)
+    {
+        if (_background is not null && _background.SceneName == loadedName)
+        {
+            _background.Progress = 1f;
+            _background.IsDone = true;
+            _background = null;
+        }
+    }
+
+    internal void Build(string name, Action<Action> runBuilding)
+    {
+        (int index, Action build) = _builders[name];
+        var scene = new Scene(name, index);
+        ActiveScene = scene;
+        _building = scene;
+        try
+        {
+            runBuilding(build);
+        }
+        finally
+        {
+            _building = null;
+        }
+    }
+}

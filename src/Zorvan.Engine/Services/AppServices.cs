@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using Zorvan.Engine.Logging;
+
+namespace Zorvan.Engine.Services;
+
+/// <summary>What the app knows about itself and the few system services it uses.</summary>
+public static class AppServices
+{
+    public const string Identifier = "com.zorvan.tovrin";
+
+    /// <summary>Frame rate the host aims for; -1 leaves it to the host.</summary>
+    public static int TargetFrameRate { get; set; } = 60;
+
+    /// <summary>Always false: the game is never run inside an authoring tool here.</summary>
+    public static bool IsAuthoringTool => false;
+
+    /// <summary>Hands an allowed address to the opener; the host or a test may replace it.</summary>
+    public static Action<string> UrlLauncher { get; set; } = LaunchWithSystemOpener;
+
+    public static bool QuitRequested { get; private set; }
+
+    /// <summary>Opens an http, https or mailto address with the system's opener; anything else is refused with a log line.</summary>
+    public static bool OpenUrl(string? url)
+    {
+        if (!UrlPolicy.IsAllowed(url, out string reason))
+        {
+            Log.Warning($"Refused to open an address: {reason}.");
+            return false;
+        }
+        UrlLauncher(url!);
+        return true;
+    }
+
+    /// <summary>Asks the host to end the app after this frame.</summary>
+    public static void Quit() => QuitRequested = true;
+
+    internal static void Reset() => QuitRequested = false;
+
+    private static void LaunchWithSystemOpener(string url)
+    {
+        string opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+        // The address goes as one argument, never through a shell.
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+        start.ArgumentList.Add(url);
+        try
+        {
+            using Process? process = Process.Start(start);
+        }
+        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            Log.Warning($"Could not start '{opener}' to open an address: {ex.Message}");
+        }
+    }
+}

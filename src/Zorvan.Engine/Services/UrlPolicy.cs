@@ -1,0 +1,47 @@
+namespace Zorvan.Engine.Services;
+
+/// <summary>Decides which addresses may be handed to the system's opener: absolute http, https and mailto only.</summary>
+public static class UrlPolicy
+{
+    private static readonly string[] _allowedSchemes = { "http", "https", "mailto" };
+
+    public static bool IsAllowed(string? url, out string reason)
+    {
+        if (string.IsNullOrWhiteSpace(url))
+        {
+            reason = "the address is empty";
+            return false;
+        }
+        foreach (char c in url)
+        {
+            // Spaces, controls and quote or shell characters never belong in an address we open.
+            if (char.IsWhiteSpace(c) || char.IsControl(c) || c is '"' or '\'' or '`' or '\\' or '<' or '>' or '|' or '^' or '{' or '}')
+            {
+                reason = $"the address holds the character U+{(int)c:X4}";
+                return false;
+            }
+        }
+        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri))
+        {
+            reason = "the address is not absolute";
+            return false;
+        }
+        if (Array.IndexOf(_allowedSchemes, uri.Scheme.ToLowerInvariant()) < 0)
+        {
+            reason = $"the scheme '{uri.Scheme}' is not allowed";
+            return false;
+        }
+        if (uri.Scheme != Uri.UriSchemeMailto && string.IsNullOrEmpty(uri.Host))
+        {
+            reason = "the address has no host";
+            return false;
+        }
+        if (url.Contains(';') || url.Contains("$(", StringComparison.Ordinal))
+        {
+            reason = "the address holds shell syntax";
+            return false;
+        }
+        reason = string.Empty;
+        return true;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Zorvan.Engine.Storage;
+
+/// <summary>Keeps int32 and string values by key; every set is written through at once.</summary>
+public interface IPreferenceStore : IDisposable
+{
+    /// <summary>The stored int, or false when the key is missing or holds a string.</summary>
+    bool TryGetInt(string key, out int value);
+
+    /// <summary>The stored string, or false when the key is missing or holds an int.</summary>
+    bool TryGetString(string key, out string value);
+
+    void SetInt(string key, int value);
+
+    void SetString(string key, string value);
+
+    bool HasKey(string key);
+
+    void DeleteKey(string key);
+
+    void DeleteAll();
+}

@@ -1,0 +1,220 @@
+using Microsoft.Data.Sqlite;
+using Zorvan.Engine.Logging;
+
+namespace Zorvan.Engine.Storage;
+
+/// <summary>
+/// The preference store on disk: one SQLite file in write-ahead-log mode, one row per key, each set its own
+/// transaction. A file that cannot be opened or fails its integrity check is moved aside (kept under a
+/// time-stamped name) and a fresh store starts.
+/// </summary>
+public sealed class SqlitePreferenceStore : IPreferenceStore
+{
+    private const int IntKind = 0;
+    private const int StringKind = 1;
+
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _select;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteCommand _delete;
+
+    private SqlitePreferenceStore(SqliteConnection connection)
+    {
+        _connection = connection;
+        _select = Prepare("SELECT kind, int_value, text_value FROM prefs WHERE key = $key", "$key");
+        _upsert = Prepare(
+            "INSERT INTO prefs(key, kind, int_value, text_value) VALUES($key, $kind, $int, $text) " +
+            "ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, int_value = excluded.int_value, text_value = excluded.text_value",
+            "$key", "$kind", "$int", "$text");
+        _delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
+    }
+
+    public string FilePath => _connection.DataSource;
+
+    /// <summary>The default file: XDG_DATA_HOME (else ~/.local/share) under tovrin/.</summary>
+    public static string DefaultPath()
+    {
+        string? dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        if (string.IsNullOrWhiteSpace(dataHome) || !Path.IsPathRooted(dataHome))
+        {
+            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        }
+        return Path.Combine(dataHome, "tovrin", "preferences.db");
+    }
+
+    /// <summary>Opens the store at <paramref name="path"/>, moving a damaged file aside first.</summary>
+    public static SqlitePreferenceStore Open(string path)
+    {
+        string? directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (directory is not null)
+        {
+            Directory.CreateDirectory(directory);
+        }
+        try
+        {
+            return OpenChecked(path);
+        }
+        catch (SqliteException ex)
+        {
+            string aside = MoveAside(path);
+            Log.Warning($"Preference store '{path}' could not be read ({ex.SqliteErrorCode}: {ex.Message}); it was moved to '{aside}' and a fresh store started.");
+            return OpenChecked(path);
+        }
+    }
+
+    public bool TryGetInt(string key, out int value)
+    {
+        value = 0;
+        if (!Read(key, out int kind, out long number, out _) || kind != IntKind)
+        {
+            return false;
+        }
+        if (number < int.MinValue || number > int.MaxValue)
+        {
+            return false;
+        }
+        value = (int)number;
+        return true;
+    }
+
+    public bool TryGetString(string key, out string value)
+    {
+        value = string.Empty;
+        if (!Read(key, out int kind, out _, out string? text) || kind != StringKind || text is null)
+        {
+            return false;
+        }
+        value = text;
+        return true;
+    }
+
+    public void SetInt(string key, int value) => Write(key, IntKind, value, null);
+
+    public void SetString(string key, string value) => Write(key, StringKind, null, value ?? string.Empty);
+
+    public bool HasKey(string key) => Read(key, out _, out _, out _);
+
+    public void DeleteKey(string key)
+    {
+        _delete.Parameters["$key"].Value = key;
+        _delete.ExecuteNonQuery();
+    }
+
+    public void DeleteAll()
+    {
+        using SqliteCommand command = _connection.CreateCommand();
+        command.CommandText = "DELETE FROM prefs";
+        command.ExecuteNonQuery();
+    }
+
+    public void Dispose()
+    {
+        _select.Dispose();
+        _upsert.Dispose();
+        _delete.Dispose();
+        _connection.Dispose();
+    }
+
+    private static SqlitePreferenceStore OpenChecked(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        {
+            DataSource = path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = false,
+        }.ToString());
+        try
+        {
+            connection.Open();
+            Execute(connection, "PRAGMA journal_mode=WAL");
+            // NORMAL in WAL mode: each commit survives a crash of the process; only a power cut may lose the last ones.
+            Execute(connection, "PRAGMA synchronous=NORMAL");
+            using (SqliteCommand check = connection.CreateCommand())
+            {
+                check.CommandText = "PRAGMA quick_check";
+                string? verdict = check.ExecuteScalar() as string;
+                if (verdict != "ok")
+                {
+                    throw new SqliteException($"integrity check failed: {verdict}", 11);
+                }
+            }
+            Execute(connection,
+                "CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY NOT NULL, kind INTEGER NOT NULL, int_value INTEGER, text_value TEXT)");
+            // A table of the wrong shape is as unusable as a damaged file.
+            Execute(connection, "SELECT key, kind, int_value, text_value FROM prefs LIMIT 1");
+            return new SqlitePreferenceStore(connection);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private static string MoveAside(string path)
+    {
+        SqliteConnection.ClearAllPools();
+        string stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", System.Globalization.CultureInfo.InvariantCulture);
+        string aside = $"{path}.corrupt-{stamp}";
+        if (File.Exists(path))
+        {
+            File.Move(path, aside);
+        }
+        foreach (string suffix in new[] { "-wal", "-shm" })
+        {
+            if (File.Exists(path + suffix))
+            {
+                File.Move(path + suffix, aside + suffix);
+            }
+        }
+        return aside;
+    }
+
+    private static void Execute(SqliteConnection connection, string sql)
+    {
+        using SqliteCommand command = connection.CreateCommand();
+        command.CommandText = sql;
+        using SqliteDataReader reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+        }
+    }
+
+    private SqliteCommand Prepare(string sql, params string[] parameters)
+    {
+        SqliteCommand command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (string name in parameters)
+        {
+            command.Parameters.Add(new SqliteParameter(name, null));
+        }
+        command.Prepare();
+        return command;
+    }
+
+    private bool Read(string key, out int kind, out long number, out string? text)
+    {
+        _select.Parameters["$key"].Value = key;
+        using SqliteDataReader reader = _select.ExecuteReader();
+        if (!reader.Read())
+        {
+            kind = -1;
+            number = 0;
+            text = null;
+            return false;
+        }
+        kind = reader.IsDBNull(0) ? -1 : reader.GetInt32(0);
+        number = reader.IsDBNull(1) ? 0 : reader.GetInt64(1);
+        text = reader.IsDBNull(2) ? null : reader.GetString(2);
+        return true;
+    }
+
+    private void Write(string key, int kind, int? number, string? text)
+    {
+        _upsert.Parameters["$key"].Value = key;
+        _upsert.Parameters["$kind"].Value = kind;
+        _upsert.Parameters["$int"].Value = number.HasValue ? number.Value : DBNull.Value;
+        _upsert.Parameters["$text"].Value = text is null ? DBNull.Value : text;
+        _upsert.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,68 @@
+namespace Zorvan.Engine.Timing;
+
+/// <summary>The run's clock: scaled and unscaled frame time, the time scale and the fixed step accumulator.</summary>
+public sealed class GameClock
+{
+    private float _timeScale = 1f;
+    private float _fixedDeltaTime = 0.02f;
+
+    /// <summary>Scaled seconds of the current frame (the fixed step inside fixed-step hooks).</summary>
+    public float DeltaTime => InFixedStep ? _fixedDeltaTime : FrameDeltaTime;
+
+    public float FrameDeltaTime { get; private set; }
+
+    public float UnscaledDeltaTime { get; private set; }
+
+    /// <summary>Scaled seconds since the run started.</summary>
+    public double Time { get; private set; }
+
+    public double UnscaledTime { get; private set; }
+
+    public int FrameCount { get; private set; }
+
+    public bool InFixedStep { get; internal set; }
+
+    /// <summary>Scaled seconds at the current fixed step.</summary>
+    public double FixedTime { get; private set; }
+
+    /// <summary>Largest scaled frame time taken in one frame, so a stall does not flood the fixed steps.</summary>
+    public float MaximumDeltaTime { get; set; } = 1f / 3f;
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = float.IsFinite(value) ? MathF.Max(0f, value) : 1f;
+    }
+
+    /// <summary>The fixed physics step in scaled seconds.</summary>
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set => _fixedDeltaTime = float.IsFinite(value) && value > 0f ? value : _fixedDeltaTime;
+    }
+
+    internal double Accumulator { get; set; }
+
+    internal void BeginFrame(float unscaledDelta)
+    {
+        unscaledDelta = float.IsFinite(unscaledDelta) ? MathF.Max(0f, unscaledDelta) : 0f;
+        UnscaledDeltaTime = unscaledDelta;
+        FrameDeltaTime = MathF.Min(unscaledDelta * _timeScale, MaximumDeltaTime);
+        UnscaledTime += unscaledDelta;
+        Time += FrameDeltaTime;
+        Accumulator += FrameDeltaTime;
+        FrameCount++;
+    }
+
+    internal bool TryTakeFixedStep()
+    {
+        // A tiny tolerance keeps float drift from skipping a step that is due.
+        if (Accumulator + 1e-7 < _fixedDeltaTime)
+        {
+            return false;
+        }
+        Accumulator -= _fixedDeltaTime;
+        FixedTime += _fixedDeltaTime;
+        return true;
+    }
+}
