@@ -1,0 +1,179 @@
+using System.Numerics;
+using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Routines;
+
+namespace Zorvan.Engine.Tests.Objects;
+
+public sealed class LifecycleTests : IDisposable
+{
+    private readonly HeadlessHarness _harness = HeadlessHarness.Start();
+    private readonly List<string> _journal = new();
+
+    public void Dispose() => _harness.Dispose();
+
+    private Template Tree() => new("Tree", () =>
+    {
+        var root = new SceneObject("Root");
+        Recorder(root, "root");
+        var child = new SceneObject("Child", root.Transform);
+        Recorder(child, "child");
+        var hidden = new SceneObject("Hidden", root.Transform);
+        hidden.SetActive(false);
+        Recorder(hidden, "hidden");
+        return root;
+    });
+
+    private HookRecorder Recorder(SceneObject obj, string label)
+    {
+        HookRecorder r = obj.AddComponent<HookRecorder>();
+        r.Journal = _journal;
+        r.Label = label;
+        return r;
+    }
+
+    [Fact]
+    public void Instantiation_runs_create_and_enable_for_the_active_tree_before_it_returns()
+    {
+        SceneObject.Instantiate(Tree(), new Vector3(1, 2, 3), Quaternion.Identity);
+
+        Assert.Equal(new[] { "root.create", "root.enable", "child.create", "child.enable" }, _journal);
+    }
+
+    [Fact]
+    public void First_frame_runs_before_the_first_update_and_only_once()
+    {
+        SceneObject.Instantiate(Tree(), Vector3.Zero, Quaternion.Identity);
+        _journal.Clear();
+
+        _harness.Step(2);
+
+        Assert.Equal(
+            new[]
+            {
+                "root.first", "child.first",
+                "root.update", "child.update", "root.late", "child.late",
+                "root.update", "child.update", "root.late", "child.late",
+            },
+            _journal);
+    }
+
+    [Fact]
+    public void Activating_an_inactive_object_creates_it_then_enables_it()
+    {
+        SceneObject root = SceneObject.Instantiate(Tree(), Vector3.Zero, Quaternion.Identity);
+        _journal.Clear();
+
+        root.Transform.Find("Hidden")!.SceneObject.SetActive(true);
+
+        Assert.Equal(new[] { "hidden.create", "hidden.enable" }, _journal);
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_disables_its_children_and_ends_their_routines()
+    {
+        SceneObject root = SceneObject.Instantiate(Tree(), Vector3.Zero, Quaternion.Identity);
+        HookRecorder child = root.Transform.Find("Child")!.SceneObject.GetComponent<HookRecorder>()!;
+        RoutineHandle routine = child.StartRoutine(Forever());
+        _journal.Clear();
+
+        root.SetActive(false);
+
+        Assert.Equal(new[] { "root.disable", "child.disable" }, _journal);
+        Assert.True(routine.IsFinished);
+        Assert.False(child.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void Destroy_is_deferred_to_the_end_of_the_frame_and_then_the_object_is_gone()
+    {
+        SceneObject root = SceneObject.Instantiate(Tree(), Vector3.Zero, Quaternion.Identity);
+        SceneObject child = root.Transform.Find("Child")!.SceneObject;
+        _harness.Step();
+        _journal.Clear();
+
+        SceneObject.Destroy(root);
+        Assert.True(root.IsAlive);
+        Assert.True(child.Exists());
+
+        _harness.Step();
+
+        Assert.False(root.IsAlive);
+        Assert.False(child.Exists());
+        Assert.Equal(
+            new[] { "root.update", "child.update", "root.late", "child.late", "child.disable", "child.destroy", "root.disable", "root.destroy" },
+            _journal);
+        Assert.Null(SceneObject.FindFirst<HookRecorder>());
+    }
+
+    [Fact]
+    public void A_component_added_during_update_starts_on_the_next_frame()
+    {
+        var host = new SceneObject("Host");
+        Spawner spawner = host.AddComponent<Spawner>();
+        spawner.Journal = _journal;
+
+        _harness.Step();
+        Assert.Empty(_journal);
+        Assert.True(host.GetComponent<HookRecorder>()!.IsActiveAndEnabled);
+
+        _harness.Step();
+        Assert.Equal(new[] { "late.first", "late.update", "late.late" }, _journal);
+    }
+
+    [Fact]
+    public void Finding_by_type_skips_disabled_components_and_inactive_objects()
+    {
+        var a = new SceneObject("A");
+        HookRecorder first = a.AddComponent<HookRecorder>();
+        var b = new SceneObject("B");
+        HookRecorder second = b.AddComponent<HookRecorder>();
+
+        first.Enabled = false;
+        Assert.Same(second, SceneObject.FindFirst<HookRecorder>());
+
+        b.SetActive(false);
+        Assert.Null(SceneObject.FindFirst<HookRecorder>());
+    }
+
+    [Fact]
+    public void Components_are_found_on_parents_and_children()
+    {
+        SceneObject root = SceneObject.Instantiate(Tree(), Vector3.Zero, Quaternion.Identity);
+        SceneObject child = root.Transform.Find("Child")!.SceneObject;
+        var bare = new SceneObject("Bare", child.Transform);
+
+        Assert.Equal("child", child.GetComponentInParent<HookRecorder>()!.Label);
+        Assert.Equal("child", bare.GetComponentInParent<HookRecorder>()!.Label);
+        Assert.Equal("root", root.GetComponentInChildren<HookRecorder>()!.Label);
+        Assert.Equal(new[] { "root", "child" }, root.GetComponentsInChildren<HookRecorder>().Select(r => r.Label));
+        Assert.Equal(3, root.GetComponentsInChildren<HookRecorder>(includeInactive: true).Count);
+    }
+
+    private static IEnumerator<object?> Forever()
+    {
+        while (true)
+        {
+            yield return null;
+        }
+    }
+
+    private sealed class Spawner : Component
+    {
+        private bool _done;
+
+        public List<string> Journal { get; set; } = new();
+
+        protected override void OnUpdate()
+        {
+            if (_done)
+            {
+                return;
+            }
+            _done = true;
+            HookRecorder late = SceneObject.AddComponent<HookRecorder>();
+            late.Journal = Journal;
+            late.Label = "late";
+        }
+    }
+}

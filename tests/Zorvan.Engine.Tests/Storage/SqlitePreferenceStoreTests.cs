@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Storage;
+
+namespace Zorvan.Engine.Tests.Storage;
+
+public sealed class SqlitePreferenceStoreTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "tovrin-prefs-" + Guid.NewGuid().ToString("N"));
+
+    private string StorePath => Path.Combine(_dir, "tovrin", "preferences.db");
+
+    public void Dispose()
+    {
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        if (Directory.Exists(_dir))
+        {
+            Directory.Delete(_dir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void Values_survive_closing_and_reopening()
+    {
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath))
+        {
+            store.SetInt("Points", 150000);
+            store.SetString("Player 1", "{\"a\":1}");
+            store.SetInt("Gone", 3);
+            store.DeleteKey("Gone");
+        }
+
+        using SqlitePreferenceStore reopened = SqlitePreferenceStore.Open(StorePath);
+        Assert.True(reopened.TryGetInt("Points", out int points));
+        Assert.Equal(150000, points);
+        Assert.True(reopened.TryGetString("Player 1", out string board));
+        Assert.Equal("{\"a\":1}", board);
+        Assert.False(reopened.HasKey("Gone"));
+    }
+
+    [Fact]
+    public void A_value_of_the_other_type_reads_as_the_default()
+    {
+        using HeadlessHarness harness = HeadlessHarness.Start(store: SqlitePreferenceStore.Open(StorePath));
+        Preferences.SetString("Level", "seven");
+        Preferences.SetInt("Name", 7);
+
+        Assert.Equal(1, Preferences.GetInt("Level", 1));
+        Assert.Equal("none", Preferences.GetString("Name", "none"));
+        Assert.Equal(5, Preferences.GetInt("Missing", 5));
+        harness.Run.Preferences.Dispose();
+    }
+
+    [Fact]
+    public void A_garbage_store_file_is_moved_aside_and_a_fresh_store_starts()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(StorePath)!);
+        byte[] garbage = Enumerable.Range(0, 4096).Select(i => (byte)(i * 37)).ToArray();
+        File.WriteAllBytes(StorePath, garbage);
+        var lines = new List<string>();
+        Action<Logging.LogLevel, string> previous = Logging.Log.Sink;
+        Logging.Log.Sink = (_, m) => lines.Add(m);
+        try
+        {
+            using SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath);
+            store.SetInt("Points", 10);
+            Assert.True(store.TryGetInt("Points", out int points));
+            Assert.Equal(10, points);
+        }
+        finally
+        {
+            Logging.Log.Sink = previous;
+        }
+
+        string aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(StorePath)!, "preferences.db.corrupt-*"));
+        Assert.Equal(garbage, File.ReadAllBytes(aside));
+        Assert.Contains(lines, l => l.Contains(aside, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_writer_killed_mid_loop_leaves_a_store_that_opens_with_its_last_committed_values()
+    {
+        string writer = Path.Combine(AppContext.BaseDirectory, "Zorvan.Engine.StoreWriter.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(writer);
+        start.ArgumentList.Add(StorePath);
+        using Process process = Process.Start(start)!;
+        int lastPrinted = 0;
+        while (lastPrinted < 200)
+        {
+            string? line = process.StandardOutput.ReadLine();
+            Assert.NotNull(line);
+            lastPrinted = int.Parse(line);
+        }
+        // SIGKILL: no chance to close the connection or checkpoint the log.
+        process.Kill(entireProcessTree: true);
+        process.WaitForExit();
+
+        using SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath);
+        Assert.True(store.TryGetInt("counter", out int counter));
+        Assert.True(counter >= lastPrinted, $"stored {counter}, printed {lastPrinted}");
+        Assert.True(store.TryGetString("payload", out string payload));
+        // The payload is written just before the counter, so it is the same round or the one after.
+        int payloadRound = int.Parse(payload.TrimStart('x'));
+        Assert.InRange(payloadRound, counter, counter + 1);
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(StorePath)!, "*.corrupt-*"));
+    }
+}
