@@ -1,0 +1,70 @@
+using System.Collections;
+using BenchmarkDotNet.Attributes;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Routines;
+using Zorvan.Engine.Runtime;
+using Zorvan.Engine.Storage;
+
+namespace Tovrin.Benchmarks.Engine;
+
+/// <summary>
+/// One engine frame of 100 routines that each wait on a shared wait object, against the same work as a hand-written
+/// timer loop. Both loops re-arm their timers forever, so every measured frame is steady state.
+/// </summary>
+[MemoryDiagnoser]
+public class RoutineStepBenchmark
+{
+    private const int RoutineCount = 100;
+    private static readonly WaitSeconds _tick = new(0.05f);
+    private readonly float[] _timers = new float[RoutineCount];
+    private EngineRun _run = null!;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _run = EngineRun.Start(new MemoryPreferenceStore());
+        Host host = new SceneObject("Host").AddComponent<Host>();
+        for (int i = 0; i < RoutineCount; i++)
+        {
+            host.StartRoutine(Ticker());
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            _run.Step(1f / 60f);
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _run.Dispose();
+
+    [Benchmark]
+    public void RoutineFrame() => _run.Step(1f / 60f);
+
+    [Benchmark(Baseline = true)]
+    public int HandWrittenTimerFrame()
+    {
+        int fired = 0;
+        for (int i = 0; i < _timers.Length; i++)
+        {
+            _timers[i] -= 1f / 60f;
+            if (_timers[i] <= 0f)
+            {
+                _timers[i] += 0.05f;
+                fired++;
+            }
+        }
+        return fired;
+    }
+
+    private static IEnumerator Ticker()
+    {
+        while (true)
+        {
+            yield return _tick;
+        }
+    }
+
+    private sealed class Host : Component
+    {
+    }
+}
