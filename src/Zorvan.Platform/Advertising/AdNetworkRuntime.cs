@@ -105,18 +105,16 @@ internal sealed class AdNetworkRuntime : RuntimeSystem
 
     public void RemoveBanner(BannerAd banner) => _banners.Remove(banner);
 
-    /// <summary>Puts a full-screen ad on screen; false when another one is already showing.</summary>
-    public bool TryPresent(FullScreenAd ad, Action<AdReward>? onReward, out AdPresentation? presentation)
+    /// <summary>Puts a full-screen card on screen; false when another one is already showing.</summary>
+    public bool TryPresent(AdFormat format, Action<AdReward>? onReward, Action onClicked, Action onClosed)
     {
-        presentation = null;
         if (Presentation is not null)
         {
             return false;
         }
-        float closeDelay = ad.Format == AdFormat.Interstitial ? _settings.interstitialCloseDelay : 0f;
-        float countdown = ad.Format == AdFormat.Rewarded ? _settings.rewardedCountdown : 0f;
-        presentation = new AdPresentation(this, ad, closeDelay, countdown, onReward);
-        Presentation = presentation;
+        float closeDelay = format == AdFormat.Interstitial ? _settings.interstitialCloseDelay : 0f;
+        float countdown = format == AdFormat.Rewarded ? _settings.rewardedCountdown : 0f;
+        Presentation = new AdPresentation(this, format, closeDelay, countdown, onReward, onClicked, onClosed);
         return true;
     }
 

@@ -9,20 +9,24 @@ public sealed class AdPresentation
 {
     private readonly AdNetworkRuntime _runtime;
     private readonly Action<AdReward>? _onReward;
+    private readonly Action _onClicked;
+    private readonly Action _onClosed;
 
-    internal AdPresentation(AdNetworkRuntime runtime, FullScreenAd ad, float closeDelay, float rewardCountdown, Action<AdReward>? onReward)
+    internal AdPresentation(AdNetworkRuntime runtime, AdFormat format, float closeDelay, float rewardCountdown,
+        Action<AdReward>? onReward, Action onClicked, Action onClosed)
     {
         _runtime = runtime;
-        Ad = ad;
+        Format = format;
         CloseDelay = closeDelay;
         RewardCountdown = rewardCountdown;
         _onReward = onReward;
+        _onClicked = onClicked;
+        _onClosed = onClosed;
         Advert = runtime.Settings.advert;
     }
 
-    public FullScreenAd Ad { get; }
-
-    public AdFormat Format => Ad.Format;
+    /// <summary>What is on screen; <see cref="AdFormat.Banner"/> is the advert page a tapped banner opens.</summary>
+    public AdFormat Format { get; }
 
     public HouseAdvert Advert { get; }
 
@@ -53,7 +57,7 @@ public sealed class AdPresentation
         }
         IsClosed = true;
         _runtime.EndPresentation(this);
-        Ad.RaiseClosed();
+        _onClosed();
         return true;
     }
 
@@ -62,7 +66,7 @@ public sealed class AdPresentation
     {
         if (!IsClosed)
         {
-            Ad.RaiseClicked();
+            _onClicked();
         }
     }
 

@@ -120,12 +120,18 @@ public sealed class BannerAd
         Runtime.RemoveBanner(this);
     }
 
-    /// <summary>The player taps the banner.</summary>
+    /// <summary>The player taps the banner: it reports the click and opens the advert's page over the game until closed.</summary>
     public void Click()
     {
-        if (IsOnScreen)
+        if (!IsOnScreen)
         {
-            Runtime.Deliver(() => Clicked?.Invoke());
+            return;
+        }
+        AdNetworkRuntime runtime = Runtime;
+        runtime.Deliver(() => Clicked?.Invoke());
+        if (runtime.TryPresent(AdFormat.Banner, null, static () => { }, () => runtime.Deliver(() => FullScreenContentClosed?.Invoke())))
+        {
+            runtime.Deliver(() => FullScreenContentOpened?.Invoke());
         }
     }
 

@@ -58,7 +58,8 @@ public abstract class FullScreenAd
         {
             failure = new AdFailure(2, "Internal error: the network is set to fail every show.");
         }
-        else if (!runtime.TryPresent(this, onReward, out _))
+        else if (!runtime.TryPresent(Format, onReward, () => runtime.Deliver(() => Clicked?.Invoke()),
+            () => runtime.Deliver(() => FullScreenContentClosed?.Invoke())))
         {
             failure = new AdFailure(4, "Another full-screen ad is already showing.");
         }
@@ -74,8 +75,4 @@ public abstract class FullScreenAd
         runtime.Deliver(() => ImpressionRecorded?.Invoke());
         runtime.Deliver(() => Paid?.Invoke(revenue));
     }
-
-    internal void RaiseClicked() => Runtime.Deliver(() => Clicked?.Invoke());
-
-    internal void RaiseClosed() => Runtime.Deliver(() => FullScreenContentClosed?.Invoke());
 }
