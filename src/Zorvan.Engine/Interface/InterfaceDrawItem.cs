@@ -1,0 +1,38 @@
+using Zorvan.Engine.Mathematics;
+
+namespace Zorvan.Engine.Interface;
+
+/// <summary>
+/// One thing the host draws for the screen interface, in screen pixels; the list is in painting order, so later items
+/// cover earlier ones. Colours already include group opacity and button tints.
+/// </summary>
+public readonly record struct InterfaceDrawItem
+{
+    public DrawItemKind Kind { get; init; }
+
+    /// <summary>The rectangle in screen pixels; for text, the line's box (its top left is where the line starts).</summary>
+    public PixelRect Rect { get; init; }
+
+    public Color Color { get; init; }
+
+    /// <summary>Corner radius in pixels; the host clamps it to half the shorter side.</summary>
+    public float CornerRadius { get; init; }
+
+    /// <summary>Name or content-relative path of the picture to draw tinted by <see cref="Color"/>, or null for a plain colour.</summary>
+    public string? Picture { get; init; }
+
+    public FillMethod FillMethod { get; init; }
+
+    /// <summary>0 to 1; only read when <see cref="FillMethod"/> is not <see cref="FillMethod.None"/>.</summary>
+    public float FillAmount { get; init; }
+
+    public bool FillReversed { get; init; }
+
+    /// <summary>The line of text, for <see cref="DrawItemKind.Text"/>.</summary>
+    public string? Text { get; init; }
+
+    /// <summary>Font size in pixels, for text.</summary>
+    public float FontSize { get; init; }
+
+    public bool Bold { get; init; }
+}

@@ -1,0 +1,59 @@
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Objects;
+
+namespace Zorvan.Engine.Interface;
+
+/// <summary>
+/// A push button over its rectangle (and every element below it that takes the pointer). A click fires when a press
+/// that began on the button is released over the same button while it is interactable; click callbacks run in the
+/// order they were added. While held with the pointer over it the button and everything below it is drawn tinted by
+/// <see cref="PressedTint"/> and scaled by <see cref="PressedScale"/>; while not interactable, tinted by
+/// <see cref="DisabledTint"/>. It stays visible either way.
+/// </summary>
+public sealed class PushButton : Component
+{
+    private readonly List<Action> _clickListeners = new();
+
+    public bool Interactable = true;
+
+    public Color PressedTint = new(0.78f, 0.78f, 0.78f);
+
+    public float PressedScale = 0.94f;
+
+    public Color DisabledTint = new(0.62f, 0.62f, 0.62f, 0.9f);
+
+    /// <summary>True while a press that began on this button is held over it.</summary>
+    public bool IsPressed { get; internal set; }
+
+    public int ClickListenerCount => _clickListeners.Count;
+
+    public void AddClickListener(Action listener) => _clickListeners.Add(listener);
+
+    /// <summary>Removes one registration of <paramref name="listener"/>; a listener not added is ignored.</summary>
+    public void RemoveClickListener(Action listener) => _clickListeners.Remove(listener);
+
+    public void RemoveAllClickListeners() => _clickListeners.Clear();
+
+    /// <summary>Clicks the button from code: the callbacks run if it is active, enabled and interactable.</summary>
+    public void Click()
+    {
+        if (IsAlive && IsActiveAndEnabled && Interactable)
+        {
+            RaiseClick();
+        }
+    }
+
+    /// <summary>Scale the pressed look adds to the button's own.</summary>
+    internal float VisualScale => IsPressed ? PressedScale : 1f;
+
+    internal void RaiseClick()
+    {
+        // A callback may add or remove callbacks; this click goes to the ones registered when it happened.
+        foreach (Action listener in _clickListeners.ToArray())
+        {
+            listener();
+        }
+    }
+
+    protected internal override void OnDisable() => IsPressed = false;
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
+
+namespace Zorvan.Engine.Interface;
+
+/// <summary>A coloured rectangle with rounded corners, optionally showing a picture, optionally only partly filled.</summary>
+public sealed class ScreenImage : ScreenGraphic
+{
+    private float _fillAmount = 1f;
+
+    /// <summary>Name or content-relative path of a picture, drawn tinted by <see cref="ScreenGraphic.Color"/>; null for a plain colour.</summary>
+    public string? Picture;
+
+    /// <summary>Corner radius in canvas units; half the shorter side makes a pill or a circle.</summary>
+    public float CornerRadius;
+
+    public FillMethod FillMethod = FillMethod.None;
+
+    /// <summary>Horizontal fills from the right, vertical from the top, radial anticlockwise.</summary>
+    public bool FillReversed;
+
+    /// <summary>How much of the image shows under <see cref="FillMethod"/>, kept between 0 and 1.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0f : MathUtil.Clamp01(value);
+    }
+
+    internal override void Paint(InterfacePaint paint, PixelRect rect, Color tint, Vector2 pixelsPerUnit)
+    {
+        paint.Items.Add(new InterfaceDrawItem
+        {
+            Kind = DrawItemKind.Rectangle,
+            Rect = rect,
+            Color = Color * tint,
+            CornerRadius = CornerRadius * MathF.Min(pixelsPerUnit.X, pixelsPerUnit.Y),
+            Picture = Picture,
+            FillMethod = FillMethod,
+            FillAmount = _fillAmount,
+            FillReversed = FillReversed,
+        });
+    }
+}

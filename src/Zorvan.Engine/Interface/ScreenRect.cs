@@ -1,0 +1,55 @@
+using System.Numerics;
+using Zorvan.Engine.Objects;
+
+namespace Zorvan.Engine.Interface;
+
+/// <summary>
+/// Where a screen-interface element sits inside its parent's rectangle. Canvas units are reference pixels with the
+/// origin at the bottom left and y upwards, like the world; anchors are fractions of the parent's rectangle
+/// ((0, 0) its bottom left, (1, 1) its top right). The anchored position is the transform's local position (x and y),
+/// and the transform's local scale scales the element and everything below it about the pivot, so transform tweens
+/// move and scale the interface. Rotation is not applied to the interface.
+/// An element without a rectangle fills its parent's.
+/// </summary>
+public sealed class ScreenRect : Component
+{
+    /// <summary>Bottom-left anchor as a fraction of the parent's rectangle.</summary>
+    public Vector2 AnchorMin = new(0.5f, 0.5f);
+
+    /// <summary>Top-right anchor as a fraction of the parent's rectangle.</summary>
+    public Vector2 AnchorMax = new(0.5f, 0.5f);
+
+    /// <summary>The point of the element, as a fraction of its size, that the anchored position places and scale keeps still.</summary>
+    public Vector2 Pivot = new(0.5f, 0.5f);
+
+    /// <summary>Size added to the distance between the anchors (the size itself when both anchors coincide).</summary>
+    public Vector2 SizeDelta = new(100f, 100f);
+
+    /// <summary>Offset of the pivot from its anchor point in canvas units; the transform's local x and y.</summary>
+    public Vector2 AnchoredPosition
+    {
+        get => new(Transform.LocalPosition.X, Transform.LocalPosition.Y);
+        set => Transform.LocalPosition = new Vector3(value.X, value.Y, Transform.LocalPosition.Z);
+    }
+
+    /// <summary>Anchors both corners to one point of the parent with a fixed size.</summary>
+    public void Place(Vector2 anchor, Vector2 anchoredPosition, Vector2 size)
+    {
+        AnchorMin = anchor;
+        AnchorMax = anchor;
+        AnchoredPosition = anchoredPosition;
+        SizeDelta = size;
+    }
+
+    /// <summary>Stretches over the parent's whole rectangle, inset by <paramref name="inset"/> on every side.</summary>
+    public void Stretch(float inset = 0f)
+    {
+        AnchorMin = Vector2.Zero;
+        AnchorMax = Vector2.One;
+        AnchoredPosition = Vector2.Zero;
+        SizeDelta = new Vector2(-2f * inset, -2f * inset);
+    }
+
+    /// <summary>The element's rectangle on the screen now, through the hierarchy up to its canvas.</summary>
+    public PixelRect GetScreenRect() => InterfaceLayout.ScreenRectOf(SceneObject);
+}

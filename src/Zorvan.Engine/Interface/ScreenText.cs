@@ -1,0 +1,103 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
+
+namespace Zorvan.Engine.Interface;
+
+/// <summary>
+/// A text laid out inside its rectangle: explicit line breaks, word wrapping at the rectangle's width when
+/// <see cref="Wrap"/> is on, then the block aligned by <see cref="Alignment"/>. Lines that do not fit overflow.
+/// Text does not take the pointer unless <see cref="ScreenGraphic.BlocksPointer"/> is set.
+/// </summary>
+public sealed class ScreenText : ScreenGraphic
+{
+    public ScreenText()
+    {
+        BlocksPointer = false;
+    }
+
+    public string Text = string.Empty;
+
+    /// <summary>Font size in canvas units.</summary>
+    public float FontSize = 48f;
+
+    public TextAlignment Alignment = TextAlignment.Center;
+
+    public bool Wrap = true;
+
+    public bool Bold;
+
+    internal override void Paint(InterfacePaint paint, PixelRect rect, Color tint, Vector2 pixelsPerUnit)
+    {
+        float fontSize = FontSize * pixelsPerUnit.Y;
+        if (string.IsNullOrEmpty(Text) || fontSize <= 0f)
+        {
+            return;
+        }
+        ITextMeasurer measurer = paint.Measurer;
+        List<string> lines = BreakLines(Text, Wrap ? rect.Width : float.PositiveInfinity, fontSize, Bold, measurer);
+        float lineHeight = measurer.LineHeight(fontSize);
+        float blockHeight = lines.Count * lineHeight;
+        int column = (int)Alignment % 3;
+        int row = (int)Alignment / 3;
+        float y = row switch
+        {
+            0 => rect.Y,
+            1 => rect.Y + (rect.Height - blockHeight) * 0.5f,
+            _ => rect.Bottom - blockHeight,
+        };
+        Color color = Color * tint;
+        foreach (string line in lines)
+        {
+            if (line.Length > 0)
+            {
+                float width = measurer.MeasureWidth(line, fontSize, Bold);
+                float x = column switch
+                {
+                    0 => rect.X,
+                    1 => rect.X + (rect.Width - width) * 0.5f,
+                    _ => rect.Right - width,
+                };
+                paint.Items.Add(new InterfaceDrawItem
+                {
+                    Kind = DrawItemKind.Text,
+                    Rect = new PixelRect(x, y, width, lineHeight),
+                    Color = color,
+                    Text = line,
+                    FontSize = fontSize,
+                    Bold = Bold,
+                });
+            }
+            y += lineHeight;
+        }
+    }
+
+    /// <summary>Splits at line breaks, then greedily fills lines up to <paramref name="maxWidth"/>; a word too long for a line gets one of its own.</summary>
+    internal static List<string> BreakLines(string text, float maxWidth, float fontSize, bool bold, ITextMeasurer measurer)
+    {
+        var lines = new List<string>();
+        foreach (string paragraph in text.Replace("\r\n", "\n").Split('\n'))
+        {
+            if (float.IsPositiveInfinity(maxWidth))
+            {
+                lines.Add(paragraph);
+                continue;
+            }
+            string current = string.Empty;
+            foreach (string word in paragraph.Split(' '))
+            {
+                string candidate = current.Length == 0 ? word : current + " " + word;
+                if (current.Length == 0 || measurer.MeasureWidth(candidate, fontSize, bold) <= maxWidth)
+                {
+                    current = candidate;
+                }
+                else
+                {
+                    lines.Add(current);
+                    current = word;
+                }
+            }
+            lines.Add(current);
+        }
+        return lines;
+    }
+}
