@@ -1,0 +1,6 @@
+namespace Zorvan.Game.Core;
+
+public interface IZoGetId<ID>
+{
+    ID GetId();
+}

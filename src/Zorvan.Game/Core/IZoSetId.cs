@@ -1,0 +1,6 @@
+namespace Zorvan.Game.Core;
+
+public interface IZoSetId<ID>
+{
+    void SetId(ID id);
+}

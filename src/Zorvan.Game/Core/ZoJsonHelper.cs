@@ -1,0 +1,26 @@
+using Zorvan.Engine.Serialization;
+
+namespace Zorvan.Game.Core;
+
+/// <summary>JSON for arrays: the array is stored as the single member "items" of an object.</summary>
+public static class ZoJsonHelper
+{
+    public static string ToJson<T>(T[] array) => ToJson(array, false);
+
+    public static string ToJson<T>(T[] array, bool prettyPrint) => Json.ToJson(new Wrapper<T> { items = array }, prettyPrint);
+
+    /// <summary>An empty text reads as an empty array; malformed text fails in the serialiser.</summary>
+    public static T[] FromJson<T>(string json)
+    {
+        if (string.IsNullOrEmpty(json))
+        {
+            return [];
+        }
+        return Json.FromJson<Wrapper<T>>(json)?.items ?? [];
+    }
+
+    public sealed class Wrapper<T>
+    {
+        public T[] items = [];
+    }
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+using System.Numerics;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Routines;
+
+namespace Zorvan.Game.Core;
+
+/// <summary>Small shared helpers: number shorthand, shared waits, the flight curve, distance sorting and tag filtering.</summary>
+public static class ZoUtilities
+{
+    private static readonly string[] _suffixes = ["", "K", "M", "B", "T", "Q", "Qt", "S", "St", "O", "N", "D"];
+
+    // Waits hold no state, so routines waiting the same duration share one object instead of allocating.
+    private static Dictionary<float, WaitSeconds>? _waitForSecDic;
+
+    /// <summary>
+    /// Short text of a number with a thousands suffix ("1.5K"). The suffix is picked before rounding, so 999999
+    /// with one place reads "1000K"; values below 1000, negatives included, get no suffix.
+    /// </summary>
+    public static string ConvertNumberToShorthand<T>(T number, int digitsAfterFloat)
+    {
+        double value = number switch
+        {
+            int i => i,
+            float f => f,
+            double d => d,
+            _ => throw new ArgumentException("Unsupported number type."),
+        };
+        int index = 0;
+        while (value >= 1000d && index < _suffixes.Length - 1)
+        {
+            value /= 1000d;
+            index++;
+        }
+        double rounded = Math.Round(value, digitsAfterFloat, MidpointRounding.ToEven);
+        return rounded.ToString(CultureInfo.CurrentCulture) + _suffixes[index];
+    }
+
+    /// <summary>The shared wait of <paramref name="waitTime"/> seconds of scaled time.</summary>
+    public static WaitSeconds GetWaitForSeconds(float waitTime)
+    {
+        _waitForSecDic ??= new Dictionary<float, WaitSeconds>();
+        if (!_waitForSecDic.TryGetValue(waitTime, out WaitSeconds? wait))
+        {
+            wait = new WaitSeconds(waitTime);
+            _waitForSecDic.Add(waitTime, wait);
+        }
+        return wait;
+    }
+
+    /// <summary>
+    /// Point at <paramref name="t"/> (clamped to 0..1) on the curve through four positions: five control points are
+    /// derived from them and the degree-four curve is evaluated by repeated interpolation.
+    /// </summary>
+    public static Vector3 CalculateBezierPoint(IReadOnlyList<Vector3> positions, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        Vector3 p0 = positions[0];
+        Vector3 p1 = positions[1];
+        Vector3 p2 = positions[2];
+        Vector3 p3 = positions[3];
+        Span<Vector3> q =
+        [
+            p0,
+            p0 + (2f / 3f) * (p1 - p0),
+            p1 + 0.5f * (p2 - p1),
+            p2 - (2f / 3f) * (p3 - p2),
+            p3,
+        ];
+        for (int level = q.Length - 1; level > 0; level--)
+        {
+            for (int i = 0; i < level; i++)
+            {
+                q[i] = Vector3.Lerp(q[i], q[i + 1], t);
+            }
+        }
+        return q[0];
+    }
+
+    /// <summary>Sorts <paramref name="objects"/> in place, nearest to <paramref name="referencePoint"/> first, and returns a copy.</summary>
+    public static SceneObject[] SortByDistance(SceneObject[] objects, Transform referencePoint)
+    {
+        Vector3 origin = referencePoint.Position;
+        Sort<SceneObject>(objects, (a, b) =>
+            Vector3.Distance(origin, a.Transform.Position).CompareTo(Vector3.Distance(origin, b.Transform.Position)));
+        return (SceneObject[])objects.Clone();
+    }
+
+    /// <summary>The objects tagged <paramref name="tag"/>, each once, in order of first appearance.</summary>
+    public static SceneObject[] TagFilter(IEnumerable<SceneObject> objects, string tag)
+    {
+        var seen = new HashSet<SceneObject>();
+        var kept = new List<SceneObject>();
+        foreach (SceneObject obj in objects)
+        {
+            if (obj.CompareTag(tag) && seen.Add(obj))
+            {
+                kept.Add(obj);
+            }
+        }
+        return kept.ToArray();
+    }
+
+    /// <summary>Sorts a list in place (not stable).</summary>
+    public static void Sort<T>(IList<T> list, Comparison<T> comparison)
+    {
+        if (list is List<T> growable)
+        {
+            growable.Sort(comparison);
+            return;
+        }
+        var copy = new List<T>(list);
+        copy.Sort(comparison);
+        for (int i = 0; i < copy.Count; i++)
+        {
+            list[i] = copy[i];
+        }
+    }
+}

@@ -1,0 +1,2 @@
+// The engine and the event bus keep class-wide state per run, so tests in this assembly run one at a time.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

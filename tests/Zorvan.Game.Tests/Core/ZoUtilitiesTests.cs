@@ -1,0 +1,171 @@
+using System.Globalization;
+using System.Numerics;
+using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Objects;
+using Zorvan.Game.Core;
+
+namespace Zorvan.Game.Tests.Core;
+
+public sealed class ZoUtilitiesTests : IDisposable
+{
+    private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
+    private readonly HeadlessHarness _harness = HeadlessHarness.Start();
+
+    public ZoUtilitiesTests() => CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+
+    public void Dispose()
+    {
+        CultureInfo.CurrentCulture = _culture;
+        _harness.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0, 2, "0")]
+    [InlineData(999, 2, "999")]
+    [InlineData(1000, 2, "1K")]
+    [InlineData(1500, 1, "1.5K")]
+    [InlineData(150000, 2, "150K")]
+    [InlineData(1234567, 2, "1.23M")]
+    [InlineData(999999, 1, "1000K")]
+    [InlineData(-5000, 2, "-5000")]
+    [InlineData(2500, 0, "2K")]
+    [InlineData(3500, 0, "4K")]
+    public void Shorthand_of_integers_picks_the_suffix_before_rounding_half_to_even(int number, int places, string expected)
+    {
+        Assert.Equal(expected, ZoUtilities.ConvertNumberToShorthand(number, places));
+    }
+
+    [Theory]
+    [InlineData(2e33, "2D")]
+    [InlineData(1e34, "10D")]
+    [InlineData(1e36, "1000D")]
+    [InlineData(2.5e6, "2.5M")]
+    public void Shorthand_of_large_values_stops_at_the_last_suffix(double number, string expected)
+    {
+        Assert.Equal(expected, ZoUtilities.ConvertNumberToShorthand(number, 2));
+    }
+
+    [Fact]
+    public void Shorthand_of_the_double_nearest_ten_to_the_33rd_stays_one_suffix_below()
+    {
+        // 1e33 as a double is 9.99...95e32, so its suffix is chosen below "D" before rounding reaches 1000.
+        Assert.Equal("1000N", ZoUtilities.ConvertNumberToShorthand(1e33, 2));
+    }
+
+    [Fact]
+    public void Shorthand_of_a_float_matches_the_same_value_as_an_integer()
+    {
+        Assert.Equal("1.5K", ZoUtilities.ConvertNumberToShorthand(1500f, 1));
+    }
+
+    [Fact]
+    public void Shorthand_rejects_other_number_types()
+    {
+        var error = Assert.Throws<ArgumentException>(() => ZoUtilities.ConvertNumberToShorthand(5L, 1));
+        Assert.Equal("Unsupported number type.", error.Message);
+    }
+
+    private static readonly Vector3[] _points = [new(0, 0, 0), new(3, 0, 0), new(3, 3, 0), new(0, 3, 0)];
+
+    [Theory]
+    [InlineData(-0.5f)]
+    [InlineData(0f)]
+    [InlineData(0.25f)]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void Curve_point_matches_the_degree_four_curve_of_the_derived_control_points(float t)
+    {
+        Vector3 expected = Bernstein(t);
+
+        Vector3 actual = ZoUtilities.CalculateBezierPoint(_points, t);
+
+        Assert.Equal(expected.X, actual.X, 4);
+        Assert.Equal(expected.Y, actual.Y, 4);
+    }
+
+    [Fact]
+    public void Curve_point_clamps_to_the_first_and_last_positions()
+    {
+        Assert.Equal(_points[0], ZoUtilities.CalculateBezierPoint(_points, -1f));
+        Assert.Equal(_points[3], ZoUtilities.CalculateBezierPoint(_points, 2f));
+        Assert.Equal(new Vector3(2.875f, 1.5f, 0f), ZoUtilities.CalculateBezierPoint(_points, 0.5f));
+    }
+
+    [Fact]
+    public void Curve_point_needs_four_positions()
+    {
+        Assert.ThrowsAny<ArgumentException>(() => ZoUtilities.CalculateBezierPoint(_points[..3], 0.5f));
+    }
+
+    [Fact]
+    public void Waits_of_the_same_duration_are_shared()
+    {
+        Assert.Same(ZoUtilities.GetWaitForSeconds(0.5f), ZoUtilities.GetWaitForSeconds(0.5f));
+        Assert.NotSame(ZoUtilities.GetWaitForSeconds(0.5f), ZoUtilities.GetWaitForSeconds(0.25f));
+        Assert.Equal(0.25f, ZoUtilities.GetWaitForSeconds(0.25f).Seconds);
+    }
+
+    [Fact]
+    public void Tag_filter_keeps_matching_objects_once_in_order_of_first_appearance()
+    {
+        SceneObject a = Tagged("Enemy");
+        SceneObject b = Tagged("Football");
+        SceneObject c = Tagged("Enemy");
+
+        SceneObject[] kept = ZoUtilities.TagFilter([c, a, b, c, a], "Enemy");
+
+        Assert.Equal(new[] { c, a }, kept);
+    }
+
+    [Fact]
+    public void Sort_by_distance_orders_nearest_first_in_place_and_returns_a_copy()
+    {
+        var reference = new SceneObject("reference");
+        reference.Transform.Position = new Vector3(10, 0, 0);
+        SceneObject far = At(0);
+        SceneObject near = At(9);
+        SceneObject middle = At(5);
+        SceneObject[] objects = [far, near, middle];
+
+        SceneObject[] sorted = ZoUtilities.SortByDistance(objects, reference.Transform);
+
+        Assert.Equal(new[] { near, middle, far }, sorted);
+        Assert.Equal(sorted, objects);
+        Assert.NotSame(objects, sorted);
+    }
+
+    [Fact]
+    public void Sort_writes_back_into_a_fixed_size_list()
+    {
+        int[] values = [3, 1, 2];
+
+        ZoUtilities.Sort<int>(values, (x, y) => x.CompareTo(y));
+
+        Assert.Equal(new[] { 1, 2, 3 }, values);
+    }
+
+    private static SceneObject Tagged(string tag) => new("tagged") { Tag = tag };
+
+    private static SceneObject At(float x)
+    {
+        var obj = new SceneObject("at");
+        obj.Transform.Position = new Vector3(x, 0, 0);
+        return obj;
+    }
+
+    // Independent oracle: the Bernstein form of the curve through the derived control points.
+    private static Vector3 Bernstein(float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        Vector3 p0 = _points[0], p1 = _points[1], p2 = _points[2], p3 = _points[3];
+        Vector3[] q = [p0, p0 + (p1 - p0) * 2f / 3f, p1 + (p2 - p1) / 2f, p2 - (p3 - p2) * 2f / 3f, p3];
+        int[] binomial = [1, 4, 6, 4, 1];
+        Vector3 sum = Vector3.Zero;
+        for (int k = 0; k < 5; k++)
+        {
+            sum += q[k] * (binomial[k] * MathF.Pow(1 - t, 4 - k) * MathF.Pow(t, k));
+        }
+        return sum;
+    }
+}
