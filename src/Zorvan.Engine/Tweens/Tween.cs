@@ -1,0 +1,180 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Runtime;
+
+namespace Zorvan.Engine.Tweens;
+
+/// <summary>
+/// A handle to a running tween. Settings chain fluently right after creation; once the tween has ended (completed
+/// or killed) the handle is inert: <see cref="IsActive"/> is false and every call does nothing. The default handle
+/// is an ended tween, so a field can hold "no tween yet". Tweens run on scaled time unless told otherwise, start
+/// from the target's value when their delay is over, and end quietly when their target object is destroyed.
+/// </summary>
+public readonly struct Tween
+{
+    /// <summary>The easing every tween starts with.</summary>
+    public const Ease DefaultEase = Ease.OutQuad;
+
+    private readonly TweenCore? _core;
+    private readonly int _version;
+
+    internal Tween(TweenCore core)
+    {
+        _core = core;
+        _version = core.Version;
+    }
+
+    /// <summary>True until the tween completes or is killed.</summary>
+    public bool IsActive => _core is not null && _core.Version == _version && _core.Active;
+
+    /// <summary>Seconds of the tween itself, without its delay.</summary>
+    public float Duration => Live?.Duration ?? 0f;
+
+    internal TweenCore? Live => IsActive ? _core : null;
+
+    public Tween SetEase(Ease ease)
+    {
+        if (Live is { } core)
+        {
+            core.Ease = ease;
+        }
+        return this;
+    }
+
+    /// <summary>Seconds to wait before starting; the start value is taken when the wait is over.</summary>
+    public Tween SetDelay(float seconds)
+    {
+        if (Live is { } core)
+        {
+            core.Delay = MathF.Max(0f, seconds);
+        }
+        return this;
+    }
+
+    /// <summary>Runs on real time, unaffected by the time scale (ignored for a part of a sequence).</summary>
+    public Tween SetUnscaled(bool unscaled = true)
+    {
+        if (Live is { } core)
+        {
+            core.Unscaled = unscaled;
+        }
+        return this;
+    }
+
+    /// <summary>Ties the tween to an object: when the object is destroyed the tween ends quietly.</summary>
+    public Tween SetTarget(SceneObject target)
+    {
+        if (Live is { } core)
+        {
+            core.Target = target;
+        }
+        return this;
+    }
+
+    /// <summary>Called once when the tween reaches its end (or is killed with completion); never after a quiet end.</summary>
+    public Tween OnComplete(Action callback)
+    {
+        if (Live is { } core)
+        {
+            core.Completed = callback;
+        }
+        return this;
+    }
+
+    /// <summary>Stops the tween where it is, or with <paramref name="complete"/> jumps to its end and calls its completion.</summary>
+    public void Kill(bool complete = false) => Live?.Kill(complete);
+
+    /// <summary>Changes where a running tween ends; its start and the time already run stay.</summary>
+    public Tween ChangeEndValue(Vector3 end)
+    {
+        if (Live is { } core)
+        {
+            core.To = new Vector4(end, 0f);
+        }
+        return this;
+    }
+
+    public Tween ChangeEndValue(float end)
+    {
+        if (Live is { } core)
+        {
+            core.To = new Vector4(end, 0f, 0f, 0f);
+        }
+        return this;
+    }
+
+    public Tween ChangeEndValue(Color end)
+    {
+        if (Live is { } core)
+        {
+            core.To = new Vector4(end.R, end.G, end.B, end.A);
+        }
+        return this;
+    }
+
+    public Tween ChangeEndValue(Quaternion end)
+    {
+        if (Live is { } core)
+        {
+            core.ToRotation = end;
+        }
+        return this;
+    }
+
+    /// <summary>Tweens a float through its getter and setter.</summary>
+    public static Tween To(Func<float> getter, Action<float> setter, float end, float duration)
+    {
+        TweenCore core = Rent(TweenKind.Float, duration);
+        core.FloatGetter = getter;
+        core.FloatSetter = setter;
+        core.To = new Vector4(end, 0f, 0f, 0f);
+        return new Tween(core);
+    }
+
+    public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration)
+    {
+        TweenCore core = Rent(TweenKind.Vector, duration);
+        core.VectorGetter = getter;
+        core.VectorSetter = setter;
+        core.To = new Vector4(end, 0f);
+        return new Tween(core);
+    }
+
+    public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration)
+    {
+        TweenCore core = Rent(TweenKind.Color, duration);
+        core.ColorGetter = getter;
+        core.ColorSetter = setter;
+        core.To = new Vector4(end.R, end.G, end.B, end.A);
+        return new Tween(core);
+    }
+
+    /// <summary>Tweens only the alpha of a colour; red, green and blue are read back each frame and kept.</summary>
+    public static Tween ToAlpha(Func<Color> getter, Action<Color> setter, float endAlpha, float duration)
+    {
+        TweenCore core = Rent(TweenKind.Alpha, duration);
+        core.ColorGetter = getter;
+        core.ColorSetter = setter;
+        core.To = new Vector4(endAlpha, 0f, 0f, 0f);
+        return new Tween(core);
+    }
+
+    /// <summary>Moves a point value to <paramref name="end"/> in <paramref name="jumps"/> hops of <paramref name="jumpPower"/> height (up is +Y).</summary>
+    public static Tween Jump(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float jumpPower, int jumps, float duration)
+    {
+        TweenCore core = Rent(TweenKind.VectorJump, duration);
+        core.VectorGetter = getter;
+        core.VectorSetter = setter;
+        core.To = new Vector4(end, 0f);
+        core.JumpPower = jumpPower;
+        core.Count = jumps;
+        return new Tween(core);
+    }
+
+    /// <summary>An empty sequence; add tweens with append, join and insert.</summary>
+    public static Sequence Sequence() => new(Rent(TweenKind.Sequence, 0f));
+
+    internal static TweenCore Rent(TweenKind kind, float duration) =>
+        EngineRun.Current.System<TweenSystem>().Rent(kind, duration);
+}

@@ -1,0 +1,370 @@
+using System.Numerics;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Objects;
+
+namespace Zorvan.Engine.Tweens;
+
+/// <summary>
+/// The pooled state behind a <see cref="Tween"/> handle. The version changes whenever the tween ends, so handles
+/// kept after the end no longer reach the object once the pool hands it out again.
+/// </summary>
+internal sealed class TweenCore
+{
+    private const float EndTolerance = 1e-5f;
+
+    public readonly List<TweenCore> Children = new();
+    public readonly List<float> ChildStarts = new();
+
+    public int Version;
+    public TweenKind Kind;
+    public bool Active;
+    public bool Started;
+    public bool InSequence;
+    public bool Pooled;
+    public Ease Ease;
+    public bool Unscaled;
+    public int CreatedFrame;
+    public float Duration;
+    public float Delay;
+    public float Elapsed;
+    public SceneObject? Target;
+    public Transform? Transform;
+    public Func<float>? FloatGetter;
+    public Action<float>? FloatSetter;
+    public Func<Vector3>? VectorGetter;
+    public Action<Vector3>? VectorSetter;
+    public Func<Color>? ColorGetter;
+    public Action<Color>? ColorSetter;
+    public Vector4 From;
+    public Vector4 To;
+    public Quaternion FromRotation;
+    public Quaternion ToRotation;
+    public AxisConstraint Constraint;
+    public float JumpPower;
+    public int Count;
+    public float Elasticity;
+    public float LastChildStart;
+    public Action? Completed;
+
+    /// <summary>Whole length of a sequence: the latest end among its parts.</summary>
+    public float SequenceLength
+    {
+        get
+        {
+            float end = 0f;
+            for (int i = 0; i < Children.Count; i++)
+            {
+                TweenCore child = Children[i];
+                end = MathF.Max(end, ChildStarts[i] + child.TotalLength);
+            }
+            return end;
+        }
+    }
+
+    public float TotalLength => Delay + (Kind == TweenKind.Sequence ? SequenceLength : Duration);
+
+    public void Advance(float delta) => SetElapsed(Elapsed + delta);
+
+    /// <summary>Moves the tween to <paramref name="elapsed"/> seconds after its creation (delay included).</summary>
+    public void SetElapsed(float elapsed)
+    {
+        if (!Active)
+        {
+            return;
+        }
+        if (HasDeadTarget())
+        {
+            EndQuietly();
+            return;
+        }
+        Elapsed = elapsed;
+        if (elapsed < Delay)
+        {
+            return;
+        }
+        float local = elapsed - Delay;
+        if (Kind == TweenKind.Sequence)
+        {
+            StepSequence(local);
+            return;
+        }
+        if (!Started)
+        {
+            Start();
+        }
+        bool done = local >= Duration - EndTolerance;
+        Apply(done || Duration <= 0f ? 1f : local / Duration);
+        if (done)
+        {
+            Finish();
+        }
+    }
+
+    public void Kill(bool complete)
+    {
+        if (!Active)
+        {
+            return;
+        }
+        if (complete)
+        {
+            SetElapsed(MathF.Max(Elapsed, TotalLength) + EndTolerance);
+            return;
+        }
+        EndQuietly();
+    }
+
+    /// <summary>Ends without running the completion callback and without touching the target again.</summary>
+    public void EndQuietly()
+    {
+        if (!Active)
+        {
+            return;
+        }
+        Active = false;
+        Version++;
+        Completed = null;
+        foreach (TweenCore child in Children)
+        {
+            child.EndQuietly();
+        }
+    }
+
+    /// <summary>Clears references so a pooled tween keeps nothing alive.</summary>
+    public void Clear()
+    {
+        Active = false;
+        Started = false;
+        InSequence = false;
+        Target = null;
+        Transform = null;
+        FloatGetter = null;
+        FloatSetter = null;
+        VectorGetter = null;
+        VectorSetter = null;
+        ColorGetter = null;
+        ColorSetter = null;
+        Completed = null;
+        Children.Clear();
+        ChildStarts.Clear();
+    }
+
+    private bool HasDeadTarget()
+    {
+        if (Target is not null && !Target.IsAlive)
+        {
+            return true;
+        }
+        foreach (TweenCore child in Children)
+        {
+            if (child.Active && child.HasDeadTarget())
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void StepSequence(float local)
+    {
+        Started = true;
+        for (int i = 0; i < Children.Count; i++)
+        {
+            float childTime = local - ChildStarts[i];
+            if (childTime >= 0f)
+            {
+                Children[i].SetElapsed(childTime);
+            }
+            if (!Active)
+            {
+                // A part's callback ended the whole sequence.
+                return;
+            }
+        }
+        if (local >= SequenceLength - EndTolerance)
+        {
+            Finish();
+        }
+    }
+
+    private void Finish()
+    {
+        Active = false;
+        Version++;
+        Action? callback = Completed;
+        Completed = null;
+        callback?.Invoke();
+    }
+
+    private void Start()
+    {
+        Started = true;
+        switch (Kind)
+        {
+            case TweenKind.Float:
+                From = new Vector4(FloatGetter!(), 0f, 0f, 0f);
+                break;
+            case TweenKind.Vector:
+            case TweenKind.VectorJump:
+                From = new Vector4(VectorGetter!(), 0f);
+                break;
+            case TweenKind.Color:
+                From = ToVector(ColorGetter!());
+                break;
+            case TweenKind.Alpha:
+                From = new Vector4(ColorGetter!().A, 0f, 0f, 0f);
+                break;
+            case TweenKind.Position:
+            case TweenKind.Jump:
+                From = new Vector4(Transform!.Position, 0f);
+                break;
+            case TweenKind.LocalPosition:
+            case TweenKind.LocalJump:
+                From = new Vector4(Transform!.LocalPosition, 0f);
+                break;
+            case TweenKind.LocalScale:
+            case TweenKind.PunchScale:
+                From = new Vector4(Transform!.LocalScale, 0f);
+                break;
+            case TweenKind.EulerRotation:
+                From = new Vector4(Transform!.EulerAngles, 0f);
+                break;
+            case TweenKind.LocalEulerRotation:
+                From = new Vector4(Transform!.LocalEulerAngles, 0f);
+                break;
+            case TweenKind.Rotation:
+                FromRotation = Transform!.Rotation;
+                break;
+            case TweenKind.LocalRotation:
+                FromRotation = Transform!.LocalRotation;
+                break;
+            case TweenKind.LookAt:
+                FromRotation = Transform!.Rotation;
+                ToRotation = LookRotation(Transform.Position);
+                break;
+        }
+    }
+
+    private Quaternion LookRotation(Vector3 from)
+    {
+        Vector3 direction = new Vector3(To.X, To.Y, To.Z) - from;
+        switch (Constraint)
+        {
+            case AxisConstraint.X:
+                direction.X = 0f;
+                break;
+            case AxisConstraint.Y:
+                direction.Y = 0f;
+                break;
+            case AxisConstraint.Z:
+                direction.Z = 0f;
+                break;
+        }
+        return direction.LengthSquared() < 1e-12f ? FromRotation : Rotations.LookRotation(direction, Vector3.UnitY);
+    }
+
+    private void Apply(float t)
+    {
+        float e = Easing.Evaluate(Ease, t);
+        switch (Kind)
+        {
+            case TweenKind.Float:
+                FloatSetter!(From.X + (To.X - From.X) * e);
+                break;
+            case TweenKind.Vector:
+                VectorSetter!(Lerp3(e));
+                break;
+            case TweenKind.VectorJump:
+                VectorSetter!(Lerp3(e) + JumpOffset(t));
+                break;
+            case TweenKind.Color:
+                Vector4 c = Vector4.Lerp(From, To, e);
+                ColorSetter!(new Color(c.X, c.Y, c.Z, c.W));
+                break;
+            case TweenKind.Alpha:
+                ColorSetter!(ColorGetter!().WithAlpha(From.X + (To.X - From.X) * e));
+                break;
+            case TweenKind.Position:
+                Transform!.Position = Lerp3(e);
+                break;
+            case TweenKind.LocalPosition:
+                Transform!.LocalPosition = Lerp3(e);
+                break;
+            case TweenKind.Jump:
+                Transform!.Position = Lerp3(e) + JumpOffset(t);
+                break;
+            case TweenKind.LocalJump:
+                Transform!.LocalPosition = Lerp3(e) + JumpOffset(t);
+                break;
+            case TweenKind.LocalScale:
+                Transform!.LocalScale = Lerp3(e);
+                break;
+            case TweenKind.PunchScale:
+                Transform!.LocalScale = new Vector3(From.X, From.Y, From.Z) + new Vector3(To.X, To.Y, To.Z) * Punch(e);
+                break;
+            case TweenKind.EulerRotation:
+                Transform!.EulerAngles = LerpAngles(e);
+                break;
+            case TweenKind.LocalEulerRotation:
+                Transform!.LocalEulerAngles = LerpAngles(e);
+                break;
+            case TweenKind.Rotation:
+            case TweenKind.LookAt:
+                Transform!.Rotation = Quaternion.Slerp(FromRotation, ToRotation, e);
+                break;
+            case TweenKind.LocalRotation:
+                Transform!.LocalRotation = Quaternion.Slerp(FromRotation, ToRotation, e);
+                break;
+        }
+    }
+
+    private Vector3 Lerp3(float e) => new(
+        From.X + (To.X - From.X) * e,
+        From.Y + (To.Y - From.Y) * e,
+        From.Z + (To.Z - From.Z) * e);
+
+    // Each angle turns the short way round to its end value.
+    private Vector3 LerpAngles(float e) => new(
+        From.X + ShortestDelta(From.X, To.X) * e,
+        From.Y + ShortestDelta(From.Y, To.Y) * e,
+        From.Z + ShortestDelta(From.Z, To.Z) * e);
+
+    private static float ShortestDelta(float from, float to)
+    {
+        float delta = (to - from) % 360f;
+        if (delta > 180f)
+        {
+            delta -= 360f;
+        }
+        else if (delta < -180f)
+        {
+            delta += 360f;
+        }
+        return delta;
+    }
+
+    // A parabola per jump on linear time, so the hops keep their rhythm whatever the easing.
+    private Vector3 JumpOffset(float t)
+    {
+        if (t >= 1f || Count <= 0)
+        {
+            return Vector3.Zero;
+        }
+        float phase = t * Count;
+        float u = phase - MathF.Floor(phase);
+        return new Vector3(0f, JumpPower * 4f * u * (1f - u), 0f);
+    }
+
+    // Swings out to the punch and back, Count half-swings that die away; elasticity scales the swings past the start.
+    private float Punch(float t)
+    {
+        if (t >= 1f)
+        {
+            return 0f;
+        }
+        float swing = MathF.Sin(MathF.PI * Math.Max(Count, 1) * t) * (1f - t);
+        return swing < 0f ? swing * Elasticity : swing;
+    }
+
+    private static Vector4 ToVector(Color c) => new(c.R, c.G, c.B, c.A);
+}
