@@ -8,20 +8,23 @@ using Zorvan.Engine.Storage;
 namespace Tovrin.Benchmarks.Engine;
 
 /// <summary>
-/// One engine frame of 100 routines that each wait on a shared wait object, against the same work as a hand-written
+/// One engine frame of N routines that each wait a second on a shared wait object, against the same work as a hand-written
 /// timer loop. Both loops re-arm their timers forever, so every measured frame is steady state.
 /// </summary>
 [MemoryDiagnoser]
 public class RoutineStepBenchmark
 {
-    private const int RoutineCount = 100;
     private static readonly WaitSeconds _tick = new(0.05f);
-    private readonly float[] _timers = new float[RoutineCount];
+    private float[] _timers = Array.Empty<float>();
     private EngineRun _run = null!;
+
+    [Params(0, 1000, 10000)]
+    public int RoutineCount { get; set; }
 
     [GlobalSetup]
     public void Setup()
     {
+        _timers = new float[RoutineCount];
         _run = EngineRun.Start(new MemoryPreferenceStore());
         Host host = new SceneObject("Host").AddComponent<Host>();
         for (int i = 0; i < RoutineCount; i++)
@@ -49,7 +52,7 @@ public class RoutineStepBenchmark
             _timers[i] -= 1f / 60f;
             if (_timers[i] <= 0f)
             {
-                _timers[i] += 0.05f;
+                _timers[i] += 1f;
                 fired++;
             }
         }

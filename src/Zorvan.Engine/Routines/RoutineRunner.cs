@@ -9,6 +9,11 @@ public sealed class RoutineRunner
 {
     private readonly List<RoutineHandle> _running = new();
     private readonly GameClock _clock;
+
+    // Beside each routine, the scaled time at which it wants to be looked at again: its resume time while it waits
+    // on scaled seconds, minus infinity for waits that must be checked every frame. Waiting routines then cost one
+    // comparison per frame.
+    private double[] _checkAt = new double[16];
     private int _finishedCount;
 
     internal RoutineRunner(GameClock clock)
@@ -28,8 +33,14 @@ public sealed class RoutineRunner
             handle.Finish();
             return handle;
         }
+        int index = _running.Count;
         _running.Add(handle);
+        if (_checkAt.Length < _running.Count)
+        {
+            Array.Resize(ref _checkAt, _checkAt.Length * 2);
+        }
         handle.Advance(_clock.Time, _clock.UnscaledTime);
+        _checkAt[index] = NextCheck(handle);
         if (handle.IsFinished)
         {
             _finishedCount++;
@@ -63,14 +74,27 @@ public sealed class RoutineRunner
     {
         // Routines started during this step wait for the next frame: they already ran to their first wait.
         int count = _running.Count;
+        double[] checkAt = _checkAt;
+        double now = scaledTime + 1e-6;
         for (int i = 0; i < count; i++)
         {
+            if (checkAt[i] > now)
+            {
+                continue;
+            }
             RoutineHandle handle = _running[i];
-            if (handle.IsFinished || !handle.IsReady(scaledTime, unscaledTime))
+            if (handle.IsFinished)
+            {
+                checkAt[i] = double.PositiveInfinity;
+                continue;
+            }
+            if (!handle.IsReady(scaledTime, unscaledTime))
             {
                 continue;
             }
             handle.Advance(scaledTime, unscaledTime);
+            checkAt = _checkAt;
+            checkAt[i] = NextCheck(handle);
             if (handle.IsFinished)
             {
                 _finishedCount++;
@@ -78,8 +102,30 @@ public sealed class RoutineRunner
         }
         if (_finishedCount > 0 && _finishedCount * 4 >= _running.Count)
         {
-            _running.RemoveAll(h => h.IsFinished);
-            _finishedCount = 0;
+            Compact();
         }
+    }
+
+    private static double NextCheck(RoutineHandle handle) =>
+        handle.IsFinished ? double.PositiveInfinity
+        : handle.Waiting == RoutineHandle.WaitKind.Scaled ? handle.ResumeAt
+        : double.NegativeInfinity;
+
+    private void Compact()
+    {
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            RoutineHandle handle = _running[i];
+            if (handle.IsFinished)
+            {
+                continue;
+            }
+            _running[kept] = handle;
+            _checkAt[kept] = _checkAt[i];
+            kept++;
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
+        _finishedCount = 0;
     }
 }
