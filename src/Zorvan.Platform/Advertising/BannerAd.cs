@@ -21,7 +21,7 @@ public sealed class BannerAd
     public BannerAd(string unitId, BannerSize size, int x, int y)
         : this(unitId, size)
     {
-        Offset = new Vector2(x, y);
+        Offset = new BannerOffset(x, y);
     }
 
     private BannerAd(string unitId, BannerSize size)
@@ -54,7 +54,7 @@ public sealed class BannerAd
     public BannerAnchor? Anchor { get; private set; }
 
     /// <summary>Top-left corner in banner units when not anchored.</summary>
-    public Vector2 Offset { get; private set; }
+    public BannerOffset Offset { get; private set; }
 
     public bool IsLoaded { get; private set; }
 
@@ -107,7 +107,7 @@ public sealed class BannerAd
     public void SetPosition(int x, int y)
     {
         Anchor = null;
-        Offset = new Vector2(x, y);
+        Offset = new BannerOffset(x, y);
     }
 
     public void Destroy()
@@ -140,7 +140,7 @@ public sealed class BannerAd
     {
         if (Anchor is not BannerAnchor anchor)
         {
-            return Offset;
+            return new Vector2(Offset.X, Offset.Y);
         }
         float left = 0f;
         float centreX = (screen.X - Size.Width) / 2f;
