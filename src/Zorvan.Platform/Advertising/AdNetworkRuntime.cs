@@ -16,6 +16,7 @@ internal sealed class AdNetworkRuntime : RuntimeSystem
     private Random _fill = new(1);
     private AdNetworkSettings _settings = new();
     private int _responseCount;
+    private AdScreen? _screen;
 
     public AdNetworkSettings Settings
     {
@@ -144,6 +145,20 @@ internal sealed class AdNetworkRuntime : RuntimeSystem
         }
         _dueTimers.Clear();
         Presentation?.Advance(EngineRun.Current.Clock.UnscaledDeltaTime);
+    }
+
+    /// <summary>Brings the window's ad views up to date once the frame's game code has run.</summary>
+    public override void LateUpdate()
+    {
+        if (_screen is null || !_screen.IsAlive)
+        {
+            if (_banners.Count == 0 && Presentation is null)
+            {
+                return;
+            }
+            _screen = new AdScreen();
+        }
+        _screen.Sync(this);
     }
 
     private string FirstReadyAdapter()
