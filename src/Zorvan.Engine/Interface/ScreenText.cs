@@ -26,6 +26,12 @@ public sealed class ScreenText : ScreenGraphic
 
     public bool Bold;
 
+    /// <summary>Colour of a drop shadow painted under each line; fully transparent for none.</summary>
+    public Color ShadowColor = Color.Clear;
+
+    /// <summary>The shadow's offset in canvas units (y upwards, so a negative y drops it below).</summary>
+    public Vector2 ShadowOffset = new(0f, -4f);
+
     internal override void Paint(InterfacePaint paint, PixelRect rect, Color tint, Vector2 pixelsPerUnit)
     {
         float fontSize = FontSize * pixelsPerUnit.Y;
@@ -46,6 +52,8 @@ public sealed class ScreenText : ScreenGraphic
             _ => rect.Bottom - blockHeight,
         };
         Color color = Color * tint;
+        Color shadow = ShadowColor * tint;
+        var shadowShift = new Vector2(ShadowOffset.X * pixelsPerUnit.X, -ShadowOffset.Y * pixelsPerUnit.Y);
         foreach (string line in lines)
         {
             if (line.Length > 0)
@@ -57,7 +65,7 @@ public sealed class ScreenText : ScreenGraphic
                     1 => rect.X + (rect.Width - width) * 0.5f,
                     _ => rect.Right - width,
                 };
-                paint.Items.Add(new InterfaceDrawItem
+                var item = new InterfaceDrawItem
                 {
                     Kind = DrawItemKind.Text,
                     Rect = new PixelRect(x, y, width, lineHeight),
@@ -65,7 +73,16 @@ public sealed class ScreenText : ScreenGraphic
                     Text = line,
                     FontSize = fontSize,
                     Bold = Bold,
-                });
+                };
+                if (shadow.A > 0f)
+                {
+                    paint.Items.Add(item with
+                    {
+                        Rect = item.Rect with { X = x + shadowShift.X, Y = y + shadowShift.Y },
+                        Color = shadow,
+                    });
+                }
+                paint.Items.Add(item);
             }
             y += lineHeight;
         }

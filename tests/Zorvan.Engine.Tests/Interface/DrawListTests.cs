@@ -110,6 +110,24 @@ public sealed class DrawListTests : InterfaceFixture
     }
 
     [Fact]
+    public void A_text_shadow_paints_first_offset_by_the_scaled_shadow_offset()
+    {
+        Harness.Run.ScreenSize = new Vector2(540, 960);
+        ScreenCanvas canvas = Canvas();
+        ScreenText text = Element("Label", canvas.SceneObject, Vector2.Zero, new Vector2(400, 100)).AddComponent<ScreenText>();
+        text.Text = "1.5K";
+        text.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
+        text.ShadowOffset = new Vector2(4f, -6f);
+
+        IReadOnlyList<InterfaceDrawItem> items = InterfaceSystem.Current.BuildDrawList();
+
+        Assert.Equal(2, items.Count);
+        Assert.Equal(0.5f, items[0].Color.A);
+        Assert.Equal(items[1].Rect.X + 2f, items[0].Rect.X, 3);
+        Assert.Equal(items[1].Rect.Y + 3f, items[0].Rect.Y, 3);
+    }
+
+    [Fact]
     public void Dragging_a_slider_sets_its_value_from_the_pointer_unless_it_is_not_interactable()
     {
         ScreenCanvas canvas = Canvas();
