@@ -1,0 +1,53 @@
+namespace Zorvan.Engine.Audio;
+
+/// <summary>A sound held in memory as interleaved PCM samples from -1 to 1.</summary>
+public sealed class AudioClip
+{
+    private AudioClip(string name, int sampleRate, int channels, float[] samples)
+    {
+        Name = name;
+        SampleRate = sampleRate;
+        Channels = channels;
+        Samples = samples;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Sample frames per second.</summary>
+    public int SampleRate { get; }
+
+    public int Channels { get; }
+
+    /// <summary>Interleaved samples, one per channel per frame.</summary>
+    public float[] Samples { get; }
+
+    public int FrameCount => Samples.Length / Channels;
+
+    /// <summary>Length in seconds.</summary>
+    public float Length => (float)FrameCount / SampleRate;
+
+    /// <summary>A clip over samples made in code.</summary>
+    public static AudioClip FromSamples(string name, int sampleRate, int channels, float[] samples)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
+        if (channels is < 1 or > 2)
+        {
+            throw new ArgumentOutOfRangeException(nameof(channels), channels, "A clip has one or two channels.");
+        }
+        if (samples.Length % channels != 0)
+        {
+            throw new ArgumentException("The sample count is not a whole number of frames.", nameof(samples));
+        }
+        return new AudioClip(name, sampleRate, channels, samples);
+    }
+
+    /// <summary>Reads a RIFF WAVE file: 8, 16, 24 or 32-bit integer PCM, or 32-bit float, mono or stereo.</summary>
+    /// <exception cref="InvalidDataException">The stream is not such a file.</exception>
+    public static AudioClip LoadWav(string name, Stream stream) => WavReader.Read(name, stream);
+
+    public static AudioClip LoadWav(string path)
+    {
+        using FileStream stream = File.OpenRead(path);
+        return LoadWav(Path.GetFileNameWithoutExtension(path), stream);
+    }
+}
