@@ -48,6 +48,9 @@ public sealed class ParticleEmitter : Component
 
     public float startSize = 0.15f;
 
+    /// <summary>Pieces that fall to this height come to rest on it; negative infinity lets them fall forever.</summary>
+    public float floorHeight = float.NegativeInfinity;
+
     /// <summary>Pieces shrink to nothing over their life.</summary>
     public bool shrink = true;
 
@@ -55,6 +58,9 @@ public sealed class ParticleEmitter : Component
     public Color[] colors = { Color.White };
 
     public PrimitiveShape particleShape = PrimitiveShape.Cube;
+
+    /// <summary>Proportions of a piece, multiplied by its size (flat chips for confetti).</summary>
+    public Vector3 pieceScale = Vector3.One;
 
     /// <summary>Seed of the random stream; 0 picks a fresh seed on creation.</summary>
     public int seed;
@@ -154,6 +160,12 @@ public sealed class ParticleEmitter : Component
             }
             p.Velocity = (p.Velocity + fall) * keep;
             p.Position += p.Velocity * dt;
+            if (p.Position.Y < floorHeight)
+            {
+                p.Position.Y = floorHeight;
+                p.Velocity = Vector3.Zero;
+                p.Spin = Vector3.Zero;
+            }
             float angle = p.Spin.Length() * dt;
             if (angle > 0f)
             {

@@ -3,10 +3,20 @@ using Zorvan.Engine.Objects;
 
 namespace Zorvan.Engine.Rendering;
 
-/// <summary>On a camera's object: the background is a vertical blend from <see cref="topColor"/> to <see cref="bottomColor"/> instead of the plain background colour.</summary>
+/// <summary>
+/// On a camera's object: the background is a vertical blend from <see cref="topColor"/> to <see cref="bottomColor"/>
+/// instead of the plain background colour, and distant surfaces fade into <see cref="bottomColor"/> so the ground
+/// meets the sky softly.
+/// </summary>
 public sealed class SkyGradient : Component
 {
     public Color topColor = Color.FromBytes(110, 170, 235);
 
     public Color bottomColor = Color.FromBytes(205, 230, 250);
+
+    /// <summary>Distance from the camera where the fade into the sky begins.</summary>
+    public float fadeStart = 20f;
+
+    /// <summary>Distance where surfaces have become the sky colour.</summary>
+    public float fadeEnd = 60f;
 }

@@ -1,0 +1,16 @@
+using Zorvan.Engine.Scenes;
+
+namespace Tovrin.Content.Scenes;
+
+/// <summary>Every scene of the game, registered by name; the host and the tests both start from here.</summary>
+public static class TovrinScenes
+{
+    /// <summary>The scene a plain start opens.</summary>
+    public const string FirstScene = SandboxScene.Name;
+
+    public static void Register(SceneRegistry scenes)
+    {
+        scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        scenes.Register(SandboxScene.CrowdName, () => SandboxScene.Build(SandboxScene.CrowdProps));
+    }
+}

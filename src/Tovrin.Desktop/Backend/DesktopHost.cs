@@ -1,0 +1,215 @@
+using System.Numerics;
+using Raylib_cs;
+using Tovrin.Desktop.Rendering;
+using Zorvan.Engine.Audio;
+using Zorvan.Engine.Logging;
+using Zorvan.Engine.Runtime;
+using Zorvan.Engine.Scenes;
+using Zorvan.Engine.Services;
+using Zorvan.Engine.Storage;
+
+namespace Tovrin.Desktop.Backend;
+
+/// <summary>
+/// The window around one run of the engine: opens it, feeds input, steps a frame, draws the world and the
+/// overlays into the view (letterboxed to the design aspect), delivers pause, resume and quit, and closes.
+/// </summary>
+public sealed class DesktopHost
+{
+    private static readonly Raylib_cs.Color _barColor = new(18, 22, 34, 255);
+
+    private readonly LaunchOptions _options;
+    private readonly List<IOverlayPass> _overlays = new();
+    private readonly FrameStats _stats = new();
+    private bool _paused;
+
+    public DesktopHost(LaunchOptions options)
+    {
+        _options = options;
+    }
+
+    public static string AssetsDirectory => Path.Combine(AppContext.BaseDirectory, "Assets");
+
+    /// <summary>Adds a pass drawn over the world every frame, after those added before it.</summary>
+    public void AddOverlay(IOverlayPass pass) => _overlays.Add(pass);
+
+    /// <summary>Plays until the window closes, the game quits or the frame count is reached; returns the exit code.</summary>
+    public int Run(Action<SceneRegistry> registerScenes, string firstScene)
+    {
+        using EngineRun run = EngineRun.Start(SqlitePreferenceStore.Open(SqlitePreferenceStore.DefaultPath()), ownsPreferences: true);
+        registerScenes(run.Scenes);
+        string scene = _options.Scene ?? firstScene;
+        if (!run.Scenes.Exists(scene))
+        {
+            Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", run.Scenes.Names.Select(n => $"\"{n}\""))}.");
+            Console.Error.WriteLine(LaunchOptions.Usage);
+            return 2;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(_options.Width, _options.Height, "Tovrin");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("The window could not be opened.");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(180, 320);
+        // Escape is a game key here, not a way to close the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        RaylibAudioBackend? audio = RaylibAudioBackend.TryOpen();
+        AudioOutput.Backend = audio is null ? SilentAudioBackend.Instance : audio;
+        Font font = LoadFont();
+        var world = new WorldRenderer(AssetsDirectory);
+        try
+        {
+            run.LoadSceneNow(scene);
+            return Loop(run, world, font, audio);
+        }
+        finally
+        {
+            foreach (IOverlayPass pass in _overlays)
+            {
+                (pass as IDisposable)?.Dispose();
+            }
+            world.Dispose();
+            Raylib.UnloadFont(font);
+            AudioOutput.Backend = SilentAudioBackend.Instance;
+            audio?.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(EngineRun run, WorldRenderer world, Font font, RaylibAudioBackend? audio)
+    {
+        float aspect = (float)_options.Width / _options.Height;
+        int frames = 0;
+        int exitCode = 0;
+        while (!Raylib.WindowShouldClose() && !AppServices.QuitRequested)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
+            Raylib.SetTargetFPS(_options.Stats ? 0 : Math.Max(AppServices.TargetFrameRate, 0));
+            ViewLayout layout = ViewLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), aspect);
+            run.ScreenSize = new Vector2(layout.Width, layout.Height);
+            DeliverPause(run);
+            InputBridge.Feed(run.Input, layout);
+
+            // The first frame has no measured time yet; a long stall (dragging the window) counts as a tenth of a second.
+            float dt = frames == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
+            run.Step(dt);
+            audio?.Update();
+
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(_barColor);
+            var view = new ViewContext(layout.Width, layout.Height, font, dt);
+            BeginView(layout);
+            world.Draw(view);
+            foreach (IOverlayPass pass in _overlays)
+            {
+                pass.Draw(view);
+            }
+            frames++;
+            bool last = _options.Frames is int limit && frames >= limit;
+            if (last && _options.ScreenshotPath is not null && !SaveScreenshot(layout, _options.ScreenshotPath))
+            {
+                exitCode = 1;
+            }
+            EndView();
+            Raylib.EndDrawing();
+            _stats.FrameShown();
+            if (last)
+            {
+                break;
+            }
+        }
+        if (_options.Frames is null && _options.ScreenshotPath is not null)
+        {
+            Log.Warning("--screenshot is only taken together with --frames.");
+        }
+        run.NotifyQuit();
+        if (_options.Stats)
+        {
+            Console.WriteLine(_stats.Report());
+        }
+        return exitCode;
+    }
+
+    /// <summary>Losing focus or being minimised pauses the app; getting focus back resumes it.</summary>
+    private void DeliverPause(EngineRun run)
+    {
+        bool paused = Raylib.IsWindowMinimized() || !Raylib.IsWindowFocused();
+        if (paused != _paused)
+        {
+            _paused = paused;
+            run.NotifyPause(paused);
+        }
+    }
+
+    /// <summary>Draws into the view rectangle only, with view pixels as the 2D space (origin top left).</summary>
+    private static void BeginView(ViewLayout layout)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.BeginScissorMode(layout.X, layout.Y, layout.Width, layout.Height);
+        Rlgl.Viewport(layout.X, Raylib.GetRenderHeight() - layout.Y - layout.Height, layout.Width, layout.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, layout.Width, layout.Height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    private static void EndView()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Raylib.EndScissorMode();
+        Rlgl.Viewport(0, 0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    private static bool SaveScreenshot(ViewLayout layout, string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Image image = Raylib.LoadImageFromScreen();
+        Raylib.ImageCrop(ref image, new Rectangle(layout.X, layout.Y, layout.Width, layout.Height));
+        string? directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (directory is not null)
+        {
+            Directory.CreateDirectory(directory);
+        }
+        bool saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (saved)
+        {
+            Log.Info($"Screenshot saved to {path}.");
+        }
+        else
+        {
+            Log.Error($"The screenshot could not be written to {path}.");
+        }
+        return saved;
+    }
+
+    private static unsafe Font LoadFont()
+    {
+        // Latin-1 covers the game's texts; the multiplication sign and a few marks are added for prices and labels.
+        var codepoints = new List<int>();
+        for (int c = 32; c <= 255; c++)
+        {
+            codepoints.Add(c);
+        }
+        codepoints.AddRange(new[] { 0x00D7, 0x2013, 0x2014, 0x2019, 0x2026, 0x2605 });
+        int[] points = codepoints.ToArray();
+        Font font = Raylib.LoadFontEx(Path.Combine(AssetsDirectory, "Fonts", "DejaVuSans-Bold.ttf"), 96, points, points.Length);
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Globalization;
+
+namespace Tovrin.Desktop;
+
+/// <summary>The command line of the game.</summary>
+public sealed record LaunchOptions
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public const string Usage = """
+        Usage: Tovrin [options]
+
+        With no options the game opens its window and plays from the first scene.
+
+          --help              print this help and exit
+          --scene NAME        start at the scene NAME
+          --frames N          render N frames, then exit
+          --screenshot PATH   save the last rendered frame as a PNG file at PATH
+          --size WxH          window size in pixels (default 540x960)
+          --stats             print frame-time figures at exit; runs without the frame cap
+        """;
+
+    public bool Help { get; init; }
+
+    public string? Scene { get; init; }
+
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool Stats { get; init; }
+
+    /// <summary>Reads the arguments; false with a reason for an unknown flag, a missing value or a bad one.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
+    {
+        options = new LaunchOptions();
+        error = string.Empty;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            if (flag is "--help" or "-h")
+            {
+                options = options with { Help = true };
+                continue;
+            }
+            if (flag == "--stats")
+            {
+                options = options with { Stats = true };
+                continue;
+            }
+            if (flag is not ("--scene" or "--frames" or "--screenshot" or "--size"))
+            {
+                error = $"Unknown option '{flag}'.";
+                return false;
+            }
+            if (i + 1 >= args.Count)
+            {
+                error = $"{flag} needs a value.";
+                return false;
+            }
+            string value = args[++i];
+            switch (flag)
+            {
+                case "--scene":
+                    if (string.IsNullOrWhiteSpace(value))
+                    {
+                        error = "--scene needs a scene name.";
+                        return false;
+                    }
+                    options = options with { Scene = value };
+                    break;
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                    {
+                        error = $"--frames needs a whole number of at least 1, not '{value}'.";
+                        return false;
+                    }
+                    options = options with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || value.Length <= 4)
+                    {
+                        error = $"--screenshot needs a path ending in .png, not '{value}'.";
+                        return false;
+                    }
+                    options = options with { ScreenshotPath = value };
+                    break;
+                default:
+                    if (!TryParseSize(value, out int width, out int height))
+                    {
+                        error = $"--size needs WIDTHxHEIGHT between 64 and 8192 pixels, not '{value}'.";
+                        return false;
+                    }
+                    options = options with { Width = width, Height = height };
+                    break;
+            }
+        }
+        return true;
+    }
+
+    private static bool TryParseSize(string value, out int width, out int height)
+    {
+        width = height = 0;
+        string[] parts = value.Split('x', 'X');
+        return parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 64 and <= 8192
+            && height is >= 64 and <= 8192;
+    }
+}

@@ -1,0 +1,81 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Tovrin.Desktop.Rendering;
+
+/// <summary>Our lit shader (Assets/Shaders/lit.*) and the material that carries it, with setters for its uniforms.</summary>
+internal sealed unsafe class LitShader : IDisposable
+{
+    private readonly int _emissionColor;
+    private readonly int _lightDirection;
+    private readonly int _lightColor;
+    private readonly int _skyAmbient;
+    private readonly int _groundAmbient;
+    private readonly int _viewPosition;
+    private readonly int _unlit;
+    private readonly int _fadeColor;
+    private readonly int _fadeRange;
+
+    public LitShader(string assetsDirectory)
+    {
+        string shaders = Path.Combine(assetsDirectory, "Shaders");
+        Shader = Raylib.LoadShader(Path.Combine(shaders, "lit.vs"), Path.Combine(shaders, "lit.fs"));
+        if (!Raylib.IsShaderValid(Shader))
+        {
+            throw new InvalidOperationException("The lit shader did not compile.");
+        }
+        Shader.Locs[(int)ShaderLocationIndex.MapEmission] = Raylib.GetShaderLocation(Shader, "emissionMap");
+        _emissionColor = Raylib.GetShaderLocation(Shader, "emissionColor");
+        _lightDirection = Raylib.GetShaderLocation(Shader, "lightDirection");
+        _lightColor = Raylib.GetShaderLocation(Shader, "lightColor");
+        _skyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
+        _groundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
+        _viewPosition = Raylib.GetShaderLocation(Shader, "viewPosition");
+        _unlit = Raylib.GetShaderLocation(Shader, "unlit");
+        _fadeColor = Raylib.GetShaderLocation(Shader, "fadeColor");
+        _fadeRange = Raylib.GetShaderLocation(Shader, "fadeRange");
+        Material = Raylib.LoadMaterialDefault();
+        Material.Shader = Shader;
+    }
+
+    public Shader Shader { get; }
+
+    public Material Material;
+
+    public void SetLight(Vector3 direction, Vector3 color, Vector3 sky, Vector3 ground, Vector3 viewPosition)
+    {
+        SetVector(_lightDirection, direction);
+        SetVector(_lightColor, color);
+        SetVector(_skyAmbient, sky);
+        SetVector(_groundAmbient, ground);
+        SetVector(_viewPosition, viewPosition);
+    }
+
+    /// <summary>Distant surfaces blend into <paramref name="color"/> between the two distances.</summary>
+    public void SetFade(Vector3 color, float start, float end)
+    {
+        SetVector(_fadeColor, color);
+        var range = new Vector2(start, end);
+        Raylib.SetShaderValue(Shader, _fadeRange, &range, ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>Sets the surface for the next draw: tint, emission, pictures, and whether lighting applies.</summary>
+    public void SetSurface(Raylib_cs.Color baseColor, Vector3 emission, Texture2D baseMap, Texture2D emissionMap, bool unlit)
+    {
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = baseColor;
+        Material.Maps[(int)MaterialMapIndex.Albedo].Texture = baseMap;
+        Material.Maps[(int)MaterialMapIndex.Emission].Texture = emissionMap;
+        SetVector(_emissionColor, emission);
+        int flag = unlit ? 1 : 0;
+        Raylib.SetShaderValue(Shader, _unlit, &flag, ShaderUniformDataType.Int);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadShader(Shader);
+        Raylib.MemFree(Material.Maps);
+    }
+
+    private void SetVector(int location, Vector3 value) =>
+        Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Vec3);
+}

@@ -1,0 +1,261 @@
+using System.Numerics;
+using Raylib_cs;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Particles;
+using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Runtime;
+using Camera = Zorvan.Engine.Rendering.Camera;
+using EngineColor = Zorvan.Engine.Mathematics.Color;
+
+namespace Tovrin.Desktop.Rendering;
+
+/// <summary>
+/// Draws the main camera's view of the world: the sky, every enabled primitive renderer with lit shading, blob
+/// shadows, outlines, particles and then floating labels. Opaque surfaces first, see-through ones last (far to near).
+/// </summary>
+internal sealed class WorldRenderer : IDisposable
+{
+    // Blob shadows sit a hair above their plane so they win the depth test against it.
+    private const float ShadowLift = 0.03f;
+
+    private readonly PrimitiveMeshes _meshes = new();
+    private readonly LitShader _shader;
+    private readonly PictureTextures _pictures = new();
+    private readonly Texture2D _shadowTexture;
+    private readonly LabelRenderer _labels = new();
+    private readonly List<PrimitiveRenderer> _opaque = new();
+    private readonly List<PrimitiveRenderer> _outlined = new();
+    private readonly List<(PrimitiveRenderer Renderer, float Depth)> _transparent = new();
+
+    public WorldRenderer(string assetsDirectory)
+    {
+        _shader = new LitShader(assetsDirectory);
+        Image blob = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
+        _shadowTexture = Raylib.LoadTextureFromImage(blob);
+        Raylib.UnloadImage(blob);
+        Raylib.SetTextureFilter(_shadowTexture, TextureFilter.Bilinear);
+    }
+
+    public void Draw(in ViewContext view)
+    {
+        Camera? camera = Camera.Main;
+        if (camera is null)
+        {
+            Raylib.ClearBackground(new Raylib_cs.Color(30, 36, 52, 255));
+            return;
+        }
+        DrawBackground(camera, view);
+        float aspect = view.Height > 0 ? (float)view.Width / view.Height : 1f;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(ViewMatrices.ForRaylib(ViewMatrices.Projection(camera, aspect)));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.MultMatrixf(ViewMatrices.ForRaylib(ViewMatrices.View(camera)));
+        Rlgl.EnableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+
+        DirectionalLight? light = DirectionalLight.Main;
+        SetLight(light, camera);
+        SetFade(camera);
+        Sort(camera);
+        foreach (PrimitiveRenderer renderer in _opaque)
+        {
+            DrawLit(renderer, renderer.Transform.LocalToWorld);
+        }
+        DrawShadows(light);
+        foreach (PrimitiveRenderer renderer in _outlined)
+        {
+            DrawOutline(renderer);
+            DrawLit(renderer, renderer.Transform.LocalToWorld);
+        }
+        DrawParticles();
+        Rlgl.DisableDepthMask();
+        foreach ((PrimitiveRenderer renderer, _) in _transparent)
+        {
+            DrawLit(renderer, renderer.Transform.LocalToWorld);
+        }
+        Rlgl.EnableDepthMask();
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+
+        _labels.Draw(camera, view);
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _shader.Dispose();
+        _pictures.Dispose();
+        Raylib.UnloadTexture(_shadowTexture);
+    }
+
+    private static void DrawBackground(Camera camera, in ViewContext view)
+    {
+        Raylib.ClearBackground(camera.backgroundColor.ToRaylib());
+        SkyGradient? sky = camera.GetComponent<SkyGradient>();
+        if (sky is not null && sky.IsActiveAndEnabled)
+        {
+            Raylib.DrawRectangleGradientV(0, 0, view.Width, view.Height, sky.topColor.ToRaylib(), sky.bottomColor.ToRaylib());
+        }
+    }
+
+    private void SetLight(DirectionalLight? light, Camera camera)
+    {
+        if (light is null)
+        {
+            // Without a light the scene is still readable: flat overhead light and an even fill.
+            _shader.SetLight(-Vector3.UnitY, new Vector3(0.6f), new Vector3(0.7f), new Vector3(0.5f), camera.Transform.Position);
+            return;
+        }
+        _shader.SetLight(
+            light.Transform.Forward,
+            light.color.ToRgb() * light.intensity,
+            light.skyAmbient.ToRgb(),
+            light.groundAmbient.ToRgb(),
+            camera.Transform.Position);
+    }
+
+    private void SetFade(Camera camera)
+    {
+        SkyGradient? sky = camera.GetComponent<SkyGradient>();
+        if (sky is not null && sky.IsActiveAndEnabled)
+        {
+            _shader.SetFade(sky.bottomColor.ToRgb(), sky.fadeStart, sky.fadeEnd);
+        }
+        else
+        {
+            _shader.SetFade(camera.backgroundColor.ToRgb(), camera.farClip * 2f, camera.farClip * 3f);
+        }
+    }
+
+    private void Sort(Camera camera)
+    {
+        _opaque.Clear();
+        _outlined.Clear();
+        _transparent.Clear();
+        Vector3 eye = camera.Transform.Position;
+        foreach (PrimitiveRenderer renderer in SceneObject.FindAll<PrimitiveRenderer>())
+        {
+            if (renderer.materials.Length == 0)
+            {
+                continue;
+            }
+            if (renderer.BaseColor.A < 0.999f)
+            {
+                _transparent.Add((renderer, Vector3.DistanceSquared(renderer.Transform.Position, eye)));
+            }
+            else if (renderer.outlined)
+            {
+                _outlined.Add(renderer);
+            }
+            else
+            {
+                _opaque.Add(renderer);
+            }
+        }
+        _transparent.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+    }
+
+    private void DrawLit(PrimitiveRenderer renderer, Matrix4x4 model)
+    {
+        _shader.SetSurface(
+            renderer.BaseColor.ToRaylib(),
+            renderer.EmissionColor.ToRgb(),
+            _pictures.For(renderer.BaseMap),
+            _pictures.For(renderer.EmissionMap),
+            unlit: false);
+        Raylib.DrawMesh(_meshes[renderer.shape], _shader.Material, ViewMatrices.ForRaylib(model));
+    }
+
+    /// <summary>
+    /// A flat-coloured copy grown by the outline width, drawn without writing depth just before the surface itself:
+    /// the surface covers its middle, leaving the rim around the silhouette.
+    /// </summary>
+    private void DrawOutline(PrimitiveRenderer renderer)
+    {
+        Vector3 scale = renderer.Transform.LossyScale;
+        float grow = renderer.outlineWidth * 2f;
+        var factor = new Vector3(
+            scale.X != 0f ? 1f + grow / MathF.Abs(scale.X) : 1f,
+            scale.Y != 0f ? 1f + grow / MathF.Abs(scale.Y) : 1f,
+            scale.Z != 0f ? 1f + grow / MathF.Abs(scale.Z) : 1f);
+        if (renderer.shape is PrimitiveShape.Cylinder or PrimitiveShape.Capsule)
+        {
+            factor.Y = scale.Y != 0f ? 1f + grow / (2f * MathF.Abs(scale.Y)) : 1f;
+        }
+        Matrix4x4 model = Matrix4x4.CreateScale(factor) * renderer.Transform.LocalToWorld;
+        _shader.SetSurface(renderer.outlineColor.ToRaylib(), Vector3.Zero, _pictures.White, _pictures.White, unlit: true);
+        Rlgl.DisableDepthMask();
+        Raylib.DrawMesh(_meshes[renderer.shape], _shader.Material, ViewMatrices.ForRaylib(model));
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawShadows(DirectionalLight? light)
+    {
+        float planeHeight = light?.shadowPlaneHeight ?? 0f;
+        float strength = light?.shadowStrength ?? 0.35f;
+        Vector3 lean = Vector3.Zero;
+        if (light is not null)
+        {
+            Vector3 d = light.Transform.Forward;
+            // Shadows slide a little away from the sun, by how high the object floats.
+            lean = d.Y < -0.05f ? new Vector3(d.X, 0f, d.Z) / -d.Y * 0.35f : Vector3.Zero;
+        }
+        Rlgl.DisableDepthMask();
+        foreach (PrimitiveRenderer renderer in SceneObject.FindAll<PrimitiveRenderer>())
+        {
+            if (!renderer.castsBlobShadow)
+            {
+                continue;
+            }
+            Vector3 position = renderer.Transform.Position;
+            Vector3 scale = renderer.Transform.LossyScale;
+            float height = MathF.Max(0f, position.Y - planeHeight);
+            float radius = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) * 0.5f * 1.35f;
+            float fade = Math.Clamp(1f - height / 6f, 0.15f, 1f);
+            float diameter = radius * 2f * (1f + height * 0.08f);
+            Vector3 centre = new Vector3(position.X, planeHeight + ShadowLift, position.Z) + lean * height;
+            Matrix4x4 model = Matrix4x4.CreateScale(diameter / 10f, 1f, diameter / 10f) * Matrix4x4.CreateTranslation(centre);
+            var tint = new Raylib_cs.Color(20, 28, 40, (int)(Math.Clamp(strength * fade, 0f, 1f) * 255f));
+            _shader.SetSurface(tint, Vector3.Zero, _shadowTexture, _pictures.White, unlit: true);
+            Raylib.DrawMesh(_meshes[PrimitiveShape.Plane], _shader.Material, ViewMatrices.ForRaylib(model));
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    private void DrawParticles()
+    {
+        if (!EngineRun.Current.TryGetSystem(out ParticleSimulation simulation))
+        {
+            return;
+        }
+        foreach (ParticleEmitter emitter in simulation.Active)
+        {
+            Mesh mesh = _meshes[emitter.particleShape];
+            foreach (ref readonly Particle p in emitter.Particles)
+            {
+                float size = emitter.SizeOf(p);
+                if (size <= 0.001f)
+                {
+                    continue;
+                }
+                Matrix4x4 model = Matrix4x4.CreateScale(emitter.pieceScale * size)
+                    * Matrix4x4.CreateFromQuaternion(p.Rotation)
+                    * Matrix4x4.CreateTranslation(p.Position);
+                EngineColor color = p.Color;
+                _shader.SetSurface(color.ToRaylib(), color.ToRgb() * 0.25f, _pictures.White, _pictures.White, unlit: false);
+                Raylib.DrawMesh(mesh, _shader.Material, ViewMatrices.ForRaylib(model));
+            }
+        }
+    }
+}
