@@ -1,0 +1,50 @@
+namespace Tovrin.Desktop.Tests;
+
+public sealed class LaunchOptionsTests
+{
+    [Fact]
+    public void No_arguments_play_from_the_first_scene_at_the_default_size()
+    {
+        Assert.True(LaunchOptions.TryParse(Array.Empty<string>(), out LaunchOptions options, out _));
+
+        Assert.Null(options.Scene);
+        Assert.Null(options.Frames);
+        Assert.Null(options.ScreenshotPath);
+        Assert.False(options.Help);
+        Assert.Equal((540, 960), (options.Width, options.Height));
+    }
+
+    [Fact]
+    public void Every_flag_is_read_with_its_value()
+    {
+        string[] args = { "--scene", "Level 3", "--frames", "120", "--screenshot", "out/shot.png", "--size", "720x1280", "--stats", "--help" };
+
+        Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
+
+        Assert.Equal("Level 3", options.Scene);
+        Assert.Equal(120, options.Frames);
+        Assert.Equal("out/shot.png", options.ScreenshotPath);
+        Assert.Equal((720, 1280), (options.Width, options.Height));
+        Assert.True(options.Stats);
+        Assert.True(options.Help);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen")]
+    [InlineData("--frames")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "-5")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--size", "540")]
+    [InlineData("--size", "540x")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--size", "540x960x2")]
+    [InlineData("--screenshot", "shot.bmp")]
+    [InlineData("--scene", " ")]
+    [InlineData("Sandbox")]
+    public void Unknown_flags_missing_values_and_bad_values_are_refused_with_a_reason(params string[] args)
+    {
+        Assert.False(LaunchOptions.TryParse(args, out _, out string error));
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+}
