@@ -1,0 +1,64 @@
+using Zorvan.Engine.Logging;
+using Zorvan.Engine.Objects;
+
+namespace Zorvan.Game.Merge.Bases;
+
+/// <summary>The agent levels of one sport: level id to the template instantiated for it and its agent data.</summary>
+public sealed class ZoMergerDataSo
+{
+    public MergerData[] mergerData = [];
+
+    private Dictionary<int, Template>? _mergerDataDictionary;
+
+    /// <summary>Builds the id-to-template map once; a duplicate id is an authoring error and keeps the first row.</summary>
+    public void InitData()
+    {
+        if (_mergerDataDictionary is { Count: > 0 })
+        {
+            return;
+        }
+        _mergerDataDictionary = new Dictionary<int, Template>();
+        foreach (MergerData row in mergerData)
+        {
+            if (!_mergerDataDictionary.TryAdd(row.id, row.template))
+            {
+                Log.Error($"Agent level id {row.id} is listed twice in the level table.");
+            }
+        }
+    }
+
+    /// <summary>The template of level <paramref name="id"/>, or null when the table lacks it.</summary>
+    public Template? GetTemplate(int id)
+    {
+        InitData();
+        return _mergerDataDictionary!.GetValueOrDefault(id);
+    }
+
+    /// <summary>Whether a next level (<paramref name="id"/> + 1) exists.</summary>
+    public bool CanMerge(int id)
+    {
+        InitData();
+        return _mergerDataDictionary!.ContainsKey(id + 1);
+    }
+
+    public AgentDataSo? GetIdToAgentData(int id)
+    {
+        foreach (MergerData row in mergerData)
+        {
+            if (row.id == id)
+            {
+                return row.agentData;
+            }
+        }
+        return null;
+    }
+
+    public sealed class MergerData
+    {
+        public int id;
+
+        public required Template template;
+
+        public AgentDataSo? agentData;
+    }
+}

@@ -1,0 +1,17 @@
+using Zorvan.Engine.Objects;
+using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.Input;
+
+namespace Zorvan.Game.Merge.Mergeables;
+
+/// <summary>Accepts only objects that belong to one of the allowed bases.</summary>
+public class ZoSearchByBaseFilter : ZoSearchFilter
+{
+    public ZoTilesBase.BaseId[] allowedTileBases = [];
+
+    public override bool ApplyFilter(SceneObject objToFilter)
+    {
+        ZoTilesBase? tilesBase = objToFilter.GetComponentInParent<ZoTilesBase>(true);
+        return tilesBase is not null && Array.IndexOf(allowedTileBases, tilesBase.id) >= 0;
+    }
+}

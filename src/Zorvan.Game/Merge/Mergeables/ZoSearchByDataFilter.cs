@@ -1,0 +1,39 @@
+using Zorvan.Engine.Objects;
+using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.Input;
+
+namespace Zorvan.Game.Merge.Mergeables;
+
+/// <summary>
+/// Carries the merge rule: a tile is a target when it is empty, or when its agent equals this agent and the
+/// level table holds the next level.
+/// </summary>
+public class ZoSearchByDataFilter : ZoSearchFilter
+{
+    public string componentDescription = "Allows To Check Whether An Upgradable Object Is Available In Data Or Not.";
+
+    public ZoMergerDataSo? data;
+
+    private ZoMergeableObject? _mergeableObject;
+
+    public override bool ApplyFilter(SceneObject objToFilter)
+    {
+        ZoTile? tile = objToFilter.GetComponent<ZoTile>();
+        if (tile is null)
+        {
+            return false;
+        }
+        ZoMergeableObject? standing = tile.MergeableObject;
+        if (standing is null)
+        {
+            return true;
+        }
+        _mergeableObject ??= GetComponent<ZoMergeableObject>();
+        return _mergeableObject is not null
+            && standing.GetId() == _mergeableObject.GetId()
+            && data is not null
+            && data.CanMerge(standing.GetId().id);
+    }
+
+    protected override void OnFirstFrame() => _mergeableObject = GetComponent<ZoMergeableObject>();
+}

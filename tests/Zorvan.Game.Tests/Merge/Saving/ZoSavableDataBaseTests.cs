@@ -1,0 +1,126 @@
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Storage;
+using Zorvan.Game.Core;
+using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.Spawners;
+
+namespace Zorvan.Game.Tests.Merge.Saving;
+
+public sealed class ZoSavableDataBaseTests
+{
+    private static string Entry(int tile, int level) =>
+        $"{{\"id\":{{\"id\":{tile}}},\"baseId\":{{\"baseId\":1,\"baseType\":0}},\"isEmpty\":{(level == 0 ? "true" : "false")}," +
+        $"\"mergeableObjectId\":{{\"id\":{level},\"sportsType\":{(level == 0 ? 0 : 10)}}}}}";
+
+    private static string Record(params int[] levels) =>
+        "{\"items\":[" + string.Join(",", levels.Select((level, i) => Entry(i + 1, level))) + "]}";
+
+    [Fact]
+    public void A_first_run_stores_nine_empty_entries_in_tile_order()
+    {
+        using var board = new BoardFixture();
+
+        Assert.Equal(Record(0, 0, 0, 0, 0, 0, 0, 0, 0), board.Stored);
+    }
+
+    [Fact]
+    public void The_stored_text_follows_spawn_lift_drop_and_merge_exactly()
+    {
+        using var board = new BoardFixture();
+
+        board.Base.SpawnBaseObject();
+        Assert.Equal(Record(1, 0, 0, 0, 0, 0, 0, 0, 0), board.Stored);
+
+        board.Agent(1).OnSelection(board.Agent(1).SceneObject);
+        Assert.Equal(Record(0, 0, 0, 0, 0, 0, 0, 0, 0), board.Stored);
+
+        board.Harness.Step();
+        var lifted = SceneObject.FindFirst<Zorvan.Game.Merge.Mergeables.ZoMergeableObject>()!;
+        var search = lifted.GetComponent<FixedSearch>()!;
+        search.result = board.Tile(5).SceneObject;
+        lifted.OnUpdate(lifted.SceneObject, default);
+        lifted.OnRelease(lifted.SceneObject, default);
+        Assert.Equal(Record(0, 0, 0, 0, 1, 0, 0, 0, 0), board.Stored);
+
+        board.Base.SpawnBaseObject();
+        board.Drag(board.Agent(1), board.Tile(1), board.Tile(5));
+        Assert.Equal(Record(0, 0, 0, 0, 2, 0, 0, 0, 0), board.Stored);
+    }
+
+    [Fact]
+    public void A_restart_restores_the_same_agents_on_the_same_tiles_and_then_computes_the_state()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var first = new BoardFixture(store))
+        {
+            first.Base.SpawnBaseObject();
+            first.Base.SpawnBaseObject();
+            first.Drag(first.Agent(1), first.Tile(2));
+            first.Base.SpawnBaseObject();
+            first.Drag(first.Agent(1), first.Tile(9));
+        }
+
+        var emptyCalls = 0;
+        using var second = new BoardFixture(store, b => b.AddOnEmptyHouse(() => emptyCalls++));
+
+        Assert.Equal(Record(0, 2, 0, 0, 0, 0, 0, 0, 1), second.Stored);
+        Assert.Equal(2, second.Agent(2).GetId().id);
+        Assert.Equal(1, second.Agent(9).GetId().id);
+        Assert.Same(second.Tile(9), second.Agent(9).CurrentSearchableTile);
+        Assert.Equal(second.Tile(9).GetPlacementPosition(), second.Agent(9).Transform.Position);
+        Assert.Equal(ZoTilesBase.BaseState.Vacant, second.Base.State);
+        Assert.Equal(0, emptyCalls);
+    }
+
+    [Fact]
+    public void A_stored_text_that_is_not_json_is_kept_aside_logged_and_the_board_starts_empty()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString("Player 1", "{\"items\":[{\"id\":");
+
+        using var board = new BoardFixture(store);
+
+        Assert.Equal("{\"items\":[{\"id\":", Preferences.GetString("Player 1 Unreadable"));
+        Assert.Contains(board.Harness.LogLines, line => line.Contains("could not be read"));
+        Assert.Equal(ZoTilesBase.BaseState.Empty, board.Base.State);
+        Assert.Equal(Record(0, 0, 0, 0, 0, 0, 0, 0, 0), board.Stored);
+    }
+
+    [Fact]
+    public void Entries_for_tiles_the_base_lacks_stay_and_missing_tiles_are_added()
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString("Player 1", "{\"items\":[" + Entry(12, 3) + "," + Entry(4, 2) + "]}");
+
+        using var board = new BoardFixture(store);
+
+        ZoTile.SavableTileData[] stored = ZoJsonHelper.FromJson<ZoTile.SavableTileData>(board.Stored);
+        Assert.Equal([12, 4, 1, 2, 3, 5, 6, 7, 8, 9], stored.Select(e => e.id.id));
+        Assert.Equal(2, board.Agent(4).GetId().id);
+    }
+
+    [Fact]
+    public void Fight_makes_each_board_agent_spawn_its_match_agent_in_tile_order()
+    {
+        var spawnedFrom = new List<int>();
+        using var board = new BoardFixture();
+        board.Base.SpawnBaseObject();
+        board.Base.SpawnBaseObject();
+        board.Drag(board.Agent(1), board.Tile(7));
+        foreach (int tileId in new[] { 2, 7 })
+        {
+            var agent = board.Agent(tileId);
+            var spawnable = agent.SceneObject.AddComponent<ZoSpawnableObject>();
+            spawnable.templatesToSpawn = [new Template("Match agent", () => new SceneObject("Match agent"))];
+            spawnable.AddOnSpawn(() => spawnedFrom.Add(tileId));
+            agent.spawnAbleObject = spawnable;
+        }
+
+        ZoGameSpecificEvents.ZoMergerSpecificEvents.Trigger(ZoMergerConstants.Enums.MergerSpecificEvents.Fight);
+
+        Assert.Equal([2, 7], spawnedFrom);
+        Assert.Equal(2, SceneObject.FindAll<ZoSpawnedObject>().Count);
+        Assert.False(board.Tile(2).IsEmpty);
+    }
+}
