@@ -1,6 +1,7 @@
 using Tovrin.Content.Scenes;
 using Tovrin.Desktop;
 using Tovrin.Desktop.Backend;
+using Tovrin.Desktop.Rendering;
 
 if (!LaunchOptions.TryParse(args, out LaunchOptions options, out string error))
 {
@@ -13,4 +14,6 @@ if (options.Help)
     Console.WriteLine(LaunchOptions.Usage);
     return 0;
 }
-return new DesktopHost(options).Run(TovrinScenes.Register, TovrinScenes.FirstScene);
+var host = new DesktopHost(options);
+host.AddOverlay(new InterfaceOverlay(DesktopHost.AssetsDirectory));
+return host.Run(TovrinScenes.Register, TovrinScenes.FirstScene);

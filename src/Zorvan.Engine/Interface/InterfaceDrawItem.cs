@@ -1,4 +1,5 @@
 using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Rendering;
 
 namespace Zorvan.Engine.Interface;
 
@@ -18,8 +19,8 @@ public readonly record struct InterfaceDrawItem
     /// <summary>Corner radius in pixels; the host clamps it to half the shorter side.</summary>
     public float CornerRadius { get; init; }
 
-    /// <summary>Name or content-relative path of the picture to draw tinted by <see cref="Color"/>, or null for a plain colour.</summary>
-    public string? Picture { get; init; }
+    /// <summary>The picture to stretch over the rectangle tinted by <see cref="Color"/>, or null for a plain colour.</summary>
+    public Picture? Picture { get; init; }
 
     public FillMethod FillMethod { get; init; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Rendering;
 
 namespace Zorvan.Engine.Interface;
 
@@ -8,8 +9,8 @@ public sealed class ScreenImage : ScreenGraphic
 {
     private float _fillAmount = 1f;
 
-    /// <summary>Name or content-relative path of a picture, drawn tinted by <see cref="ScreenGraphic.Color"/>; null for a plain colour.</summary>
-    public string? Picture;
+    /// <summary>A picture stretched over the rectangle, tinted by <see cref="ScreenGraphic.Color"/>; null for a plain colour.</summary>
+    public Picture? Picture;
 
     /// <summary>Corner radius in canvas units; half the shorter side makes a pill or a circle.</summary>
     public float CornerRadius;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
 
 namespace Zorvan.Engine.Tests.Interface;
 
@@ -39,7 +40,8 @@ public sealed class DrawListTests : InterfaceFixture
         SceneObject inner = Element("Inner", panel, Vector2.Zero, new Vector2(100, 100));
         inner.AddComponent<OpacityGroup>().Alpha = 0.5f;
         ScreenImage innerImage = inner.AddComponent<ScreenImage>();
-        innerImage.Picture = "badge";
+        var badge = new Picture("badge", 1, 1, new byte[] { 255, 255, 255, 255 });
+        innerImage.Picture = badge;
         innerImage.CornerRadius = 20f;
         Element("Hidden", panel, Vector2.Zero, new Vector2(50, 50)).AddComponent<ScreenImage>().SceneObject.SetActive(false);
         Harness.Run.ScreenSize = new Vector2(540, 960);
@@ -49,7 +51,7 @@ public sealed class DrawListTests : InterfaceFixture
         Assert.Equal(2, items.Count);
         Assert.Equal(0.4f, items[0].Color.A, 4);
         Assert.Equal(0.25f, items[1].Color.A, 4);
-        Assert.Equal("badge", items[1].Picture);
+        Assert.Same(badge, items[1].Picture);
         Assert.Equal(10f, items[1].CornerRadius, 4);
         Assert.Equal(new PixelRect(245, 455, 50, 50), items[1].Rect);
     }

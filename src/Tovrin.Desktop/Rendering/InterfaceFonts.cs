@@ -1,0 +1,53 @@
+using Raylib_cs;
+using Zorvan.Engine.Interface;
+
+namespace Tovrin.Desktop.Rendering;
+
+/// <summary>
+/// The two faces of the screen interface: the game font for bold text and the bundled regular face beside it
+/// (rasterised large once, with mipmaps and trilinear filtering so text at any size stays smooth), and the metrics
+/// the interface lays text out by, so what is drawn matches what was measured.
+/// </summary>
+internal sealed class InterfaceFonts : ITextMeasurer, IDisposable
+{
+    private const int AtlasSize = 96;
+
+    private const float LineSpacing = 1.2f;
+
+    private readonly Font _regular;
+    private readonly Font _bold;
+    private readonly bool _ownsRegular;
+
+    public InterfaceFonts(string fontsDirectory, Font bold)
+    {
+        _bold = bold;
+        string regularPath = Path.Combine(fontsDirectory, "DejaVuSans.ttf");
+        if (File.Exists(regularPath))
+        {
+            // Printable ASCII and Latin-1, the range the game font covers too.
+            int[] codepoints = Enumerable.Range(32, 224).ToArray();
+            _regular = Raylib.LoadFontEx(regularPath, AtlasSize, codepoints, codepoints.Length);
+            Raylib.GenTextureMipmaps(ref _regular.Texture);
+            Raylib.SetTextureFilter(_regular.Texture, TextureFilter.Trilinear);
+            _ownsRegular = true;
+        }
+        else
+        {
+            _regular = bold;
+        }
+    }
+
+    public Font Face(bool bold) => bold ? _bold : _regular;
+
+    public float MeasureWidth(string text, float fontSize, bool bold) => Raylib.MeasureTextEx(Face(bold), text, fontSize, 0f).X;
+
+    public float LineHeight(float fontSize) => fontSize * LineSpacing;
+
+    public void Dispose()
+    {
+        if (_ownsRegular)
+        {
+            Raylib.UnloadFont(_regular);
+        }
+    }
+}
