@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Content.Building;
 using Tovrin.Content.Effects;
+using Tovrin.Content.Screens;
 using Zorvan.Engine.Cameras;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -10,8 +11,8 @@ using Zorvan.Engine.Rendering;
 namespace Tovrin.Content.Scenes;
 
 /// <summary>
-/// A small sunny court with props, a player with a level label and a confetti burst: the scene that shows the
-/// renderer at work. The crowd variant adds rows of extra props for frame-time measurements.
+/// A small sunny court with props, a player with a level label and a confetti burst, under a small screen of
+/// panels and buttons: the scene that shows the renderer and the screen interface at work. The crowd variant adds rows of extra props for frame-time measurements.
 /// </summary>
 public static class SandboxScene
 {
@@ -34,6 +35,7 @@ public static class SandboxScene
         CharacterBuilder.Build("Rival", Palette.TeamBlue, new Vector3(1.6f, 0f, 2.6f), 160f);
         BuildConfetti();
         BuildCrowd(extraProps);
+        SandboxScreen.Build();
     }
 
     private static void BuildCamera()

@@ -1,3 +1,5 @@
+using Zorvan.Engine.Rendering;
+
 namespace Zorvan.Game.Core;
 
 /// <summary>Shared names: tags, scenes, material keywords, event kinds and the preference keys of the game flow.</summary>
@@ -15,6 +17,17 @@ public static class ZoConstants
         public static class Keywords
         {
             public const string Emission = "_EmissionEnabled";
+        }
+
+        /// <summary>The renderer's property keys; the engine looks material properties up by these names.</summary>
+        public static class ShaderIds
+        {
+            public static readonly string BaseMap = MaterialPropertyNames.BaseMap;
+            public static readonly string BaseColor = MaterialPropertyNames.BaseColor;
+            public static readonly string EmissionMap = MaterialPropertyNames.EmissionMap;
+            public static readonly string EmissionColor = MaterialPropertyNames.EmissionColor;
+            public static readonly string EmissionIntensity = "_EmissionIntensity";
+            public static readonly string EmissionEnabled = MaterialPropertyNames.EmissionEnabled;
         }
     }
 

@@ -1,11 +1,17 @@
 using System.Globalization;
+using System.Net.NetworkInformation;
 using System.Numerics;
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Routines;
 
 namespace Zorvan.Game.Core;
 
-/// <summary>Small shared helpers: number shorthand, shared waits, the flight curve, distance sorting and tag filtering.</summary>
+/// <summary>
+/// Small shared helpers: number shorthand, shared waits, the flight curve, distance sorting, tag filtering and
+/// material access. Per-renderer values go through <see cref="MaterialOverrides"/> so shared materials are not copied.
+/// </summary>
 public static class ZoUtilities
 {
     private static readonly string[] _suffixes = ["", "K", "M", "B", "T", "Q", "Qt", "S", "St", "O", "N", "D"];
@@ -116,4 +122,38 @@ public static class ZoUtilities
             list[i] = copy[i];
         }
     }
+
+    public static void SetBaseTexture(MaterialOverrides block, Picture value) => block.SetPicture(ZoConstants.MaterialConstants.ShaderIds.BaseMap, value);
+
+    public static void SetEmissionTexture(MaterialOverrides block, Picture value) => block.SetPicture(ZoConstants.MaterialConstants.ShaderIds.EmissionMap, value);
+
+    public static void SetBaseColor(MaterialOverrides block, Color value) => block.SetColor(ZoConstants.MaterialConstants.ShaderIds.BaseColor, value);
+
+    public static void SetEmissionColor(MaterialOverrides block, Color value) => block.SetColor(ZoConstants.MaterialConstants.ShaderIds.EmissionColor, value);
+
+    public static void EnableEmission(MaterialOverrides block) => block.SetFloat(ZoConstants.MaterialConstants.ShaderIds.EmissionEnabled, 1f);
+
+    public static void DisableEmission(MaterialOverrides block) => block.SetFloat(ZoConstants.MaterialConstants.ShaderIds.EmissionEnabled, 0f);
+
+    public static bool IsEmissionEnabled(MaterialOverrides block) => block.GetFloat(ZoConstants.MaterialConstants.ShaderIds.EmissionEnabled) != 0f;
+
+    public static bool IsEmissionEnabled(Material material) => material.emissionEnabled;
+
+    public static Picture? GetBaseTexture(Material material) => material.baseMap;
+
+    public static Picture? GetEmissionTexture(Material material) => material.emissionMap;
+
+    public static Color GetBaseColor(Material material) => material.baseColor;
+
+    public static Color GetEmissionColor(Material material) => material.emissionColor;
+
+    /// <summary>The strongest of the emission colour's red, green and blue.</summary>
+    public static float GetEmissionIntensity(Material material)
+    {
+        Color emission = material.emissionColor;
+        return MathF.Max(emission.R, MathF.Max(emission.G, emission.B));
+    }
+
+    /// <summary>True when any network interface is up.</summary>
+    public static bool HasInternetConnectivity() => NetworkInterface.GetIsNetworkAvailable();
 }

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
 using Zorvan.Game.Core;
 
 namespace Zorvan.Game.Tests.Core;
@@ -143,6 +145,30 @@ public sealed class ZoUtilitiesTests : IDisposable
         ZoUtilities.Sort<int>(values, (x, y) => x.CompareTo(y));
 
         Assert.Equal(new[] { 1, 2, 3 }, values);
+    }
+
+    [Fact]
+    public void Emission_switches_on_a_renderer_override_without_touching_the_material()
+    {
+        var material = new Material("shared", Color.White);
+        var block = new MaterialOverrides();
+
+        ZoUtilities.EnableEmission(block);
+        ZoUtilities.SetEmissionColor(block, new Color(0.2f, 0.7f, 0.4f));
+        Assert.True(ZoUtilities.IsEmissionEnabled(block));
+        Assert.Equal(new Color(0.2f, 0.7f, 0.4f), block.GetColor("_EmissionColor"));
+        Assert.False(ZoUtilities.IsEmissionEnabled(material));
+
+        ZoUtilities.DisableEmission(block);
+        Assert.False(ZoUtilities.IsEmissionEnabled(block));
+    }
+
+    [Fact]
+    public void Emission_intensity_is_the_strongest_colour_channel()
+    {
+        var material = new Material { emissionColor = new Color(0.2f, 0.9f, 0.5f, 0.1f) };
+
+        Assert.Equal(0.9f, ZoUtilities.GetEmissionIntensity(material));
     }
 
     private static SceneObject Tagged(string tag) => new("tagged") { Tag = tag };
