@@ -1,4 +1,5 @@
 using System.Collections;
+using Zorvan.Engine.Physics;
 using Zorvan.Engine.Routines;
 using Zorvan.Engine.Runtime;
 
@@ -14,8 +15,11 @@ namespace Zorvan.Engine.Objects;
 /// again; <see cref="OnDisable"/> when either becomes inactive, which also ends the component's routines.</item>
 /// <item><see cref="OnFirstFrame"/> once, at the start of the next update phase after enabling, before the
 /// component's first <see cref="OnUpdate"/>.</item>
-/// <item>Each frame: <see cref="OnFixedStep"/> zero or more times (fixed physics step, scaled time), then
-/// <see cref="OnUpdate"/>, then the routines and delayed calls, then <see cref="OnLateUpdate"/>.</item>
+/// <item>Each frame: <see cref="OnFixedStep"/> zero or more times (fixed physics step, scaled time), each followed
+/// by that step's contacts — <see cref="OnTriggerEnter"/>, <see cref="OnTriggerStay"/>, <see cref="OnCollisionEnter"/>
+/// and <see cref="OnCollisionStay"/> for the contacts found, then <see cref="OnTriggerExit"/> and
+/// <see cref="OnCollisionExit"/> for those that ended; then <see cref="OnUpdate"/>, then the routines and delayed
+/// calls, then <see cref="OnLateUpdate"/>.</item>
 /// <item>Destroying is deferred to the end of the frame: <see cref="OnDisable"/> (if enabled), then
 /// <see cref="OnDestroyed"/>; afterwards <see cref="IsAlive"/> reads false.</item>
 /// </list>
@@ -136,6 +140,32 @@ public abstract class Component
     }
 
     protected internal virtual void OnDestroyed()
+    {
+    }
+
+    /// <summary>A collider of this object (or of the rigid body it belongs to) started touching a trigger, or a trigger of it was touched.</summary>
+    protected internal virtual void OnTriggerEnter(Collider other)
+    {
+    }
+
+    protected internal virtual void OnTriggerStay(Collider other)
+    {
+    }
+
+    protected internal virtual void OnTriggerExit(Collider other)
+    {
+    }
+
+    /// <summary>A solid collider of this object started touching another solid collider.</summary>
+    protected internal virtual void OnCollisionEnter(Collision collision)
+    {
+    }
+
+    protected internal virtual void OnCollisionStay(Collision collision)
+    {
+    }
+
+    protected internal virtual void OnCollisionExit(Collision collision)
     {
     }
 

@@ -93,8 +93,13 @@ public sealed class EngineRun : IDisposable
         }
         var system = new T();
         _systemsByType[typeof(T)] = system;
-        int index = _systems.FindIndex(s => s.Order > system.Order);
-        _systems.Insert(index < 0 ? _systems.Count : index, system);
+        // A plain loop: a lambda capturing the new system would allocate its closure on every call, found or not.
+        int index = 0;
+        while (index < _systems.Count && _systems[index].Order <= system.Order)
+        {
+            index++;
+        }
+        _systems.Insert(index, system);
         return system;
     }
 

@@ -62,9 +62,7 @@ public readonly struct Sequence
             return this;
         }
         part.InSequence = true;
-        core.Children.Add(part);
-        core.ChildStarts.Add(start);
-        core.LastChildStart = start;
+        core.AddChild(part, start);
         return this;
     }
 }

@@ -126,8 +126,8 @@ public readonly struct Tween
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration)
     {
         TweenCore core = Rent(TweenKind.Float, duration);
-        core.FloatGetter = getter;
-        core.FloatSetter = setter;
+        core.Getter = getter;
+        core.Setter = setter;
         core.To = new Vector4(end, 0f, 0f, 0f);
         return new Tween(core);
     }
@@ -135,8 +135,8 @@ public readonly struct Tween
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration)
     {
         TweenCore core = Rent(TweenKind.Vector, duration);
-        core.VectorGetter = getter;
-        core.VectorSetter = setter;
+        core.Getter = getter;
+        core.Setter = setter;
         core.To = new Vector4(end, 0f);
         return new Tween(core);
     }
@@ -144,8 +144,8 @@ public readonly struct Tween
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration)
     {
         TweenCore core = Rent(TweenKind.Color, duration);
-        core.ColorGetter = getter;
-        core.ColorSetter = setter;
+        core.Getter = getter;
+        core.Setter = setter;
         core.To = new Vector4(end.R, end.G, end.B, end.A);
         return new Tween(core);
     }
@@ -154,8 +154,8 @@ public readonly struct Tween
     public static Tween ToAlpha(Func<Color> getter, Action<Color> setter, float endAlpha, float duration)
     {
         TweenCore core = Rent(TweenKind.Alpha, duration);
-        core.ColorGetter = getter;
-        core.ColorSetter = setter;
+        core.Getter = getter;
+        core.Setter = setter;
         core.To = new Vector4(endAlpha, 0f, 0f, 0f);
         return new Tween(core);
     }
@@ -164,8 +164,8 @@ public readonly struct Tween
     public static Tween Jump(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float jumpPower, int jumps, float duration)
     {
         TweenCore core = Rent(TweenKind.VectorJump, duration);
-        core.VectorGetter = getter;
-        core.VectorSetter = setter;
+        core.Getter = getter;
+        core.Setter = setter;
         core.To = new Vector4(end, 0f);
         core.JumpPower = jumpPower;
         core.Count = jumps;

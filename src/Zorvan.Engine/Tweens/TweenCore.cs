@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 
@@ -11,9 +12,6 @@ namespace Zorvan.Engine.Tweens;
 internal sealed class TweenCore
 {
     private const float EndTolerance = 1e-5f;
-
-    public readonly List<TweenCore> Children = new();
-    public readonly List<float> ChildStarts = new();
 
     public int Version;
     public TweenKind Kind;
@@ -29,12 +27,9 @@ internal sealed class TweenCore
     public float Elapsed;
     public SceneObject? Target;
     public Transform? Transform;
-    public Func<float>? FloatGetter;
-    public Action<float>? FloatSetter;
-    public Func<Vector3>? VectorGetter;
-    public Action<Vector3>? VectorSetter;
-    public Func<Color>? ColorGetter;
-    public Action<Color>? ColorSetter;
+    // A Func and an Action of the tweened value's type, matching the kind.
+    public Delegate? Getter;
+    public Delegate? Setter;
     public Vector4 From;
     public Vector4 To;
     public Quaternion FromRotation;
@@ -45,6 +40,8 @@ internal sealed class TweenCore
     public float Elasticity;
     public float LastChildStart;
     public Action? Completed;
+    public List<TweenCore>? Children;
+    public List<float>? ChildStarts;
 
     /// <summary>Whole length of a sequence: the latest end among its parts.</summary>
     public float SequenceLength
@@ -52,6 +49,10 @@ internal sealed class TweenCore
         get
         {
             float end = 0f;
+            if (Children is null || ChildStarts is null)
+            {
+                return end;
+            }
             for (int i = 0; i < Children.Count; i++)
             {
                 TweenCore child = Children[i];
@@ -63,7 +64,41 @@ internal sealed class TweenCore
 
     public float TotalLength => Delay + (Kind == TweenKind.Sequence ? SequenceLength : Duration);
 
-    public void Advance(float delta) => SetElapsed(Elapsed + delta);
+    public void Advance(float delta)
+    {
+        if (Kind == TweenKind.Sequence || !Started || Target is not null)
+        {
+            SetElapsed(Elapsed + delta);
+            return;
+        }
+        // The common case, a running tween without a target to watch, straight to the value.
+        float elapsed = Elapsed + delta;
+        Elapsed = elapsed;
+        float local = elapsed - Delay;
+        bool done = local >= Duration - EndTolerance;
+        float t = done ? 1f : local / Duration;
+        if (Kind == TweenKind.Float)
+        {
+            Unsafe.As<Action<float>>(Setter)!(From.X + (To.X - From.X) * Easing.Evaluate(Ease, t));
+        }
+        else
+        {
+            Apply(t);
+        }
+        if (done)
+        {
+            Finish();
+        }
+    }
+
+    public void AddChild(TweenCore part, float start)
+    {
+        Children ??= new List<TweenCore>();
+        ChildStarts ??= new List<float>();
+        Children.Add(part);
+        ChildStarts.Add(start);
+        LastChildStart = start;
+    }
 
     /// <summary>Moves the tween to <paramref name="elapsed"/> seconds after its creation (delay included).</summary>
     public void SetElapsed(float elapsed)
@@ -124,9 +159,12 @@ internal sealed class TweenCore
         Active = false;
         Version++;
         Completed = null;
-        foreach (TweenCore child in Children)
+        if (Children is not null)
         {
-            child.EndQuietly();
+            foreach (TweenCore child in Children)
+            {
+                child.EndQuietly();
+            }
         }
     }
 
@@ -138,15 +176,11 @@ internal sealed class TweenCore
         InSequence = false;
         Target = null;
         Transform = null;
-        FloatGetter = null;
-        FloatSetter = null;
-        VectorGetter = null;
-        VectorSetter = null;
-        ColorGetter = null;
-        ColorSetter = null;
+        Getter = null;
+        Setter = null;
         Completed = null;
-        Children.Clear();
-        ChildStarts.Clear();
+        Children?.Clear();
+        ChildStarts?.Clear();
     }
 
     private bool HasDeadTarget()
@@ -154,6 +188,10 @@ internal sealed class TweenCore
         if (Target is not null && !Target.IsAlive)
         {
             return true;
+        }
+        if (Children is null)
+        {
+            return false;
         }
         foreach (TweenCore child in Children)
         {
@@ -168,6 +206,11 @@ internal sealed class TweenCore
     private void StepSequence(float local)
     {
         Started = true;
+        if (Children is null || ChildStarts is null)
+        {
+            Finish();
+            return;
+        }
         for (int i = 0; i < Children.Count; i++)
         {
             float childTime = local - ChildStarts[i];
@@ -202,17 +245,17 @@ internal sealed class TweenCore
         switch (Kind)
         {
             case TweenKind.Float:
-                From = new Vector4(FloatGetter!(), 0f, 0f, 0f);
+                From = new Vector4(Unsafe.As<Func<float>>(Getter)!(), 0f, 0f, 0f);
                 break;
             case TweenKind.Vector:
             case TweenKind.VectorJump:
-                From = new Vector4(VectorGetter!(), 0f);
+                From = new Vector4(Unsafe.As<Func<Vector3>>(Getter)!(), 0f);
                 break;
             case TweenKind.Color:
-                From = ToVector(ColorGetter!());
+                From = ToVector(Unsafe.As<Func<Color>>(Getter)!());
                 break;
             case TweenKind.Alpha:
-                From = new Vector4(ColorGetter!().A, 0f, 0f, 0f);
+                From = new Vector4(Unsafe.As<Func<Color>>(Getter)!().A, 0f, 0f, 0f);
                 break;
             case TweenKind.Position:
             case TweenKind.Jump:
@@ -269,20 +312,20 @@ internal sealed class TweenCore
         switch (Kind)
         {
             case TweenKind.Float:
-                FloatSetter!(From.X + (To.X - From.X) * e);
+                Unsafe.As<Action<float>>(Setter)!(From.X + (To.X - From.X) * e);
                 break;
             case TweenKind.Vector:
-                VectorSetter!(Lerp3(e));
+                Unsafe.As<Action<Vector3>>(Setter)!(Lerp3(e));
                 break;
             case TweenKind.VectorJump:
-                VectorSetter!(Lerp3(e) + JumpOffset(t));
+                Unsafe.As<Action<Vector3>>(Setter)!(Lerp3(e) + JumpOffset(t));
                 break;
             case TweenKind.Color:
                 Vector4 c = Vector4.Lerp(From, To, e);
-                ColorSetter!(new Color(c.X, c.Y, c.Z, c.W));
+                Unsafe.As<Action<Color>>(Setter)!(new Color(c.X, c.Y, c.Z, c.W));
                 break;
             case TweenKind.Alpha:
-                ColorSetter!(ColorGetter!().WithAlpha(From.X + (To.X - From.X) * e));
+                Unsafe.As<Action<Color>>(Setter)!(Unsafe.As<Func<Color>>(Getter)!().WithAlpha(From.X + (To.X - From.X) * e));
                 break;
             case TweenKind.Position:
                 Transform!.Position = Lerp3(e);

@@ -35,19 +35,22 @@ public sealed class TweenSystem : RuntimeSystem
         float scaled = clock.FrameDeltaTime;
         float unscaled = clock.UnscaledDeltaTime;
         int frame = clock.FrameCount;
+        bool anyGone = false;
         // Tweens made during the pass (in completion callbacks) are picked up by the same pass.
         for (int i = 0; i < _running.Count; i++)
         {
             TweenCore core = _running[i];
-            if (!core.Active || core.InSequence)
+            if (core.Active && !core.InSequence)
             {
-                continue;
+                // A tween made during this frame starts its clock now: it takes its start values and waits a frame.
+                core.Advance(core.CreatedFrame == frame ? 0f : core.Unscaled ? unscaled : scaled);
             }
-            // A tween made during this frame starts its clock now: it takes its start values and waits a frame.
-            float delta = core.CreatedFrame == frame ? 0f : core.Unscaled ? unscaled : scaled;
-            core.Advance(delta);
+            anyGone |= !core.Active || core.InSequence;
         }
-        Compact();
+        if (anyGone)
+        {
+            Compact();
+        }
     }
 
     internal TweenCore Rent(TweenKind kind, float duration)
@@ -92,9 +95,12 @@ public sealed class TweenSystem : RuntimeSystem
 
     private void Recycle(TweenCore core)
     {
-        foreach (TweenCore child in core.Children)
+        if (core.Children is not null)
         {
-            Recycle(child);
+            foreach (TweenCore child in core.Children)
+            {
+                Recycle(child);
+            }
         }
         core.Clear();
         core.Pooled = true;

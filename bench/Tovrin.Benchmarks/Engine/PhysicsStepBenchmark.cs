@@ -1,0 +1,69 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Physics;
+using Zorvan.Engine.Runtime;
+using Zorvan.Engine.Storage;
+
+namespace Tovrin.Benchmarks.Engine;
+
+/// <summary>
+/// One frame with exactly one fixed physics step over 50 colliders laid out like a match: 20 balls falling and
+/// bouncing, 10 kinematic agents with trigger children walking over the court, and 10 static solid boxes.
+/// </summary>
+[MemoryDiagnoser]
+public class PhysicsStepBenchmark
+{
+    private const float Step = 0.02f;
+    private readonly List<Transform> _agents = new();
+    private EngineRun _run = null!;
+    private int _frame;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _run = EngineRun.Start(new MemoryPreferenceStore());
+        for (int i = 0; i < 20; i++)
+        {
+            var ball = new SceneObject("Ball");
+            ball.Transform.Position = new Vector3(i % 5 * 1.5f, 3f + i * 0.2f, i / 5 * 1.5f);
+            ball.AddComponent<SphereCollider>().Radius = 0.3f;
+            ball.AddComponent<RigidBody>().Velocity = new Vector3(0.5f, 0f, 0.3f);
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            var agent = new SceneObject("Agent");
+            agent.Transform.Position = new Vector3(i, 0.5f, -3f);
+            agent.AddComponent<CapsuleCollider>();
+            agent.AddComponent<RigidBody>().IsKinematic = true;
+            var trigger = new SceneObject("Trigger", agent.Transform);
+            trigger.AddComponent<SphereCollider>().IsTrigger = true;
+            _agents.Add(agent.Transform);
+        }
+        for (int i = 0; i < 10; i++)
+        {
+            var box = new SceneObject("Enemy");
+            box.Transform.Position = new Vector3(i, 0.5f, 2f);
+            box.AddComponent<BoxCollider>();
+        }
+        for (int i = 0; i < 100; i++)
+        {
+            Frame();
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => _run.Dispose();
+
+    [Benchmark]
+    public void Frame()
+    {
+        // The agents walk back and forth through the enemies so contacts keep starting and ending.
+        float z = -3f + 6f * MathF.Abs(_frame++ % 200 / 100f - 1f);
+        foreach (Transform agent in _agents)
+        {
+            agent.Position = new Vector3(agent.Position.X, 0.5f, z);
+        }
+        _run.Step(Step);
+    }
+}

@@ -1,0 +1,16 @@
+using System.Numerics;
+using Zorvan.Engine.Objects;
+
+namespace Zorvan.Engine.Physics;
+
+/// <summary>A box turned with its object; <see cref="Size"/> is its full extent in local units.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    internal override WorldShape GetWorldShape()
+    {
+        Transform t = Transform;
+        return WorldShape.Box(t.TransformPoint(Center), t.Rotation, Vector3.Abs(Size * t.LossyScale) / 2f);
+    }
+}

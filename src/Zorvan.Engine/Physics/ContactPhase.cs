@@ -1,0 +1,8 @@
+namespace Zorvan.Engine.Physics;
+
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}
