@@ -1,7 +1,9 @@
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Core;
+using Zorvan.Game.Fight.Agents;
 using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.Input;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Tools.Events;
@@ -77,8 +79,11 @@ public class ZoSavableDataBase : ZoTilesBaseWithData<ZoTile.SavableTileData?, Zo
     {
         foreach (ZoTile tile in tiles)
         {
-            ZoMergeableObject? agent = tile.MergeableObject;
-            agent?.SpawnableObject?.Spawn();
+            SceneObject? matchAgent = tile.MergeableObject?.SpawnableObject?.Spawn();
+            if (matchAgent is not null)
+            {
+                ZoPreviousTileEvent.SetAgent(tile.id, matchAgent.GetComponent<TovrinAgentBase>());
+            }
         }
     }
 

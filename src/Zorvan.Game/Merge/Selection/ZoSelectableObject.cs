@@ -5,16 +5,21 @@ public class ZoSelectableObject : ZoSelectionBase
 {
     public SelectionOffset? selectionOffset;
 
+    public ZoSelectionMaterial? selectionMaterial;
 
-
+    public ZoSelectionOutliner? selectionOutliner;
 
     public override void Select()
     {
         selectionOffset?.ApplySelectionOffset();
+        selectionMaterial?.Select();
+        selectionOutliner?.Select();
     }
 
     public override void Deselect()
     {
         selectionOffset?.RemoveSelectionOffset();
+        selectionMaterial?.Deselect();
+        selectionOutliner?.Deselect();
     }
 }
