@@ -12,5 +12,7 @@ public static class TovrinScenes
     {
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
         scenes.Register(SandboxScene.CrowdName, () => SandboxScene.Build(SandboxScene.CrowdProps));
+        scenes.Register(AdTestScene.Name, AdTestScene.Build);
+        scenes.Register(AdTestScene.RewardedName, AdTestScene.BuildRewarded);
     }
 }
