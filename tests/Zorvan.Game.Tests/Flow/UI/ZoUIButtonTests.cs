@@ -1,5 +1,9 @@
+using System.Numerics;
 using Zorvan.Engine.Input;
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Physics;
+using Zorvan.Engine.Rendering;
 using Zorvan.Game.Flow.UI;
 
 namespace Zorvan.Game.Tests.Flow.UI;
@@ -68,22 +72,23 @@ public sealed class ZoUIButtonTests : ScreenFixture
     }
 
     [Fact]
-    public void A_press_on_a_button_is_taken_by_the_interface_and_hidden_from_world_input()
+    public void A_press_on_a_button_above_a_world_collider_does_not_reach_world_input()
     {
         Button<ZoPlayButton>();
-        WorldPointer world = new SceneObject("World").AddComponent<WorldPointer>();
+        var cameraObject = new SceneObject("Camera") { Tag = Camera.MainCameraTag };
+        cameraObject.AddComponent<Camera>();
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 0f, 10f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(100f, 100f, 1f);
+        WorldPicker world = new SceneObject("World").AddComponent<WorldPicker>();
         Harness.Step();
 
-        Harness.PressPointer(Middle);
-        Harness.Step();
-        Assert.Equal(1, world.TakenPresses);
-        Assert.Equal(0, world.FreePresses);
+        Harness.Click(Middle);
+        Assert.Empty(world.Picked);
+        Assert.Single(Presses.Received);
 
-        Harness.ReleasePointer(Middle);
-        Harness.Step();
-        Harness.PressPointer(new(20, 20));
-        Harness.Step();
-        Assert.Equal(1, world.FreePresses);
+        Harness.Click(new Vector2(20, 20));
+        Assert.Equal(new[] { "Wall" }, world.Picked);
         Assert.Single(Presses.Received);
     }
 
@@ -99,25 +104,21 @@ public sealed class ZoUIButtonTests : ScreenFixture
         Assert.Contains(Harness.LogLines, l => l.Contains("'Bare' has no push button"));
     }
 
-    /// <summary>World input as the game reads it: a press counts only when the interface did not take it.</summary>
-    private sealed class WorldPointer : Component
+    /// <summary>World input as the game reads it: a press the interface did not take picks what lies under the pointer.</summary>
+    private sealed class WorldPicker : Component
     {
-        public int FreePresses;
-
-        public int TakenPresses;
+        public List<string> Picked { get; } = new();
 
         protected override void OnUpdate()
         {
-            if (Controls.PointerDown)
+            if (!Controls.PointerDown || Controls.PointerOverInterface)
             {
-                if (Controls.PointerOverInterface)
-                {
-                    TakenPresses++;
-                }
-                else
-                {
-                    FreePresses++;
-                }
+                return;
+            }
+            Ray ray = Camera.Main!.ScreenPointToRay(Controls.PointerPosition);
+            if (PhysicsWorld.RayCast(ray.Origin, ray.Direction, out RayHit hit))
+            {
+                Picked.Add(hit.SceneObject.Name);
             }
         }
     }
