@@ -1,5 +1,9 @@
 using System.Numerics;
+using Zorvan.Engine.Input;
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Physics;
+using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Runtime;
 using Zorvan.Tools.Events;
 
@@ -8,7 +12,8 @@ namespace Zorvan.Game.Merge.Input;
 /// <summary>
 /// Turns the primary pointer into three class-wide callbacks: a press on a draggable collider picks its object
 /// (<c>onSelection</c>), every frame while held reports the pointer's world point at the object's depth
-/// (<c>onUpdate</c>, already on the press frame), and the release reports once more (<c>onRelease</c>).
+/// (<c>onUpdate</c>, already on the press frame), and the release reports once more (<c>onRelease</c>) and
+/// nothing else. Presses that landed on the screen interface never pick anything. Sits on the camera's object.
 /// </summary>
 public class ZoClickToHold : Component, IZoEventListener<ZoClickToHoldEvent>
 {
@@ -25,9 +30,17 @@ public class ZoClickToHold : Component, IZoEventListener<ZoClickToHoldEvent>
 
     public bool isEnabled = true;
 
+    public LayerMask layersToHit = LayerMask.Everything;
+
     public bool tagFilter = true;
 
     public string tagToFilter = "Draggable";
+
+    private Camera? _camera;
+    private SceneObject? _selectedObject;
+
+    /// <summary>The object being held, or null.</summary>
+    public SceneObject? SelectedObject => _selectedObject;
 
     public static void AddOnSelection(Action<SceneObject> callback) => _onSelection += callback;
 
@@ -54,7 +67,67 @@ public class ZoClickToHold : Component, IZoEventListener<ZoClickToHoldEvent>
         }
     }
 
+    /// <summary>The nearest collider in <see cref="layersToHit"/> under the pointer, between the near and far clip planes.</summary>
+    public virtual RayHit? CastRay()
+    {
+        if (_camera is null)
+        {
+            return null;
+        }
+        Ray ray = _camera.ScreenPointToRay(Controls.PointerPosition);
+        float length = _camera.farClip - _camera.nearClip;
+        return PhysicsWorld.RayCast(ray.Origin, ray.Direction, out RayHit hit, length, layersToHit) ? hit : null;
+    }
+
+    protected override void OnCreate() => _camera = GetComponent<Camera>();
+
     protected override void OnEnable() => this.ZoEventStartListening<ZoClickToHoldEvent>();
 
     protected override void OnDisable() => this.ZoEventStopListening<ZoClickToHoldEvent>();
+
+    protected override void OnUpdate()
+    {
+        if (!isEnabled)
+        {
+            return;
+        }
+        if (_selectedObject is not null && !_selectedObject.Exists())
+        {
+            _selectedObject = null;
+        }
+        if (Controls.PointerDown && _selectedObject is null && !Controls.PointerOverInterface)
+        {
+            RayHit? hit = CastRay();
+            if (hit is { } found)
+            {
+                if (tagFilter && !found.SceneObject.CompareTag(tagToFilter))
+                {
+                    return;
+                }
+                _selectedObject = found.SceneObject;
+                _onSelection?.Invoke(_selectedObject);
+            }
+        }
+        if (Controls.PointerUp && _selectedObject is not null)
+        {
+            SceneObject released = _selectedObject;
+            _selectedObject = null;
+            _onRelease?.Invoke(released, WorldPoint(released));
+        }
+        if (_selectedObject is not null)
+        {
+            _onUpdate?.Invoke(_selectedObject, WorldPoint(_selectedObject));
+        }
+    }
+
+    /// <summary>The pointer's world point in the plane through the object parallel to the screen.</summary>
+    private Vector3 WorldPoint(SceneObject picked)
+    {
+        if (_camera is null)
+        {
+            return picked.Transform.Position;
+        }
+        float depth = _camera.WorldToScreenPoint(picked.Transform.Position).Z;
+        return _camera.ScreenToWorldPoint(new Vector3(Controls.PointerPosition, depth));
+    }
 }
