@@ -14,7 +14,7 @@ namespace Tovrin.Benchmarks.Engine;
 [MemoryDiagnoser]
 public class RoutineStepBenchmark
 {
-    private static readonly WaitSeconds _tick = new(0.05f);
+    private static readonly WaitSeconds _tick = new(1f);
     private float[] _timers = Array.Empty<float>();
     private EngineRun _run = null!;
 
