@@ -15,14 +15,14 @@ public static class AdTestScene
 
     public static void Build()
     {
-        SandboxScene.Build();
+        SandboxScene.BuildCourt();
         TovrinAds.AddFacade();
         AdTestScreen.Build();
     }
 
     public static void BuildRewarded()
     {
-        SandboxScene.Build();
+        SandboxScene.BuildCourt();
         TovrinAds.AddFacade();
         var autoShow = new SceneObject("Rewarded On Ready").AddComponent<AdTestRewardedOnReady>();
         autoShow.adTest = AdTestScreen.Build();

@@ -26,6 +26,13 @@ public static class SandboxScene
 
     public static void Build(int extraProps)
     {
+        BuildCourt(extraProps);
+        SandboxScreen.Build();
+    }
+
+    /// <summary>The court, its props and players without the sandbox's screen, for scenes that bring their own.</summary>
+    public static void BuildCourt(int extraProps = 0)
+    {
         BuildCamera();
         BuildLight();
         BuildGround();
@@ -35,7 +42,6 @@ public static class SandboxScene
         CharacterBuilder.Build("Rival", Palette.TeamBlue, new Vector3(1.6f, 0f, 2.6f), 160f);
         BuildConfetti();
         BuildCrowd(extraProps);
-        SandboxScreen.Build();
     }
 
     private static void BuildCamera()
