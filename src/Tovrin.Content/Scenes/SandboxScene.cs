@@ -74,7 +74,7 @@ public static class SandboxScene
         light.intensity = 0.62f;
         light.skyAmbient = new Color(0.44f, 0.48f, 0.58f);
         light.groundAmbient = new Color(0.3f, 0.28f, 0.25f);
-        light.shadowStrength = 0.5f;
+        light.shadowStrength = 0.6f;
     }
 
     private static void BuildGround()

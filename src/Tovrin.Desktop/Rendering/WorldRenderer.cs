@@ -23,6 +23,7 @@ internal sealed class WorldRenderer : IDisposable
     private readonly PictureTextures _pictures = new();
     private readonly Texture2D _shadowTexture;
     private readonly LabelRenderer _labels = new();
+    private readonly List<PrimitiveRenderer> _all = new();
     private readonly List<PrimitiveRenderer> _opaque = new();
     private readonly List<PrimitiveRenderer> _outlined = new();
     private readonly List<(PrimitiveRenderer Renderer, float Depth)> _transparent = new();
@@ -66,7 +67,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             DrawLit(renderer, renderer.Transform.LocalToWorld);
         }
-        DrawShadows(light);
+        DrawShadows(light, _all);
         foreach (PrimitiveRenderer renderer in _outlined)
         {
             DrawOutline(renderer);
@@ -140,11 +141,13 @@ internal sealed class WorldRenderer : IDisposable
 
     private void Sort(Camera camera)
     {
+        _all.Clear();
+        _all.AddRange(SceneObject.FindAll<PrimitiveRenderer>());
         _opaque.Clear();
         _outlined.Clear();
         _transparent.Clear();
         Vector3 eye = camera.Transform.Position;
-        foreach (PrimitiveRenderer renderer in SceneObject.FindAll<PrimitiveRenderer>())
+        foreach (PrimitiveRenderer renderer in _all)
         {
             if (renderer.materials.Length == 0)
             {
@@ -200,7 +203,8 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawShadows(DirectionalLight? light)
+    /// <summary>Every blob shadow as one textured quad in a single batch, without writing depth.</summary>
+    private void DrawShadows(DirectionalLight? light, IReadOnlyList<PrimitiveRenderer> renderers)
     {
         float planeHeight = light?.shadowPlaneHeight ?? 0f;
         float strength = light?.shadowStrength ?? 0.35f;
@@ -211,8 +215,11 @@ internal sealed class WorldRenderer : IDisposable
             // Shadows slide a little away from the sun, by how high the object floats.
             lean = d.Y < -0.05f ? new Vector3(d.X, 0f, d.Z) / -d.Y * 0.35f : Vector3.Zero;
         }
+        Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
-        foreach (PrimitiveRenderer renderer in SceneObject.FindAll<PrimitiveRenderer>())
+        Rlgl.SetTexture(_shadowTexture.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        foreach (PrimitiveRenderer renderer in renderers)
         {
             if (!renderer.castsBlobShadow)
             {
@@ -221,15 +228,23 @@ internal sealed class WorldRenderer : IDisposable
             Vector3 position = renderer.Transform.Position;
             Vector3 scale = renderer.Transform.LossyScale;
             float height = MathF.Max(0f, position.Y - planeHeight);
-            float radius = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) * 0.5f * 1.35f;
+            float radius = MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)) * 0.5f * 1.35f * (1f + height * 0.08f);
             float fade = Math.Clamp(1f - height / 6f, 0.15f, 1f);
-            float diameter = radius * 2f * (1f + height * 0.08f);
-            Vector3 centre = new Vector3(position.X, planeHeight + ShadowLift, position.Z) + lean * height;
-            Matrix4x4 model = Matrix4x4.CreateScale(diameter / 10f, 1f, diameter / 10f) * Matrix4x4.CreateTranslation(centre);
-            var tint = new Raylib_cs.Color(20, 28, 40, (int)(Math.Clamp(strength * fade, 0f, 1f) * 255f));
-            _shader.SetSurface(tint, Vector3.Zero, _shadowTexture, _pictures.White, unlit: true);
-            Raylib.DrawMesh(_meshes[PrimitiveShape.Plane], _shader.Material, ViewMatrices.ForRaylib(model));
+            Vector3 c = new Vector3(position.X, planeHeight + ShadowLift, position.Z) + lean * height;
+            Rlgl.Color4ub(20, 28, 40, (byte)(Math.Clamp(strength * fade, 0f, 1f) * 255f));
+            Rlgl.TexCoord2f(0f, 0f);
+            Rlgl.Vertex3f(c.X - radius, c.Y, c.Z - radius);
+            Rlgl.TexCoord2f(0f, 1f);
+            Rlgl.Vertex3f(c.X - radius, c.Y, c.Z + radius);
+            Rlgl.TexCoord2f(1f, 1f);
+            Rlgl.Vertex3f(c.X + radius, c.Y, c.Z + radius);
+            Rlgl.TexCoord2f(1f, 0f);
+            Rlgl.Vertex3f(c.X + radius, c.Y, c.Z - radius);
         }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        // The batch is drawn now, while depth writes are still off.
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthMask();
     }
 
