@@ -8,9 +8,9 @@ namespace Zorvan.Platform.Haptics;
 /// announced through <see cref="Impact"/> with a strength from 0 to 1, which a host can turn into a felt effect
 /// of its own (the desktop shakes the camera briefly).
 /// </summary>
-public static class Haptics
+public static class HapticPlayer
 {
-    static Haptics() => StaticState.Register(static () =>
+    static HapticPlayer() => StaticState.Register(static () =>
     {
         IsInitialized = false;
         Impact = null;

@@ -1,0 +1,209 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Zorvan.Engine.Audio;
+using Zorvan.Engine.Routines;
+using Zorvan.Engine.Scenes;
+using Zorvan.Engine.Services;
+using Zorvan.Engine.Storage;
+using Zorvan.Engine.Timing;
+using Zorvan.Game.Core;
+using Zorvan.Game.Flow.Loading;
+using Zorvan.Game.Flow.Points;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Platform.Haptics;
+using Zorvan.Tools.Events;
+
+namespace Zorvan.Game.Flow;
+
+/// <summary>
+/// The manager that lives for the whole app: the stored progress (wallet, level scene, shown level number),
+/// choosing and loading level scenes, haptics and the privacy-policy page.
+/// </summary>
+public class ZoGameManager : ZoPersistentSingleton<ZoGameManager>, IZoEventListener<ZoUIButtonEvent>
+{
+    public const int DefaultPoints = 150000;
+
+    /// <summary>Background loads hold at this progress until activation is allowed.</summary>
+    private const float HeldLoadProgress = 0.9f;
+
+    private const float DirectLoadWait = 0.5f;
+
+    public int maxLevels = 35;
+
+    public int minLevelAfterMaxLevels = 21;
+
+    public string privacyPolicyURL = "https://privacy.zorvan.example/tovrin";
+
+    private bool _sceneRoutineRunning;
+
+    /// <summary>The wallet balance; every write is stored at once and announced with the stored value.</summary>
+    public static int Points
+    {
+        get => Preferences.GetInt(ZoConstants.ZoData.ZoPrefs.Points, DefaultPoints);
+        set
+        {
+            Preferences.SetInt(ZoConstants.ZoData.ZoPrefs.Points, value);
+            ZoPointsEvent.UpdatePoints(Points);
+        }
+    }
+
+    /// <summary>The number of the level scene to load.</summary>
+    public static int CurrentLevel
+    {
+        get => Preferences.GetInt(ZoConstants.ZoData.ZoPrefs.Level, 1);
+        set => Preferences.SetInt(ZoConstants.ZoData.ZoPrefs.Level, value);
+    }
+
+    /// <summary>The level number shown to the player; it keeps counting past the last level scene.</summary>
+    public static int LevelNumber
+    {
+        get => Preferences.GetInt(ZoConstants.ZoData.ZoPrefs.LevelNumber, 1);
+        set => Preferences.SetInt(ZoConstants.ZoData.ZoPrefs.LevelNumber, value);
+    }
+
+    public int MaxLevels => maxLevels;
+
+    /// <summary>
+    /// Adds <paramref name="amount"/> (negative to spend) to the wallet, saturating at the int32 limits so a huge
+    /// reward can never wrap the balance around to a negative number.
+    /// </summary>
+    public static void AddPoints(int amount) => Points = (int)Math.Clamp((long)Points + amount, int.MinValue, int.MaxValue);
+
+    public static void Restart() => Instance.RestartLevel();
+
+    /// <summary>Makes sure the haptics are ready, then plays <paramref name="preset"/>.</summary>
+    public static void PlayHaptics(HapticPreset preset)
+    {
+        HapticPlayer.Initialize();
+        HapticPlayer.Play(preset);
+    }
+
+    /// <summary>Plays <paramref name="clip"/> once, at <paramref name="point"/> when given; no clip plays nothing.</summary>
+    public static void PlayAudioClip(AudioClip? clip, Vector3? point = null)
+    {
+        if (clip is not null)
+        {
+            AudioSource.PlayClipAtPoint(clip, point ?? Vector3.Zero);
+        }
+    }
+
+    /// <summary>Starts loading <paramref name="sceneToLoad"/> unless a load is already running, which wins.</summary>
+    public void LoadScene(string sceneToLoad, bool loadFromLoadingScene, bool asyncLoading, bool asyncScene)
+    {
+        if (_sceneRoutineRunning)
+        {
+            return;
+        }
+        StartRoutine(LoadSceneRoutine(sceneToLoad, loadFromLoadingScene, asyncLoading, asyncScene));
+    }
+
+    /// <summary>Loads the current level scene; past the last scene a random replayable scene is chosen and stored.</summary>
+    public void LoadLevel()
+    {
+        if (LevelNumber > maxLevels)
+        {
+            int level;
+            do
+            {
+                level = Random.Shared.Next(minLevelAfterMaxLevels, maxLevels);
+            }
+            while (level % 5 == 0);
+            CurrentLevel = level;
+        }
+        else if (CurrentLevel < 1 || CurrentLevel > maxLevels)
+        {
+            // A stored number that names no scene would leave the game stuck on its first screen.
+            CurrentLevel = Math.Clamp(CurrentLevel, 1, maxLevels);
+        }
+        LoadScene(GetCurrentLevel(), false, false, true);
+    }
+
+    public void RestartLevel() => LoadScene(SceneLoader.ActiveSceneName, false, false, true);
+
+    public string GetCurrentLevel() => ZoConstants.Scenes.LevelPrefix + CurrentLevel.ToString(CultureInfo.InvariantCulture);
+
+    public void OnZoEvent(ZoUIButtonEvent eventData)
+    {
+        if (eventData.ButtonType is ZoPrivacyPolicyButton)
+        {
+            AppServices.OpenUrl(privacyPolicyURL);
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        Transform.SetParent(null);
+        base.OnCreate();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        // Lifts the host's default frame cap.
+        AppServices.TargetFrameRate = 300;
+        base.OnFirstFrame();
+    }
+
+    protected override void OnEnable() => this.ZoEventStartListening();
+
+    protected override void OnDisable() => this.ZoEventStopListening();
+
+    private IEnumerator LoadSceneRoutine(string sceneToLoad, bool loadFromLoadingScene, bool asyncLoading, bool asyncScene)
+    {
+        _sceneRoutineRunning = true;
+        if (loadFromLoadingScene)
+        {
+            if (asyncLoading)
+            {
+                SceneLoadOperation? loading = SceneLoader.LoadInBackground(ZoConstants.Scenes.Loading);
+                while (loading is not null && !loading.IsDone)
+                {
+                    yield return null;
+                }
+            }
+            else
+            {
+                SceneLoader.Load(ZoConstants.Scenes.Loading);
+                yield return new WaitSeconds(DirectLoadWait);
+            }
+        }
+
+        if (!asyncScene)
+        {
+            SceneLoader.Load(sceneToLoad);
+            yield return new WaitSeconds(DirectLoadWait);
+            _sceneRoutineRunning = false;
+            yield break;
+        }
+
+        SceneLoadOperation? operation = SceneLoader.LoadInBackground(sceneToLoad);
+        if (operation is null)
+        {
+            _sceneRoutineRunning = false;
+            yield break;
+        }
+        operation.AllowSceneActivation = false;
+        if (loadFromLoadingScene)
+        {
+            float shown = 0f;
+            while (!operation.IsDone)
+            {
+                float target = Math.Clamp(operation.Progress / HeldLoadProgress, 0f, 1f);
+                shown += (target - shown) * Math.Clamp(3f * GameTime.DeltaTime, 0f, 1f);
+                ZoLoadingEvent.UpdateProgress(shown);
+                if (shown >= 0.99f)
+                {
+                    break;
+                }
+                yield return null;
+            }
+        }
+        operation.AllowSceneActivation = true;
+        // Held until the scene is in, so a second press in the meantime cannot start a competing load.
+        while (!operation.IsDone)
+        {
+            yield return null;
+        }
+        _sceneRoutineRunning = false;
+    }
+}
