@@ -11,7 +11,7 @@ using Zorvan.Game.Merge.Saving;
 namespace Zorvan.Game.Tests.Merge;
 
 /// <summary>
-/// A scene with a saving 3 × 3 player base (tile ids 1 to 9 row by row), its saving system, a football level
+/// A scene with the merge-mode 3 × 3 player base and its buttons handler (tile ids 1 to 9 row by row), its saving system, a football level
 /// table of levels 1 to 4 and a merge manager. Agents find tiles through <see cref="FixedSearch"/>.
 /// </summary>
 internal sealed class BoardFixture : IDisposable
@@ -19,9 +19,13 @@ internal sealed class BoardFixture : IDisposable
     public const string SceneName = "Board";
     public const int TopLevel = 4;
 
-    public BoardFixture(IPreferenceStore? store = null, Action<ZoSavableDataBase>? beforeFirstFrame = null)
+    public BoardFixture(IPreferenceStore? store = null, Action<ZoSavableDataBase>? beforeFirstFrame = null, Action? buildMore = null)
     {
-        Harness = HeadlessHarness.Start(scenes => scenes.Register(SceneName, Build), store);
+        Harness = HeadlessHarness.Start(scenes => scenes.Register(SceneName, () =>
+        {
+            Build();
+            buildMore?.Invoke();
+        }), store);
         Harness.LoadScene(SceneName);
         Base = SceneObject.FindFirst<ZoSavableDataBase>()!;
         beforeFirstFrame?.Invoke(Base);
@@ -88,7 +92,8 @@ internal sealed class BoardFixture : IDisposable
     {
         ZoMergerDataSo data = Table();
         var baseObject = new SceneObject("Player base");
-        ZoSavableDataBase tilesBase = baseObject.AddComponent<ZoSavableDataBase>();
+        ZoSavableDataBase tilesBase = baseObject.AddComponent<ZoMergerPlayerBase>();
+        baseObject.AddComponent<Zorvan.Game.Merge.UI.ZoMergerButtonsHandler>();
         tilesBase.id = new ZoTilesBase.BaseId(1, ZoTilesBase.BaseType.Player);
         tilesBase.data = data;
         var tiles = new List<ZoTile>();

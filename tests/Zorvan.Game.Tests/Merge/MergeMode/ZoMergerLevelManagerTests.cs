@@ -1,0 +1,146 @@
+using Zorvan.Engine.Interface;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Storage;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.Input;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.UI;
+
+namespace Zorvan.Game.Tests.Merge.MergeMode;
+
+public sealed class ZoMergerLevelManagerTests
+{
+    /// <summary>A board with a merge-mode level manager and the merge screen's buttons, taken to Progress.</summary>
+    private static BoardFixture Level(bool tutorial = false, int? wallet = null)
+    {
+        var board = new BoardFixture(buildMore: () =>
+        {
+            ZoMergerLevelManager manager = new SceneObject("Level manager").AddComponent<ZoMergerLevelManager>();
+            manager.tutorialLevel = tutorial;
+            manager.levelLoadDelay = 0.1f;
+            var ui = new SceneObject("Merge screen").AddComponent<ZoMergerGameplayUIManager>();
+            ui.spawnButton = Button<ZoMoSpawnButton>();
+            ui.rewardedSpawnButton = Button<ZoMoSpawnButtonRV>();
+            ui.fightButton = Button<ZoFightButton>();
+            var priceObject = new SceneObject("Price");
+            priceObject.AddComponent<ScreenText>();
+            ZoMergerSpawnPoints price = priceObject.AddComponent<ZoMergerSpawnPoints>();
+            price.prefix = "Buy ";
+            price.suffix = " pts";
+        });
+        if (wallet is { } points)
+        {
+            ZoGameManager.Points = points;
+        }
+        board.Harness.RunFor(0.3f);
+        ZoLevelManager.Instance!.SetLevelState(ZoLevelState.Progress);
+        board.Harness.Step();
+        return board;
+    }
+
+    private static T Button<T>() where T : ZoUIButton, new()
+    {
+        var obj = new SceneObject(typeof(T).Name);
+        obj.AddComponent<PushButton>();
+        return obj.AddComponent<T>();
+    }
+
+    private static ZoMergerGameplayUIManager Ui => (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
+
+    [Theory]
+    [InlineData(40, 60)]
+    [InlineData(60, 90)]
+    [InlineData(90, 135)]
+    [InlineData(135, 202)]
+    [InlineData(203, 304)]
+    [InlineData(201, 302)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    public void The_price_grows_by_half_rounding_ties_to_even(int price, int next) =>
+        Assert.Equal(next, ZoMergerLevelManager.NextPrice(price));
+
+    [Fact]
+    public void A_first_football_level_stores_both_prices_at_40_and_the_text_shows_it()
+    {
+        using BoardFixture board = Level();
+
+        Assert.Equal(40, Preferences.GetInt("RequiredPointsToSpawnAtLevelStartFootball"));
+        Assert.Equal(40, Preferences.GetInt("RequiredPointsToSpawnFootball"));
+        Assert.Equal("Buy 40 pts", SceneObject.FindFirst<ZoMergerSpawnPoints>()!.Text!.Text);
+    }
+
+    [Fact]
+    public void Buying_twice_charges_40_then_60_and_leaves_the_price_at_90()
+    {
+        using BoardFixture board = Level(wallet: 1000);
+
+        ZoUIButtonEvent.Trigger(Ui.spawnButton);
+        ZoUIButtonEvent.Trigger(Ui.spawnButton);
+
+        Assert.Equal(900, ZoGameManager.Points);
+        Assert.Equal(90, ZoMergerLevelManager.RequiredPointsToSpawn);
+        Assert.Equal(2, board.Base.GetFilledTilesCount());
+    }
+
+    [Fact]
+    public void Completing_a_football_level_raises_only_the_football_level_start_price()
+    {
+        using BoardFixture board = Level();
+        Preferences.SetInt("RequiredPointsToSpawnAtLevelStartBasketBall", 500);
+
+        ZoLevelManager.Instance!.LevelComplete();
+
+        Assert.Equal(15040, Preferences.GetInt("RequiredPointsToSpawnAtLevelStartFootball"));
+        Assert.Equal(500, Preferences.GetInt("RequiredPointsToSpawnAtLevelStartBasketBall"));
+    }
+
+    [Theory]
+    [InlineData(100, false, false, true)]
+    [InlineData(80, false, false, false)]
+    [InlineData(100, true, false, false)]
+    [InlineData(80, false, true, false)]
+    public void The_spawn_button_is_pressable_only_with_room_and_the_price_in_the_wallet(int wallet, bool full, bool tutorial, bool pressable)
+    {
+        using BoardFixture board = Level(tutorial: tutorial, wallet: 10000);
+        ZoMergerLevelManager.RequiredPointsToSpawn = 90;
+        for (int i = 0; i < (full ? 9 : 1); i++)
+        {
+            board.Base.SpawnBaseObject();
+        }
+        ZoGameManager.Points = wallet;
+
+        ZoMergerButtonsHandlerEvent.CheckAllButtons();
+
+        Assert.Equal(pressable, Ui.spawnButton!.button!.Interactable);
+        Assert.False(Ui.rewardedSpawnButton!.SceneObject.ActiveSelf);
+        Assert.True(Ui.fightButton!.button!.Interactable);
+    }
+
+    [Fact]
+    public void The_fight_button_becomes_pressable_with_the_first_agent()
+    {
+        using BoardFixture board = Level(wallet: 1000);
+        ZoMergerButtonsHandlerEvent.CheckAllButtons();
+        Assert.False(Ui.fightButton!.button!.Interactable);
+
+        ZoUIButtonEvent.Trigger(Ui.spawnButton);
+
+        Assert.True(Ui.fightButton.button.Interactable);
+    }
+
+    [Fact]
+    public void Pressing_fight_stops_dragging_hides_all_three_buttons_and_spawns_the_match()
+    {
+        using BoardFixture board = Level(wallet: 1000);
+        ZoUIButtonEvent.Trigger(Ui.spawnButton);
+        ZoClickToHold clickToHold = new SceneObject("Camera").AddComponent<ZoClickToHold>();
+        Ui.rewardedSpawnButton!.EnableButton(true);
+
+        Ui.fightButton!.Execute();
+
+        Assert.False(clickToHold.isEnabled);
+        Assert.False(Ui.spawnButton!.SceneObject.ActiveSelf);
+        Assert.False(Ui.rewardedSpawnButton.SceneObject.ActiveSelf);
+        Assert.False(Ui.fightButton.SceneObject.ActiveSelf);
+    }
+}
