@@ -2,6 +2,8 @@ using System.Numerics;
 using Tovrin.Content.Building;
 using Tovrin.Content.Effects;
 using Tovrin.Content.Screens;
+using Tovrin.Content.Sounds;
+using Zorvan.Engine.Audio;
 using Zorvan.Engine.Cameras;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -134,6 +136,9 @@ public static class SandboxScene
         emitter.pieceScale = new Vector3(1f, 0.12f, 0.6f);
         emitter.colors = Palette.Confetti;
         emitter.seed = 7;
+        AudioSource pop = confetti.AddComponent<AudioSource>();
+        pop.clip = ProceduralSounds.ConfettiPop();
+        pop.volume = 0.6f;
         confetti.AddComponent<BurstRepeater>().interval = 3f;
     }
 

@@ -34,13 +34,15 @@ internal sealed unsafe class LitShader : IDisposable
         _unlit = Raylib.GetShaderLocation(Shader, "unlit");
         _fadeColor = Raylib.GetShaderLocation(Shader, "fadeColor");
         _fadeRange = Raylib.GetShaderLocation(Shader, "fadeRange");
-        Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
+        Material material = Raylib.LoadMaterialDefault();
+        material.Shader = Shader;
+        Material = material;
     }
 
     public Shader Shader { get; }
 
-    public Material Material;
+    /// <summary>The material to draw with; its maps live in native memory, so every copy shares them.</summary>
+    public Material Material { get; }
 
     public void SetLight(Vector3 direction, Vector3 color, Vector3 sky, Vector3 ground, Vector3 viewPosition)
     {

@@ -11,6 +11,7 @@ namespace Zorvan.Engine.Audio;
 /// </summary>
 public sealed class AudioSystem : RuntimeSystem
 {
+    // Process-wide on purpose: the backend outlives runs, so a voice id must never repeat, not even after a reset.
     private static int _lastVoice;
 
     private readonly List<Voice> _voices = new();

@@ -27,7 +27,4 @@ public sealed class Material
         this.name = name;
         this.baseColor = baseColor;
     }
-
-    /// <summary>A separate material with the same settings.</summary>
-    public Material Copy() => (Material)MemberwiseClone();
 }
