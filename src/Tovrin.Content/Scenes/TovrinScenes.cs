@@ -14,5 +14,7 @@ public static class TovrinScenes
         scenes.Register(SandboxScene.CrowdName, () => SandboxScene.Build(SandboxScene.CrowdProps));
         scenes.Register(AdTestScene.Name, AdTestScene.Build);
         scenes.Register(AdTestScene.RewardedName, AdTestScene.BuildRewarded);
+        scenes.Register(SandboxFightScene.Name, SandboxFightScene.Build);
+        scenes.Register(SandboxPosesScene.Name, SandboxPosesScene.Build);
     }
 }
