@@ -62,11 +62,11 @@ public static class SandboxFightScene
         sky.fadeEnd = 48f;
 
         var rigObject = new SceneObject("Fight Rig");
-        rigObject.Transform.Position = new Vector3(0f, 7.5f, -8.6f);
+        rigObject.Transform.Position = new Vector3(0f, 8.2f, -9.8f);
         CameraRig rig = rigObject.AddComponent<CameraRig>();
         rig.fieldOfView = 50f;
         var focus = new SceneObject("Fight Focus");
-        focus.Transform.Position = new Vector3(0f, 0.8f, 1.4f);
+        focus.Transform.Position = new Vector3(0f, 0.6f, 1.2f);
         rig.lookAt = focus.Transform;
     }
 
@@ -84,10 +84,11 @@ public static class SandboxFightScene
 
     private static void BuildCourt()
     {
+        // Flat slabs just above the grass, each top a hair above what it lies on, so nothing flickers.
         Shapes.Add(null, "Ground", PrimitiveShape.Plane, new Vector3(0f, 0f, 20f), new Vector3(16f, 1f, 16f), Palette.Grass);
-        Shapes.Add(null, "Court", PrimitiveShape.Cube, new Vector3(0f, -0.01f, 1.6f), new Vector3(7.2f, 0.02f, 9.6f), Palette.Court);
-        Shapes.Add(null, "Centre Line", PrimitiveShape.Cube, new Vector3(0f, 0.002f, 2.4f), new Vector3(7.2f, 0.004f, 0.08f), Palette.CourtLine);
-        Shapes.Add(null, "Board", PrimitiveShape.Cube, new Vector3(0f, 0.004f, -2.2f), new Vector3(6.4f, 0.008f, 1.4f), Palette.GrassDark);
+        Shapes.Add(null, "Court", PrimitiveShape.Cube, new Vector3(0f, 0f, 2.6f), new Vector3(7.2f, 0.01f, 7.6f), Palette.Court);
+        Shapes.Add(null, "Centre Line", PrimitiveShape.Cube, new Vector3(0f, 0f, 2.6f), new Vector3(7.2f, 0.016f, 0.08f), Palette.CourtLine);
+        Shapes.Add(null, "Board", PrimitiveShape.Cube, new Vector3(0f, 0f, -2.2f), new Vector3(6.4f, 0.01f, 1.8f), Palette.GrassDark);
     }
 
     // A board tile with a board agent on it; the agent's spawner makes the match agent and its health bar.
@@ -98,7 +99,7 @@ public static class SandboxFightScene
         ZoTile tile = tileObject.AddComponent<ZoTile>();
         tile.id = new ZoTile.TileId(spotId);
         tileObject.AddComponent<ZoDestinationHolder>().destinationId = spotId;
-        Shapes.Add(tileObject.Transform, "Tile Pad", PrimitiveShape.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(1.1f, 0.02f, 1.1f), Palette.CourtLine);
+        Shapes.Add(tileObject.Transform, "Tile Pad", PrimitiveShape.Cylinder, new Vector3(0f, 0f, 0f), new Vector3(1.1f, 0.018f, 1.1f), Palette.CourtLine);
 
         var board = new SceneObject(name);
         board.Transform.Position = position;
@@ -177,8 +178,8 @@ public static class SandboxFightScene
         var spot = new SceneObject($"Spot {id}");
         spot.Transform.Position = position;
         spot.AddComponent<SandboxSpot>().id = id;
-        Shapes.Add(spot.Transform, "Spot Ring", PrimitiveShape.Cylinder, new Vector3(0f, 0.003f, 0f), new Vector3(0.9f, 0.004f, 0.9f), Palette.White);
-        Shapes.Add(spot.Transform, "Spot Centre", PrimitiveShape.Cylinder, new Vector3(0f, 0.005f, 0f), new Vector3(0.7f, 0.004f, 0.7f), Palette.Court);
+        Shapes.Add(spot.Transform, "Spot Ring", PrimitiveShape.Cylinder, new Vector3(0f, 0f, 0f), new Vector3(0.9f, 0.014f, 0.9f), Palette.White);
+        Shapes.Add(spot.Transform, "Spot Centre", PrimitiveShape.Cylinder, new Vector3(0f, 0f, 0f), new Vector3(0.7f, 0.018f, 0.7f), Palette.Court);
     }
 
     private static ZoBezierCurve BuildBall()

@@ -28,11 +28,11 @@ public static class SandboxPosesScene
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = Palette.SkyBottom;
         var rigObject = new SceneObject("Poses Rig");
-        rigObject.Transform.Position = new Vector3(0f, 9f, -10.5f);
+        rigObject.Transform.Position = new Vector3(0f, 11f, -10.5f);
         CameraRig rig = rigObject.AddComponent<CameraRig>();
         rig.fieldOfView = 55f;
         var focus = new SceneObject("Poses Focus");
-        focus.Transform.Position = new Vector3(0f, 0.6f, 2.2f);
+        focus.Transform.Position = new Vector3(0f, 0.6f, 3.6f);
         rig.lookAt = focus.Transform;
 
         var sun = new SceneObject("Sun");
@@ -44,9 +44,9 @@ public static class SandboxPosesScene
         light.shadowStrength = 0.5f;
         Shapes.Add(null, "Ground", PrimitiveShape.Plane, new Vector3(0f, 0f, 10f), new Vector3(12f, 1f, 12f), Palette.Court);
 
-        Row(Enum.GetNames<BasketBallAnimations>(), SportPoses.BasketBall, 5.2f, FighterTeam.Player);
-        Row(Enum.GetNames<FootballAgentAnimations>(), SportPoses.Football, 2.4f, FighterTeam.Enemy);
-        Row(Enum.GetNames<PunchingAgentAnimations>(), SportPoses.Punching, -0.4f, FighterTeam.Player);
+        Row(Enum.GetNames<BasketBallAnimations>(), SportPoses.BasketBall, 7f, FighterTeam.Player);
+        Row(Enum.GetNames<FootballAgentAnimations>(), SportPoses.Football, 3.5f, FighterTeam.Enemy);
+        Row(Enum.GetNames<PunchingAgentAnimations>(), SportPoses.Punching, 0f, FighterTeam.Player);
     }
 
     private static void Row(string[] states, PoseMove[] moves, float z, FighterTeam team)
@@ -67,10 +67,10 @@ public static class SandboxPosesScene
             pose.moves = moves;
 
             var labelObject = new SceneObject($"{states[id]} Label");
-            labelObject.Transform.Position = player.Transform.Position + new Vector3(0f, 2.05f, 0f);
+            labelObject.Transform.Position = player.Transform.Position + new Vector3(0f, 1.8f, 0f);
             TextLabel label = labelObject.AddComponent<TextLabel>();
             label.text = states[id];
-            label.size = 0.3f;
+            label.size = 0.24f;
             label.color = Palette.White;
             label.outlineColor = Palette.LabelRim;
         }
