@@ -16,5 +16,6 @@ public static class TovrinScenes
         scenes.Register(AdTestScene.RewardedName, AdTestScene.BuildRewarded);
         scenes.Register(SandboxFightScene.Name, SandboxFightScene.Build);
         scenes.Register(SandboxPosesScene.Name, SandboxPosesScene.Build);
+        scenes.Register(MergeBoardScene.Name, MergeBoardScene.Build);
     }
 }
