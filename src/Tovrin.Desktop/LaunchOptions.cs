@@ -19,6 +19,7 @@ public sealed record LaunchOptions
           --screenshot PATH   save the last rendered frame as a PNG file at PATH
           --size WxH          window size in pixels (default 540x960)
           --stats             print frame-time figures at exit; runs without the frame cap
+          --dev-finish RESULT developer: end every level as RESULT (complete or fail) once its home screen shows
         """;
 
     public bool Help { get; init; }
@@ -34,6 +35,9 @@ public sealed record LaunchOptions
     public int Height { get; init; } = DefaultHeight;
 
     public bool Stats { get; init; }
+
+    /// <summary>Developer: true ends every level as complete, false as failed, once its home screen shows.</summary>
+    public bool? DevFinish { get; init; }
 
     /// <summary>Reads the arguments; false with a reason for an unknown flag, a missing value or a bad one.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
@@ -53,7 +57,7 @@ public sealed record LaunchOptions
                 options = options with { Stats = true };
                 continue;
             }
-            if (flag is not ("--scene" or "--frames" or "--screenshot" or "--size"))
+            if (flag is not ("--scene" or "--frames" or "--screenshot" or "--size" or "--dev-finish"))
             {
                 error = $"Unknown option '{flag}'.";
                 return false;
@@ -81,6 +85,14 @@ public sealed record LaunchOptions
                         return false;
                     }
                     options = options with { Frames = frames };
+                    break;
+                case "--dev-finish":
+                    if (value is not ("complete" or "fail"))
+                    {
+                        error = $"--dev-finish needs complete or fail, not '{value}'.";
+                        return false;
+                    }
+                    options = options with { DevFinish = value == "complete" };
                     break;
                 case "--screenshot":
                     if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || value.Length <= 4)

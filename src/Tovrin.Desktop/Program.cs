@@ -1,6 +1,7 @@
 using Tovrin.Content.Scenes;
 using Tovrin.Desktop;
 using Tovrin.Desktop.Backend;
+using Tovrin.Desktop.Developer;
 using Tovrin.Desktop.Rendering;
 
 if (!LaunchOptions.TryParse(args, out LaunchOptions options, out string error))
@@ -16,4 +17,10 @@ if (options.Help)
 }
 var host = new DesktopHost(options);
 host.AddOverlay(new InterfaceOverlay(DesktopHost.AssetsDirectory));
-return host.Run(TovrinScenes.Register, TovrinScenes.FirstScene);
+return host.Run(
+    scenes =>
+    {
+        TovrinScenes.Register(scenes);
+        LevelResultKeys.Install(options.DevFinish);
+    },
+    TovrinScenes.FirstScene);

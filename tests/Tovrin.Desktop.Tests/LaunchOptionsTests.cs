@@ -10,6 +10,7 @@ public sealed class LaunchOptionsTests
         Assert.Null(options.Scene);
         Assert.Null(options.Frames);
         Assert.Null(options.ScreenshotPath);
+        Assert.Null(options.DevFinish);
         Assert.False(options.Help);
         Assert.Equal((540, 960), (options.Width, options.Height));
     }
@@ -17,7 +18,7 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void Every_flag_is_read_with_its_value()
     {
-        string[] args = { "--scene", "Level 3", "--frames", "120", "--screenshot", "out/shot.png", "--size", "720x1280", "--stats", "--help" };
+        string[] args = { "--scene", "Level 3", "--frames", "120", "--screenshot", "out/shot.png", "--size", "720x1280", "--stats", "--help", "--dev-finish", "fail" };
 
         Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
 
@@ -27,6 +28,7 @@ public sealed class LaunchOptionsTests
         Assert.Equal((720, 1280), (options.Width, options.Height));
         Assert.True(options.Stats);
         Assert.True(options.Help);
+        Assert.False(options.DevFinish);
     }
 
     [Theory]
@@ -41,6 +43,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--size", "540x960x2")]
     [InlineData("--screenshot", "shot.bmp")]
     [InlineData("--scene", " ")]
+    [InlineData("--dev-finish", "win")]
     [InlineData("Sandbox")]
     public void Unknown_flags_missing_values_and_bad_values_are_refused_with_a_reason(params string[] args)
     {

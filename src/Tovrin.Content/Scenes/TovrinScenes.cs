@@ -1,3 +1,4 @@
+using Tovrin.Content.Data;
 using Zorvan.Engine.Scenes;
 
 namespace Tovrin.Content.Scenes;
@@ -6,10 +7,16 @@ namespace Tovrin.Content.Scenes;
 public static class TovrinScenes
 {
     /// <summary>The scene a plain start opens.</summary>
-    public const string FirstScene = SandboxScene.Name;
+    public const string FirstScene = SplashScene.Name;
 
     public static void Register(SceneRegistry scenes)
     {
+        scenes.Register(SplashScene.Name, SplashScene.Build);
+        scenes.Register(LoadingScene.Name, LoadingScene.Build);
+        foreach (LevelData level in LevelTable.Levels)
+        {
+            scenes.Register(LevelScene.NameOf(level.number), () => LevelScene.Build(level));
+        }
         scenes.Register(SandboxScene.Name, SandboxScene.Build);
         scenes.Register(SandboxScene.CrowdName, () => SandboxScene.Build(SandboxScene.CrowdProps));
         scenes.Register(AdTestScene.Name, AdTestScene.Build);

@@ -86,6 +86,7 @@ public sealed class DesktopHost
         float aspect = (float)_options.Width / _options.Height;
         int frames = 0;
         int exitCode = 0;
+        using var shake = new ImpactShake();
         while (!Raylib.WindowShouldClose() && !AppServices.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -107,7 +108,9 @@ public sealed class DesktopHost
             Raylib.ClearBackground(_barColor);
             var view = new ViewContext(layout.Width, layout.Height, font, dt);
             BeginView(layout);
+            shake.Begin(dt);
             world.Draw(view);
+            shake.End();
             foreach (IOverlayPass pass in _overlays)
             {
                 pass.Draw(view);

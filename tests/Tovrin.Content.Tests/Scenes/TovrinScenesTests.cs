@@ -29,10 +29,11 @@ public sealed class TovrinScenesTests : IDisposable
 
     [Theory]
     [MemberData(nameof(SceneNames))]
-    public void Every_registered_scene_builds_and_runs_for_five_seconds_without_warnings(string name)
+    public void Every_registered_scene_builds_and_runs_for_four_seconds_without_warnings(string name)
     {
+        // Four seconds: the splash moves on to the first level by itself after 4.2 s.
         _harness.LoadScene(name);
-        _harness.RunFor(5f);
+        _harness.RunFor(4f);
 
         Assert.Equal(name, _harness.ActiveSceneName);
         Assert.DoesNotContain(_harness.LogLines, line => line.StartsWith('['));

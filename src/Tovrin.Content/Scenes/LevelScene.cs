@@ -1,0 +1,140 @@
+using System.Numerics;
+using Tovrin.Content.Building;
+using Tovrin.Content.Data;
+using Tovrin.Content.Fighters;
+using Tovrin.Content.Levels;
+using Tovrin.Content.Screens;
+using Zorvan.Engine.Cameras;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
+using Zorvan.Game.Core;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.Time;
+using Zorvan.Game.Merge.MergeMode;
+
+namespace Tovrin.Content.Scenes;
+
+/// <summary>
+/// A level scene from one row of the level table: the managers, the camera and light, the sport's ground with the
+/// player's empty board in front and the enemies on their tiles beyond it, and the level's screen.
+/// </summary>
+public static class LevelScene
+{
+    /// <summary>Centre distance between neighbouring tiles of a base.</summary>
+    public const float TileSpacing = 1.25f;
+
+    public static readonly Vector3 PlayerBaseCentre = new(0f, 0f, 0f);
+    public static readonly Vector3 EnemyBaseCentre = new(0f, 0f, 5.4f);
+
+    private static readonly Color _tile = Color.FromHex("#FFFFFFB0");
+    private static readonly Color _enemyTile = Color.FromHex("#FFD6D6B0");
+
+    public static string NameOf(int number) => ZoConstants.Scenes.LevelPrefix + number;
+
+    public static void Build(LevelData level)
+    {
+        BuildManagers(level);
+        BuildCamera();
+        BuildLight();
+        SportGround.Build(level.sport);
+        BuildBase("Player Base", PlayerBaseCentre, _tile);
+        BuildBase("Enemy Base", EnemyBaseCentre, _enemyTile);
+        BuildEnemies(level);
+        LevelScreen.Build(level);
+    }
+
+    /// <summary>World position of tile <paramref name="index"/> (0 to 8, front row first) of a base.</summary>
+    public static Vector3 TilePosition(Vector3 centre, int index, bool facesPlayer)
+    {
+        int row = index / 3;
+        int column = index % 3;
+        float forward = facesPlayer ? -1f : 1f;
+        return centre + new Vector3((column - 1) * TileSpacing, 0f, (1 - row) * TileSpacing * forward);
+    }
+
+    private static void BuildManagers(LevelData level)
+    {
+        new SceneObject("Game Manager").AddComponent<ZoGameManager>();
+        var managers = new SceneObject("Level Managers");
+        managers.AddComponent<ZoGlobalTimeManager>();
+        TableLevelManager manager = managers.AddComponent<TableLevelManager>();
+        manager.tutorialLevel = level.tutorial;
+        manager.pointsOnComplete = level.pointsOnComplete;
+        manager.pointsOnFail = level.pointsOnFail;
+    }
+
+    private static void BuildCamera()
+    {
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.fieldOfView = 50f;
+        camera.backgroundColor = Palette.SkyBottom;
+        SkyGradient sky = cameraObject.AddComponent<SkyGradient>();
+        sky.topColor = Palette.SkyTop;
+        sky.bottomColor = Palette.SkyBottom;
+        sky.fadeStart = 16f;
+        sky.fadeEnd = 50f;
+
+        var rigObject = new SceneObject("Board Rig");
+        rigObject.Transform.Position = new Vector3(0f, 9.6f, -7.2f);
+        CameraRig rig = rigObject.AddComponent<CameraRig>();
+        rig.fieldOfView = 50f;
+        var focus = new SceneObject("Board Focus");
+        focus.Transform.Position = new Vector3(0f, 0f, 3.1f);
+        rig.lookAt = focus.Transform;
+    }
+
+    private static void BuildLight()
+    {
+        var sun = new SceneObject("Sun");
+        sun.Transform.Rotation = Rotations.Euler(55f, -30f, 0f);
+        DirectionalLight light = sun.AddComponent<DirectionalLight>();
+        light.color = new Color(1f, 0.96f, 0.88f);
+        light.intensity = 0.62f;
+        light.skyAmbient = new Color(0.44f, 0.48f, 0.58f);
+        light.groundAmbient = new Color(0.3f, 0.28f, 0.25f);
+        light.shadowStrength = 0.55f;
+    }
+
+    private static void BuildBase(string name, Vector3 centre, Color color)
+    {
+        var root = new SceneObject(name);
+        root.Transform.Position = centre;
+        for (int i = 0; i < LevelData.EnemyTiles; i++)
+        {
+            Vector3 local = TilePosition(Vector3.Zero, i, facesPlayer: false);
+            PrimitiveRenderer tile = Shapes.Add(root.Transform, "Tile " + i, PrimitiveShape.Cube, local + new Vector3(0f, 0.03f, 0f), new Vector3(1.05f, 0.06f, 1.05f), color);
+            tile.outlined = true;
+            tile.outlineColor = Palette.White;
+            tile.outlineWidth = 0.03f;
+        }
+    }
+
+    private static void BuildEnemies(LevelData level)
+    {
+        for (int i = 0; i < level.enemyLevels.Length; i++)
+        {
+            int agentLevel = level.enemyLevels[i];
+            if (agentLevel == 0)
+            {
+                continue;
+            }
+            bool isBoss = level.boss && i == 4;
+            SceneObject enemy = SportsPlayerBuilder.Build(isBoss ? "Boss" : "Enemy " + i, FighterTeam.Enemy);
+            enemy.Tag = ZoConstants.Tags.Enemy;
+            enemy.Transform.Position = TilePosition(EnemyBaseCentre, i, facesPlayer: true) + new Vector3(0f, 0.06f, 0f);
+            enemy.Transform.Rotation = Rotations.Euler(0f, 180f, 0f);
+            float scale = isBoss ? 1.45f : 0.8f + 0.04f * agentLevel;
+            enemy.Transform.LocalScale = new Vector3(scale);
+
+            var labelObject = new SceneObject("Level Label", enemy.Transform);
+            labelObject.Transform.LocalPosition = new Vector3(0f, 2.35f, 0f);
+            TextLabel label = labelObject.AddComponent<TextLabel>();
+            label.text = "Lv " + agentLevel;
+            label.size = isBoss ? 0.34f : 0.4f;
+            label.color = isBoss ? Palette.Sun : Palette.White;
+            label.outlineColor = Palette.LabelRim;
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using System.Numerics;
+using Zorvan.Engine.Interface;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
+using Zorvan.Game.Flow.UI;
+
+namespace Tovrin.Content.Screens;
+
+/// <summary>Building blocks of the game's screens: rounded boxes, shadowed texts, chunky buttons and the fade cover.</summary>
+public static class ScreenKit
+{
+    public static readonly Color Ink = Color.FromHex("#2B2D42");
+    public static readonly Color Card = Color.FromHex("#FFF8EE");
+    public static readonly Color Shade = Color.FromHex("#14161F");
+    public static readonly Color Play = Color.FromHex("#34C759");
+    public static readonly Color Orange = Color.FromHex("#FF7A45");
+    public static readonly Color Blue = Color.FromHex("#3A86FF");
+    public static readonly Color Gold = Color.FromHex("#FFC93C");
+    public static readonly Color TextShadow = Color.FromHex("#00000055");
+
+    /// <summary>A main camera that shows only its background colour, for scenes that are all screen.</summary>
+    public static Camera PlainCamera(Color background)
+    {
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        Camera camera = cameraObject.AddComponent<Camera>();
+        camera.backgroundColor = background;
+        return camera;
+    }
+
+    public static SceneObject Canvas(string name, int sortOrder = 0)
+    {
+        var canvas = new SceneObject(name);
+        canvas.AddComponent<ScreenCanvas>().SortOrder = sortOrder;
+        return canvas;
+    }
+
+    public static SceneObject Box(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius)
+    {
+        var obj = new SceneObject(name, parent.Transform);
+        obj.AddComponent<ScreenRect>().Place(anchor, position, size);
+        ScreenImage image = obj.AddComponent<ScreenImage>();
+        image.Color = color;
+        image.CornerRadius = radius;
+        return obj;
+    }
+
+    /// <summary>A disc: a box whose corners are rounded all the way.</summary>
+    public static SceneObject Disc(string name, SceneObject parent, Vector2 anchor, Vector2 position, float diameter, Color color) =>
+        Box(name, parent, anchor, position, new Vector2(diameter), color, diameter / 2f);
+
+    public static ScreenText Label(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize, Color color, bool shadow = false)
+    {
+        var obj = new SceneObject(name, parent.Transform);
+        obj.AddComponent<ScreenRect>().Place(anchor, position, size);
+        ScreenText label = obj.AddComponent<ScreenText>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Bold = true;
+        label.Color = color;
+        label.BlocksPointer = false;
+        if (shadow)
+        {
+            label.ShadowColor = TextShadow;
+            label.ShadowOffset = new Vector2(0f, -6f);
+        }
+        return label;
+    }
+
+    /// <summary>A rounded button of kind <typeparamref name="T"/> with a darker lip under it and a white caption.</summary>
+    public static T Button<T>(string caption, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float fontSize = 64f)
+        where T : ZoUIButton, new()
+    {
+        var holder = new SceneObject(caption + " Button", parent.Transform);
+        holder.AddComponent<ScreenRect>().Place(anchor, position, size);
+        SceneObject lip = Box("Lip", holder, new Vector2(0.5f, 0.5f), new Vector2(0f, -12f), size, Darker(color), size.Y / 2f);
+        lip.GetComponent<ScreenImage>()!.BlocksPointer = false;
+        SceneObject face = Box("Face", holder, new Vector2(0.5f, 0.5f), Vector2.Zero, size, color, size.Y / 2f);
+        face.AddComponent<PushButton>();
+        T button = face.AddComponent<T>();
+        Label("Caption", face, new Vector2(0.5f, 0.5f), Vector2.Zero, size, caption, fontSize, Color.White, shadow: true);
+        return button;
+    }
+
+    /// <summary>The full-screen cover of scene changes, on a canvas above everything else; it starts hidden.</summary>
+    public static ZoFadePanel FadeCover()
+    {
+        SceneObject canvas = Canvas("Fade Canvas", 100);
+        var cover = new SceneObject("Fade Panel", canvas.Transform);
+        cover.AddComponent<ScreenRect>().Stretch();
+        cover.AddComponent<ScreenImage>().Color = Shade.WithAlpha(0f);
+        ZoFadePanel fade = cover.AddComponent<ZoFadePanel>();
+        cover.SetActive(false);
+        return fade;
+    }
+
+    public static Color Darker(Color color) => new(color.R * 0.72f, color.G * 0.72f, color.B * 0.72f, color.A);
+}
