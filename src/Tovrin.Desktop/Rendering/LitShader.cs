@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Tovrin.Desktop.Rendering;
 
-/// <summary>Our lit shader (Assets/Shaders/lit.*) and the material that carries it, with setters for its uniforms.</summary>
+/// <summary>
+/// Our lit shader (Assets/Shaders/lit.fs with lit.vs, or with lit_instanced.vs for many copies of a mesh in one
+/// draw) and the material that carries it, with setters for its uniforms.
+/// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int _emissionColor;
@@ -16,13 +19,19 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _fadeColor;
     private readonly int _fadeRange;
 
-    public LitShader(string assetsDirectory)
+    public LitShader(string assetsDirectory, bool instanced)
     {
         string shaders = Path.Combine(assetsDirectory, "Shaders");
-        Shader = Raylib.LoadShader(Path.Combine(shaders, "lit.vs"), Path.Combine(shaders, "lit.fs"));
+        string vertex = instanced ? "lit_instanced.vs" : "lit.vs";
+        Shader = Raylib.LoadShader(Path.Combine(shaders, vertex), Path.Combine(shaders, "lit.fs"));
         if (!Raylib.IsShaderValid(Shader))
         {
-            throw new InvalidOperationException("The lit shader did not compile.");
+            throw new InvalidOperationException($"The lit shader with {vertex} did not compile.");
+        }
+        if (instanced)
+        {
+            // Raylib sends the per-copy matrices to the attribute at the model-matrix slot.
+            Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
         }
         Shader.Locs[(int)ShaderLocationIndex.MapEmission] = Raylib.GetShaderLocation(Shader, "emissionMap");
         _emissionColor = Raylib.GetShaderLocation(Shader, "emissionColor");

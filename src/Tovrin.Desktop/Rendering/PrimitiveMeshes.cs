@@ -10,8 +10,12 @@ namespace Tovrin.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class PrimitiveMeshes : IDisposable
 {
-    private const int Segments = 32;
-    private const int Rings = 16;
+    // Enough for smooth silhouettes at phone sizes; software renderers pay per vertex, so no more than that.
+    private const int Segments = 24;
+    private const int Rings = 10;
+
+    // Discs and cones are cheap in vertices and are often scaled up into courts and rings, so they get more sides.
+    private const int RoundSegments = 64;
 
     private readonly Mesh[] _meshes;
 
@@ -92,14 +96,14 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
     private static MeshData Cylinder()
     {
         var data = new MeshData();
-        for (int s = 0; s <= Segments; s++)
+        for (int s = 0; s <= RoundSegments; s++)
         {
-            float theta = s * MathF.Tau / Segments;
+            float theta = s * MathF.Tau / RoundSegments;
             var n = new Vector3(MathF.Cos(theta), 0f, MathF.Sin(theta));
-            data.Vertex(n * 0.5f + Vector3.UnitY, n, new Vector2((float)s / Segments, 1f));
-            data.Vertex(n * 0.5f - Vector3.UnitY, n, new Vector2((float)s / Segments, 0f));
+            data.Vertex(n * 0.5f + Vector3.UnitY, n, new Vector2((float)s / RoundSegments, 1f));
+            data.Vertex(n * 0.5f - Vector3.UnitY, n, new Vector2((float)s / RoundSegments, 0f));
         }
-        for (int s = 0; s < Segments; s++)
+        for (int s = 0; s < RoundSegments; s++)
         {
             int a = s * 2;
             data.Quad(a, a + 2, a + 3, a + 1);
@@ -113,16 +117,16 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
     {
         var data = new MeshData();
         // The side normal leans up by the slope: radius 0.5 over height 1.
-        for (int s = 0; s <= Segments; s++)
+        for (int s = 0; s <= RoundSegments; s++)
         {
-            float theta = (s + 0.5f) * MathF.Tau / Segments;
-            float thetaBase = s * MathF.Tau / Segments;
+            float theta = (s + 0.5f) * MathF.Tau / RoundSegments;
+            float thetaBase = s * MathF.Tau / RoundSegments;
             var rim = new Vector3(MathF.Cos(thetaBase), 0f, MathF.Sin(thetaBase));
             var tipNormal = new Vector3(MathF.Cos(theta), 0.5f, MathF.Sin(theta));
-            data.Vertex(new Vector3(0f, 0.5f, 0f), tipNormal, new Vector2((float)s / Segments, 1f));
-            data.Vertex(rim * 0.5f - new Vector3(0f, 0.5f, 0f), rim + new Vector3(0f, 0.5f, 0f), new Vector2((float)s / Segments, 0f));
+            data.Vertex(new Vector3(0f, 0.5f, 0f), tipNormal, new Vector2((float)s / RoundSegments, 1f));
+            data.Vertex(rim * 0.5f - new Vector3(0f, 0.5f, 0f), rim + new Vector3(0f, 0.5f, 0f), new Vector2((float)s / RoundSegments, 0f));
         }
-        for (int s = 0; s < Segments; s++)
+        for (int s = 0; s < RoundSegments; s++)
         {
             int a = s * 2;
             data.Triangle(a, a + 1, a + 3);
@@ -146,13 +150,13 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
     {
         int centre = data.Vertex(new Vector3(0f, y, 0f), normal, new Vector2(0.5f, 0.5f));
         int first = data.Positions.Count;
-        for (int s = 0; s <= Segments; s++)
+        for (int s = 0; s <= RoundSegments; s++)
         {
-            float theta = s * MathF.Tau / Segments;
+            float theta = s * MathF.Tau / RoundSegments;
             var p = new Vector3(MathF.Cos(theta) * 0.5f, y, MathF.Sin(theta) * 0.5f);
             data.Vertex(p, normal, new Vector2(0.5f + p.X, 0.5f + p.Z));
         }
-        for (int s = 0; s < Segments; s++)
+        for (int s = 0; s < RoundSegments; s++)
         {
             data.Triangle(centre, first + s, first + s + 1);
         }

@@ -12,6 +12,8 @@ namespace Tovrin.Desktop.Rendering;
 /// <summary>
 /// Draws the main camera's view of the world: the sky, every enabled primitive renderer with lit shading, blob
 /// shadows, outlines, particles and then floating labels. Opaque surfaces first, see-through ones last (far to near).
+/// Plain single-colour surfaces and particles are drawn as one instanced draw per mesh, which is what keeps a
+/// software-rendered frame affordable.
 /// </summary>
 internal sealed class WorldRenderer : IDisposable
 {
@@ -20,6 +22,8 @@ internal sealed class WorldRenderer : IDisposable
 
     private readonly PrimitiveMeshes _meshes = new();
     private readonly LitShader _shader;
+    private readonly LitShader _instanced;
+    private readonly InstanceBatch[] _batches = Enum.GetValues<PrimitiveShape>().Select(_ => new InstanceBatch()).ToArray();
     private readonly PictureTextures _pictures = new();
     private readonly Texture2D _shadowTexture;
     private readonly LabelRenderer _labels = new();
@@ -30,7 +34,8 @@ internal sealed class WorldRenderer : IDisposable
 
     public WorldRenderer(string assetsDirectory)
     {
-        _shader = new LitShader(assetsDirectory);
+        _shader = new LitShader(assetsDirectory, instanced: false);
+        _instanced = new LitShader(assetsDirectory, instanced: true);
         Image blob = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
         _shadowTexture = Raylib.LoadTextureFromImage(blob);
         Raylib.UnloadImage(blob);
@@ -63,17 +68,18 @@ internal sealed class WorldRenderer : IDisposable
         SetLight(light, camera);
         SetFade(camera);
         Sort(camera);
+        CollectParticles();
         foreach (PrimitiveRenderer renderer in _opaque)
         {
             DrawLit(renderer, renderer.Transform.LocalToWorld);
         }
+        DrawBatches();
         DrawShadows(light, _all);
         foreach (PrimitiveRenderer renderer in _outlined)
         {
             DrawOutline(renderer);
             DrawLit(renderer, renderer.Transform.LocalToWorld);
         }
-        DrawParticles();
         Rlgl.DisableDepthMask();
         foreach ((PrimitiveRenderer renderer, _) in _transparent)
         {
@@ -96,6 +102,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         _meshes.Dispose();
         _shader.Dispose();
+        _instanced.Dispose();
         _pictures.Dispose();
         Raylib.UnloadTexture(_shadowTexture);
     }
@@ -115,32 +122,54 @@ internal sealed class WorldRenderer : IDisposable
         if (light is null)
         {
             // Without a light the scene is still readable: flat overhead light and an even fill.
-            _shader.SetLight(-Vector3.UnitY, new Vector3(0.6f), new Vector3(0.7f), new Vector3(0.5f), camera.Transform.Position);
+            foreach (LitShader shader in Shaders)
+            {
+                shader.SetLight(-Vector3.UnitY, new Vector3(0.6f), new Vector3(0.7f), new Vector3(0.5f), camera.Transform.Position);
+            }
             return;
         }
-        _shader.SetLight(
-            light.Transform.Forward,
-            light.color.ToRgb() * light.intensity,
-            light.skyAmbient.ToRgb(),
-            light.groundAmbient.ToRgb(),
-            camera.Transform.Position);
+        foreach (LitShader shader in Shaders)
+        {
+            shader.SetLight(
+                light.Transform.Forward,
+                light.color.ToRgb() * light.intensity,
+                light.skyAmbient.ToRgb(),
+                light.groundAmbient.ToRgb(),
+                camera.Transform.Position);
+        }
     }
 
     private void SetFade(Camera camera)
     {
         SkyGradient? sky = camera.GetComponent<SkyGradient>();
-        if (sky is not null && sky.IsActiveAndEnabled)
+        foreach (LitShader shader in Shaders)
         {
-            _shader.SetFade(sky.bottomColor.ToRgb(), sky.fadeStart, sky.fadeEnd);
+            if (sky is not null && sky.IsActiveAndEnabled)
+            {
+                shader.SetFade(sky.bottomColor.ToRgb(), sky.fadeStart, sky.fadeEnd);
+            }
+            else
+            {
+                shader.SetFade(camera.backgroundColor.ToRgb(), camera.farClip * 2f, camera.farClip * 3f);
+            }
         }
-        else
+    }
+
+    private IEnumerable<LitShader> Shaders
+    {
+        get
         {
-            _shader.SetFade(camera.backgroundColor.ToRgb(), camera.farClip * 2f, camera.farClip * 3f);
+            yield return _shader;
+            yield return _instanced;
         }
     }
 
     private void Sort(Camera camera)
     {
+        foreach (InstanceBatch batch in _batches)
+        {
+            batch.Clear();
+        }
         _all.Clear();
         _all.AddRange(SceneObject.FindAll<PrimitiveRenderer>());
         _opaque.Clear();
@@ -160,6 +189,10 @@ internal sealed class WorldRenderer : IDisposable
             else if (renderer.outlined)
             {
                 _outlined.Add(renderer);
+            }
+            else if (renderer.BaseMap is null && !renderer.EmissionEnabled)
+            {
+                _batches[(int)renderer.shape].Add(renderer.Transform.LocalToWorld, renderer.BaseColor.ToRgb());
             }
             else
             {
@@ -248,7 +281,7 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.EnableDepthMask();
     }
 
-    private void DrawParticles()
+    private void CollectParticles()
     {
         if (!EngineRun.Current.TryGetSystem(out ParticleSimulation simulation))
         {
@@ -256,7 +289,7 @@ internal sealed class WorldRenderer : IDisposable
         }
         foreach (ParticleEmitter emitter in simulation.Active)
         {
-            Mesh mesh = _meshes[emitter.particleShape];
+            InstanceBatch batch = _batches[(int)emitter.particleShape];
             foreach (ref readonly Particle p in emitter.Particles)
             {
                 float size = emitter.SizeOf(p);
@@ -267,9 +300,21 @@ internal sealed class WorldRenderer : IDisposable
                 Matrix4x4 model = Matrix4x4.CreateScale(emitter.pieceScale * size)
                     * Matrix4x4.CreateFromQuaternion(p.Rotation)
                     * Matrix4x4.CreateTranslation(p.Position);
-                EngineColor color = p.Color;
-                _shader.SetSurface(color.ToRaylib(), color.ToRgb() * 0.25f, _pictures.White, _pictures.White, unlit: false);
-                Raylib.DrawMesh(mesh, _shader.Material, ViewMatrices.ForRaylib(model));
+                // A little over full colour keeps small pieces bright in shade.
+                batch.Add(model, p.Color.ToRgb() * 1.25f);
+            }
+        }
+    }
+
+    private void DrawBatches()
+    {
+        _instanced.SetSurface(Raylib_cs.Color.White, Vector3.Zero, _pictures.White, _pictures.White, unlit: false);
+        for (int shape = 0; shape < _batches.Length; shape++)
+        {
+            InstanceBatch batch = _batches[shape];
+            if (batch.Count > 0)
+            {
+                Raylib.DrawMeshInstanced(_meshes[(PrimitiveShape)shape], _instanced.Material, batch.Transforms, batch.Count);
             }
         }
     }
