@@ -5,6 +5,7 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Routines;
+using Zorvan.Game.Flow;
 
 namespace Zorvan.Game.Core;
 
@@ -155,5 +156,8 @@ public static class ZoUtilities
     }
 
     /// <summary>True when any network interface is up.</summary>
+    /// <summary>True when <paramref name="requiredPoints"/> is at most the wallet balance.</summary>
+    public static bool PointsFilter(float requiredPoints) => requiredPoints <= ZoGameManager.Points;
+
     public static bool HasInternetConnectivity() => NetworkInterface.GetIsNetworkAvailable();
 }

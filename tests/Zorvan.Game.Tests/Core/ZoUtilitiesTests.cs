@@ -5,6 +5,7 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
 using Zorvan.Game.Core;
+using Zorvan.Game.Flow;
 
 namespace Zorvan.Game.Tests.Core;
 
@@ -19,6 +20,18 @@ public sealed class ZoUtilitiesTests : IDisposable
     {
         CultureInfo.CurrentCulture = _culture;
         _harness.Dispose();
+    }
+
+    [Theory]
+    [InlineData(100, 90f, true)]
+    [InlineData(90, 90f, true)]
+    [InlineData(80, 90f, false)]
+    [InlineData(0, 0.5f, false)]
+    public void Points_filter_passes_a_price_at_most_the_wallet(int wallet, float price, bool passes)
+    {
+        ZoGameManager.Points = wallet;
+
+        Assert.Equal(passes, ZoUtilities.PointsFilter(price));
     }
 
     [Theory]
