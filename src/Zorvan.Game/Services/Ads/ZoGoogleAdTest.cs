@@ -1,7 +1,6 @@
 using Zorvan.Engine.Logging;
 using Zorvan.Engine.Objects;
-using Zorvan.Engine.Storage;
-using Zorvan.Game.Core;
+using Zorvan.Game.Flow;
 
 namespace Zorvan.Game.Services.Ads;
 
@@ -11,7 +10,7 @@ public class ZoGoogleAdTest : Component
     /// <summary>Only on even level scenes, so both cases can be tried.</summary>
     public void ShowInterstitial()
     {
-        if (CurrentLevel % 2 == 0)
+        if (ZoGameManager.CurrentLevel % 2 == 0)
         {
             ZoGoogleAdsEvent.ShowInterstitialAd();
         }
@@ -33,7 +32,4 @@ public class ZoGoogleAdTest : Component
     public void ShowMediationTestSuite()
     {
     }
-
-    // The stored number of the level scene to load, the game manager's current level.
-    private static int CurrentLevel => Preferences.GetInt(ZoConstants.ZoData.ZoPrefs.Level, 1);
 }
