@@ -17,6 +17,9 @@ public static class ZoUtilities
 {
     private static readonly string[] _suffixes = ["", "K", "M", "B", "T", "Q", "Qt", "S", "St", "O", "N", "D"];
 
+    // 1000^1 .. 1000^11, the thresholds of the suffixes after the first.
+    private static readonly double[] _thousandPowers = [1e3, 1e6, 1e9, 1e12, 1e15, 1e18, 1e21, 1e24, 1e27, 1e30, 1e33];
+
     // Waits hold no state, so routines waiting the same duration share one object instead of allocating.
     private static Dictionary<float, WaitSeconds>? _waitForSecDic;
 
@@ -33,11 +36,16 @@ public static class ZoUtilities
             double d => d,
             _ => throw new ArgumentException("Unsupported number type."),
         };
+        // The suffix comes from comparing with the powers of 1000 and one division by the chosen power: dividing by
+        // 1000 step by step gathers rounding error, which left the double of 10^33 just below 1000 "N".
         int index = 0;
-        while (value >= 1000d && index < _suffixes.Length - 1)
+        while (index < _thousandPowers.Length && value >= _thousandPowers[index])
         {
-            value /= 1000d;
             index++;
+        }
+        if (index > 0)
+        {
+            value /= _thousandPowers[index - 1];
         }
         double rounded = Math.Round(value, digitsAfterFloat, MidpointRounding.ToEven);
         return rounded.ToString(CultureInfo.CurrentCulture) + _suffixes[index];

@@ -51,20 +51,14 @@ public sealed class ZoUtilitiesTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1e33, "1D")]
     [InlineData(2e33, "2D")]
     [InlineData(1e34, "10D")]
     [InlineData(1e36, "1000D")]
     [InlineData(2.5e6, "2.5M")]
-    public void Shorthand_of_large_values_stops_at_the_last_suffix(double number, string expected)
+    public void Shorthand_of_large_values_takes_the_suffix_of_their_power_of_1000_and_stops_at_the_last(double number, string expected)
     {
         Assert.Equal(expected, ZoUtilities.ConvertNumberToShorthand(number, 2));
-    }
-
-    [Fact]
-    public void Shorthand_of_the_double_nearest_ten_to_the_33rd_stays_one_suffix_below()
-    {
-        // 1e33 as a double is 9.99...95e32, so its suffix is chosen below "D" before rounding reaches 1000.
-        Assert.Equal("1000N", ZoUtilities.ConvertNumberToShorthand(1e33, 2));
     }
 
     [Fact]

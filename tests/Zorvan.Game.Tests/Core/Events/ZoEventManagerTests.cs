@@ -46,6 +46,16 @@ public sealed class ZoEventManagerTests : IDisposable
             p[1].WhenPinged = self => ZoEventManager.RemoveListener<Ping>(self);
             return t.Trigger() + "|" + t.Trigger();
         },
+        ["a listener that removes itself and the next in line shrinks the walk without overrunning it"] = t =>
+        {
+            Probe[] p = t.Subscribe("A", "B", "C");
+            p[2].WhenPinged = self =>
+            {
+                ZoEventManager.RemoveListener<Ping>(self);
+                ZoEventManager.RemoveListener<Ping>(p[1]);
+            };
+            return t.Trigger() + "|" + t.Trigger();
+        },
         ["a listener subscribed during dispatch misses that event and gets the next"] = t =>
         {
             Probe[] p = t.Subscribe("A", "B");
@@ -99,6 +109,7 @@ public sealed class ZoEventManagerTests : IDisposable
     {
         { "listeners subscribed A, B, C receive C, B, A", "C,B,A" },
         { "a listener that unsubscribes itself leaves the others one delivery each", "C,B,A|C,A" },
+        { "a listener that removes itself and the next in line shrinks the walk without overrunning it", "C,A|A" },
         { "a listener subscribed during dispatch misses that event and gets the next", "B,A|D,B,A" },
         { "a listener that triggers the same type runs a whole nested dispatch first", "B,B,A,A" },
         { "subscribing twice keeps one entry and one removal clears the type", "A||entry=False" },
