@@ -1,6 +1,8 @@
 using System.Numerics;
 using Tovrin.Content.Building;
 using Tovrin.Content.Fighters;
+using Zorvan.Engine.Animation;
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Rendering;
@@ -30,6 +32,12 @@ public static class MergeAgents
     public const int TileLayer = 8;
 
     public const string DraggableTag = "Draggable";
+
+    /// <summary>Share of the way to the pointer a held agent covers per second: close behind it at any frame rate.</summary>
+    public const float HeldSpeed = 45f;
+
+    /// <summary>Share of the way a dropped agent glides onto its tile per second.</summary>
+    public const float DropGlideSpeed = 12f;
 
     private static readonly string[] _names = ["Bolt", "Dash", "Blaze", "Storm", "Titan", "Nova", "Rex", "Ace"];
 
@@ -69,11 +77,19 @@ public static class MergeAgents
         body.Center = new Vector3(0f, 1.1f, 0f);
         body.IsTrigger = true;
 
+        // The agent itself faces the match (+Z) so its match agent starts the right way round; the model turns to
+        // the merge camera.
         SceneObject model = SportsPlayerBuilder.Build("Model", FighterTeam.Player);
         model.Transform.SetParent(root.Transform, false);
+        model.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
         float grow = 0.85f + 0.05f * (id - LevelIds(sport).First);
         model.Transform.LocalScale = new Vector3(grow);
         Dress(model, sport);
+        Animator animator = model.AddComponent<Animator>();
+        PlayerPose pose = model.AddComponent<PlayerPose>();
+        pose.animator = animator;
+        pose.rig = model.GetComponent<PlayerRig>();
+        pose.moves = [PoseMove.Idle, PoseMove.Victory];
 
         ZoMergeableObject mergeable = sport switch
         {
@@ -83,7 +99,11 @@ public static class MergeAgents
         };
         mergeable.id = new ZoMergeableObject.MergeableObjectId(id, sport);
         mergeable.movableObject = root.AddComponent<ZoMovableObject>();
-        mergeable.movableObject.lerpSpeed = 14f;
+        mergeable.movableObject.lerpSpeed = DropGlideSpeed;
+        HeldFollowSpeed follow = root.AddComponent<HeldFollowSpeed>();
+        follow.movableObject = mergeable.movableObject;
+        follow.heldSpeed = HeldSpeed;
+        follow.releasedSpeed = DropGlideSpeed;
 
         ZoSearchableObject searchable = root.AddComponent<ZoSearchableObject>();
         ZoSearchByDistance search = root.AddComponent<ZoSearchByDistance>();
@@ -105,9 +125,12 @@ public static class MergeAgents
             renderer.outlineColor = Palette.Sun;
             renderer.outlineWidth = 0.05f;
         }
+        ZoSelectionAnimator cheer = root.AddComponent<ZoSelectionAnimator>();
+        cheer.animator = animator;
         ZoSelectableObject selectable = root.AddComponent<ZoSelectableObject>();
         selectable.selectionOffset = lift;
         selectable.selectionOutliner = outline;
+        selectable.selectionAnimator = cheer;
         mergeable.selectableObject = selectable;
 
         AgentLevelHandler label = Label(model.Transform);

@@ -9,11 +9,14 @@ public class ZoSelectableObject : ZoSelectionBase
 
     public ZoSelectionOutliner? selectionOutliner;
 
+    public ZoSelectionAnimator? selectionAnimator;
+
     public override void Select()
     {
         selectionOffset?.ApplySelectionOffset();
         selectionMaterial?.Select();
         selectionOutliner?.Select();
+        selectionAnimator?.Select();
     }
 
     public override void Deselect()
@@ -21,5 +24,6 @@ public class ZoSelectableObject : ZoSelectionBase
         selectionOffset?.RemoveSelectionOffset();
         selectionMaterial?.Deselect();
         selectionOutliner?.Deselect();
+        selectionAnimator?.Deselect();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Zorvan.Engine.Animation;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -118,5 +119,21 @@ public sealed class ZoSelectableObjectTests : IDisposable
         Assert.True(renderer.outlined);
         selectable.Deselect();
         Assert.False(renderer.outlined);
+    }
+
+    [Fact]
+    public void A_selectable_object_sets_the_animation_id_to_1_on_select_and_back_to_0_on_deselect()
+    {
+        var body = new SceneObject("Body");
+        Animator animator = body.AddComponent<Animator>();
+        ZoSelectionAnimator selectionAnimator = body.AddComponent<ZoSelectionAnimator>();
+        selectionAnimator.animator = animator;
+        ZoSelectableObject selectable = body.AddComponent<ZoSelectableObject>();
+        selectable.selectionAnimator = selectionAnimator;
+
+        selectable.Select();
+        Assert.Equal(1, animator.GetInteger("AnimationId"));
+        selectable.Deselect();
+        Assert.Equal(0, animator.GetInteger("AnimationId"));
     }
 }
