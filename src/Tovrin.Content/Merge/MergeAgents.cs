@@ -82,7 +82,7 @@ public static class MergeAgents
         SceneObject model = SportsPlayerBuilder.Build("Model", FighterTeam.Player);
         model.Transform.SetParent(root.Transform, false);
         model.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
-        float grow = 0.85f + 0.05f * (id - LevelIds(sport).First);
+        float grow = 0.84f + 0.04f * (id - LevelIds(sport).First);
         model.Transform.LocalScale = new Vector3(grow);
         Dress(model, sport);
         Animator animator = model.AddComponent<Animator>();
@@ -108,7 +108,7 @@ public static class MergeAgents
         ZoSearchableObject searchable = root.AddComponent<ZoSearchableObject>();
         ZoSearchByDistance search = root.AddComponent<ZoSearchByDistance>();
         search.layerToSearch = Zorvan.Engine.Physics.LayerMask.Of(TileLayer);
-        search.searchableRadius = 1.3f;
+        search.searchableRadius = 0.8f;
         searchable.searchRule = search;
         ZoSearchByDataFilter filter = root.AddComponent<ZoSearchByDataFilter>();
         filter.data = data;
@@ -169,10 +169,10 @@ public static class MergeAgents
     private static AgentLevelHandler Label(Transform model)
     {
         var labels = new SceneObject("Level Label", model);
-        labels.Transform.LocalPosition = new Vector3(0f, 2.45f, 0f);
+        labels.Transform.LocalPosition = new Vector3(0f, 2.35f, 0f);
         AgentLevelHandler handler = labels.AddComponent<AgentLevelHandler>();
         handler.frontText = labels.AddComponent<TextLabel>();
-        handler.frontText.size = 0.5f;
+        handler.frontText.size = 0.42f;
         handler.frontText.color = Palette.White;
         handler.frontText.outlineColor = Palette.LabelRim;
         return handler;

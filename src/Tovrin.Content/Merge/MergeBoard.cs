@@ -1,5 +1,7 @@
 using System.Numerics;
 using Tovrin.Content.Building;
+using Tovrin.Content.Sounds;
+using Zorvan.Engine.Audio;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Physics;
@@ -16,65 +18,56 @@ using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 namespace Tovrin.Content.Merge;
 
 /// <summary>
-/// The merge phase of a level: the merge camera with the pointer picking, the 3 × 3 player base with its tiles,
-/// highlights and search colliders, the merge manager and the level manager of merge mode for the sport.
+/// The merge phase's board: pointer picking on the camera, the 3 × 3 player base with its tiles, highlights and
+/// search colliders, the merge manager for the sport and the board's sounds. The level manager and the screen
+/// come from the scene that places the board.
 /// </summary>
 public static class MergeBoard
 {
-    public const float TileSpacing = 2.3f;
+    private static readonly Color _tile = Color.FromHex("#FFFFFFD0");
+    private static readonly Color _tileGlow = Color.FromHex("#FFD34D");
 
-    private static readonly Color _tile = Color.FromHex("#E9EEF6");
-    private static readonly Color _tileGlow = Color.FromHex("#FFE066");
-    private static readonly Color _slab = Color.FromHex("#5B6C8F");
-
-    public static ZoMergerPlayerBase Build(Sports sport)
+    /// <summary>Builds the board centred on <paramref name="centre"/>, its tiles <paramref name="tileSpacing"/> apart, picked through <paramref name="camera"/>.</summary>
+    public static ZoMergerPlayerBase Build(Sports sport, Camera camera, Vector3 centre, float tileSpacing)
     {
-        BuildCamera();
-        ZoMergerDataSo data = MergeAgents.Table(sport);
+        ZoClickToHold pointer = camera.SceneObject.AddComponent<ZoClickToHold>();
+        pointer.layersToHit = LayerMask.Of(MergeAgents.AgentLayer);
+        pointer.tagToFilter = MergeAgents.DraggableTag;
 
+        ZoMergerDataSo data = MergeAgents.Table(sport);
         var manager = new SceneObject("Merge Manager");
         ZoMergeManager merge = manager.AddComponent<ZoMergeManager>();
         merge.mergingData = data;
         merge.sports = sport;
         manager.AddComponent<ZoDefaultMergeDetector>();
         manager.AddComponent<ZoDefaultMerger>();
+        BoardSounds sounds = manager.AddComponent<BoardSounds>();
+        sounds.source = manager.AddComponent<AudioSource>();
+        sounds.source.volume = 0.7f;
+        sounds.spawnClip = ProceduralSounds.SpawnPlop();
+        sounds.mergeClip = ProceduralSounds.MergeChime();
 
-        ZoMergerLevelManager level = new SceneObject("Level Manager").AddComponent<ZoMergerLevelManager>();
-        level.sport = sport;
-        level.levelLoadDelay = 0.6f;
-        new SceneObject("Developer Keys").AddComponent<ZoMergerGameEventTester>();
-
-        return BuildBase(sport, data);
+        return BuildBase(sport, data, centre, tileSpacing);
     }
 
-    private static void BuildCamera()
+    /// <summary>World position of tile <paramref name="id"/> (1 to 9): row 1 is nearest the camera, ids run left to right as the player sees them.</summary>
+    public static Vector3 TilePosition(Vector3 centre, float tileSpacing, int id)
     {
-        var cameraObject = new SceneObject("Merge Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 14.5f, -12.5f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 0f, 0.9f));
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
-        camera.backgroundColor = Palette.SkyBottom;
-        ZoClickToHold pointer = cameraObject.AddComponent<ZoClickToHold>();
-        pointer.layersToHit = LayerMask.Of(MergeAgents.AgentLayer);
-        pointer.tagToFilter = MergeAgents.DraggableTag;
+        int row = (id - 1) / 3;
+        int column = (id - 1) % 3;
+        return centre + new Vector3((column - 1) * tileSpacing, 0f, (row - 1) * tileSpacing);
     }
 
-    private static ZoMergerPlayerBase BuildBase(Sports sport, ZoMergerDataSo data)
+    private static ZoMergerPlayerBase BuildBase(Sports sport, ZoMergerDataSo data, Vector3 centre, float tileSpacing)
     {
         var baseObject = new SceneObject("Player Base");
-        Shapes.Add(baseObject.Transform, "Slab", PrimitiveShape.Cube, new Vector3(0f, -0.12f, 0f),
-            new Vector3(TileSpacing * 3f + 0.4f, 0.2f, TileSpacing * 3f + 0.4f), _slab);
         ZoMergerPlayerBase playerBase = baseObject.AddComponent<ZoMergerPlayerBase>();
         playerBase.data = data;
         playerBase.spawnBaseObjectId = MergeAgents.LevelIds(sport).First;
         var tiles = new List<ZoTile>();
-        // Row 1 is nearest the camera; ids run row by row, left to right as the player sees them.
         for (int id = 1; id <= 9; id++)
         {
-            int row = (id - 1) / 3;
-            int column = (id - 1) % 3;
-            tiles.Add(BuildTile(baseObject.Transform, id, new Vector3((column - 1) * TileSpacing, 0f, (row - 1) * TileSpacing)));
+            tiles.Add(BuildTile(baseObject.Transform, id, TilePosition(centre, tileSpacing, id), tileSpacing));
         }
         playerBase.tiles = tiles.ToArray();
         baseObject.AddComponent<ZoTileDataSavingSystem>().tilesBase = playerBase;
@@ -82,14 +75,18 @@ public static class MergeBoard
         return playerBase;
     }
 
-    private static ZoTile BuildTile(Transform parent, int id, Vector3 position)
+    private static ZoTile BuildTile(Transform parent, int id, Vector3 position, float tileSpacing)
     {
         var tileObject = new SceneObject($"Tile {id}", parent) { Layer = MergeAgents.TileLayer };
-        tileObject.Transform.LocalPosition = position;
-        PrimitiveRenderer pad = Shapes.Add(tileObject.Transform, "Pad", PrimitiveShape.Cube, new Vector3(0f, 0.02f, 0f),
-            new Vector3(TileSpacing - 0.25f, 0.08f, TileSpacing - 0.25f), _tile);
+        tileObject.Transform.Position = position;
+        float side = tileSpacing * 0.86f;
+        PrimitiveRenderer pad = Shapes.Add(tileObject.Transform, "Pad", PrimitiveShape.Cube, new Vector3(0f, 0.035f, 0f), new Vector3(side, 0.07f, side), _tile);
+        pad.outlined = true;
+        pad.outlineColor = Palette.White;
+        pad.outlineWidth = 0.03f;
         SphereCollider reach = tileObject.AddComponent<SphereCollider>();
         reach.IsTrigger = true;
+        reach.Radius = tileSpacing * 0.5f;
 
         ZoSelectionMaterial glow = tileObject.AddComponent<ZoSelectionMaterial>();
         glow.render = [pad];
@@ -105,6 +102,7 @@ public static class MergeBoard
         tile.hasBase = true;
         tile.selectableObject = highlight;
         tile.placementPosition = new SceneObject("Placement", tileObject.Transform).Transform;
+        tile.placementPosition.LocalPosition = new Vector3(0f, 0.07f, 0f);
         return tile;
     }
 }

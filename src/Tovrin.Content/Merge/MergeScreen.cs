@@ -3,92 +3,80 @@ using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Game.Flow;
-using Zorvan.Game.Flow.Points;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
+using static Tovrin.Content.Screens.ScreenKit;
 
 namespace Tovrin.Content.Merge;
 
-/// <summary>The merge screen: wallet and level label on top, spawn (with its price), rewarded spawn and fight below, and a play card.</summary>
+/// <summary>
+/// The merge phase's controls on a level's screen: the spawn button with its price and the reason it cannot be
+/// pressed, the rewarded spawn above it, the fight button and the level label. All start hidden; the merge-mode
+/// level manager shows them when play begins.
+/// </summary>
 public static class MergeScreen
 {
-    private static readonly Color _ink = Color.FromHex("#2B2D42");
-    private static readonly Color _chip = Color.FromHex("#FFF8EE");
-    private static readonly Color _spawn = Color.FromHex("#3FB76B");
+    private static readonly Vector2 _top = new(0.5f, 1f);
+    private static readonly Vector2 _bottom = new(0.5f, 0f);
+    private static readonly Vector2 _middle = new(0.5f, 0.5f);
+    private static readonly Color _pill = Color.FromHex("#1E2A44C8");
     private static readonly Color _ad = Color.FromHex("#9A6BE0");
-    private static readonly Color _fight = Color.FromHex("#FF7A45");
+    private static readonly Vector2 _bigButton = new(330f, 180f);
 
-    public static void Build(ZoMergerPlayerBase playerBase)
+    public static void BuildButtons(SceneObject canvas, ZoMergerGameplayUIManager ui, ZoMergerPlayerBase playerBase)
     {
-        var canvasObject = new SceneObject("Merge Canvas");
-        canvasObject.AddComponent<ScreenCanvas>();
-        var ui = canvasObject.AddComponent<ZoMergerGameplayUIManager>();
-
-        SceneObject wallet = Box("Wallet", canvasObject, new Vector2(0f, 1f), new Vector2(250f, -90f), new Vector2(420f, 110f), _chip, 55f);
-        ScreenText points = Label("Points", wallet, Vector2.Zero, new Vector2(400f, 100f), "", 54f);
-        ZoPoints pointsText = points.SceneObject.AddComponent<ZoPoints>();
-        pointsText.prefix = "$ ";
-
-        SceneObject info = Box("Level Info", canvasObject, new Vector2(1f, 1f), new Vector2(-230f, -90f), new Vector2(380f, 110f), _chip, 55f);
+        SceneObject info = Box("Merge Level Info", canvas, _top, new Vector2(0f, -235f), new Vector2(300f, 84f), _pill, 42f);
         ui.levelInfoPanel = info.AddComponent<ZoLevelInfoPanel>();
-        ScreenText levelText = Label("Level", info, Vector2.Zero, new Vector2(360f, 100f), "", 54f);
-        levelText.SceneObject.AddComponent<ZoLevelInfo>().prefix = "Level ";
+        ScreenText levelText = Label("Level", info, _middle, Vector2.Zero, new Vector2(280f, 76f), string.Empty, 50f, Color.White, shadow: true);
+        levelText.SceneObject.AddComponent<ZoLevelInfo>().levelTxt = levelText;
         info.SetActive(false);
 
-        ui.spawnButton = Button<ZoMoSpawnButton>("Spawn", canvasObject, new Vector2(-270f, 230f), _spawn, "Spawn");
-        ScreenText price = Label("Price", ui.spawnButton.SceneObject, new Vector2(0f, -40f), new Vector2(380f, 60f), "", 40f);
-        price.Color = Color.White;
-        price.SceneObject.AddComponent<ZoMergerSpawnPoints>().prefix = "$ ";
-        ScreenText hint = Label("Spawn Hint", canvasObject, new Vector2(-270f, 110f), new Vector2(520f, 60f), "", 34f, anchorBottom: true);
-        SpawnButtonHint spawnHint = canvasObject.AddComponent<SpawnButtonHint>();
+        ui.spawnButton = ChunkyButton<ZoMoSpawnButton>("Spawn", canvas, new Vector2(-345f, 290f), _bigButton, Play, "SPAWN", 60f);
+        ScreenText price = Label("Price", ui.spawnButton.SceneObject, _middle, new Vector2(0f, -46f), new Vector2(320f, 60f), string.Empty, 44f, Color.White, shadow: true);
+        ZoMergerSpawnPoints spawnPoints = price.SceneObject.AddComponent<ZoMergerSpawnPoints>();
+        spawnPoints.text = price;
+        spawnPoints.prefix = "P ";
+
+        SceneObject hintPill = Box("Spawn Hint", canvas, _bottom, new Vector2(-250f, 430f), new Vector2(520f, 64f), _pill, 32f);
+        hintPill.GetComponent<ScreenImage>()!.BlocksPointer = false;
+        ScreenText hint = Label("Hint", hintPill, _middle, Vector2.Zero, new Vector2(510f, 60f), string.Empty, 36f, Gold);
+        SpawnButtonHint spawnHint = canvas.AddComponent<SpawnButtonHint>();
         spawnHint.spawnButton = ui.spawnButton;
         spawnHint.playerBase = playerBase;
         spawnHint.hint = hint;
+        spawnHint.panel = hintPill;
+        hintPill.SetActive(false);
 
-        ui.rewardedSpawnButton = Button<ZoMoSpawnButtonRV>("Free Spawn", canvasObject, new Vector2(-270f, 410f), _ad, "Free (ad)");
-        ui.fightButton = Button<ZoFightButton>("Fight", canvasObject, new Vector2(270f, 230f), _fight, "Fight!");
+        ui.rewardedSpawnButton = ChunkyButton<ZoMoSpawnButtonRV>("Free Spawn", canvas, new Vector2(0f, 290f), new Vector2(300f, 150f), _ad, "FREE", 54f);
+        SceneObject badge = Box("Ad Badge", ui.rewardedSpawnButton.SceneObject, _middle, new Vector2(95f, 0f), new Vector2(84f, 56f), Gold, 16f);
+        Label("Ad", badge, _middle, Vector2.Zero, new Vector2(84f, 56f), "AD", 34f, Ink);
+
+        ui.fightButton = ChunkyButton<ZoFightButton>("Fight", canvas, new Vector2(345f, 290f), _bigButton, Orange, "FIGHT!", 66f);
+
         ui.spawnButton.SceneObject.SetActive(false);
         ui.rewardedSpawnButton.SceneObject.SetActive(false);
         ui.fightButton.SceneObject.SetActive(false);
-
-        SceneObject menu = Box("Home", canvasObject, new Vector2(0.5f, 0.5f), new Vector2(0f, -500f), new Vector2(700f, 300f), _chip, 60f);
-        ZoMainMenu mainMenu = menu.AddComponent<ZoMainMenu>();
-        Label("Title", menu, new Vector2(0f, 80f), new Vector2(660f, 90f), "Merge your team", 60f);
-        Button<ZoPlayButton>("Play", menu, new Vector2(0f, -50f), _spawn, "Play", centred: true);
-        canvasObject.AddComponent<ZoUIManager>().mainMenu = mainMenu;
     }
 
-    private static SceneObject Box(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius)
-    {
-        var obj = new SceneObject(name, parent.Transform);
-        obj.AddComponent<ScreenRect>().Place(anchor, position, size);
-        ScreenImage image = obj.AddComponent<ScreenImage>();
-        image.Color = color;
-        image.CornerRadius = radius;
-        return obj;
-    }
-
-    private static ScreenText Label(string name, SceneObject parent, Vector2 position, Vector2 size, string text, float fontSize, bool anchorBottom = false)
-    {
-        var obj = new SceneObject(name, parent.Transform);
-        obj.AddComponent<ScreenRect>().Place(anchorBottom ? new Vector2(0.5f, 0f) : new Vector2(0.5f, 0.5f), position, size);
-        ScreenText label = obj.AddComponent<ScreenText>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Bold = true;
-        label.Color = _ink;
-        return label;
-    }
-
-    private static T Button<T>(string name, SceneObject parent, Vector2 position, Color color, string caption, bool centred = false)
+    /// <summary>
+    /// A rounded button with a darker lip, whose whole holder is the button so that hiding it hides the lip too and
+    /// the disabled tint covers both.
+    /// </summary>
+    private static T ChunkyButton<T>(string name, SceneObject canvas, Vector2 position, Vector2 size, Color color, string caption, float fontSize)
         where T : ZoUIButton, new()
     {
-        SceneObject obj = Box(name, parent, centred ? new Vector2(0.5f, 0.5f) : new Vector2(0.5f, 0f), position, new Vector2(420f, 170f), color, 80f);
-        obj.AddComponent<PushButton>();
-        T button = obj.AddComponent<T>();
-        ScreenText text = Label(name + " Caption", obj, new Vector2(0f, centred ? 0f : 25f), new Vector2(400f, 90f), caption, 62f);
-        text.Color = Color.White;
+        var holder = new SceneObject(name + " Button", canvas.Transform);
+        holder.AddComponent<ScreenRect>().Place(_bottom, position, size);
+        PushButton push = holder.AddComponent<PushButton>();
+        T button = holder.AddComponent<T>();
+        // Wired here: the merge buttons start hidden, and their pressable state is set before they first show.
+        button.button = push;
+        Box("Lip", holder, _middle, new Vector2(0f, -12f), size, Darker(color), size.Y / 2f).GetComponent<ScreenImage>()!.BlocksPointer = false;
+        Box("Face", holder, _middle, Vector2.Zero, size, color, size.Y / 2f);
+        float captionY = typeof(T) == typeof(ZoMoSpawnButton) ? 24f : 0f;
+        float captionX = typeof(T) == typeof(ZoMoSpawnButtonRV) ? -35f : 0f;
+        Label("Caption", holder, _middle, new Vector2(captionX, captionY), size, caption, fontSize, Color.White, shadow: true);
         return button;
     }
 }

@@ -6,14 +6,20 @@ using Zorvan.Game.Merge.UI;
 
 namespace Tovrin.Content.Merge;
 
-/// <summary>Says under the spawn button why it cannot be pressed: the board is full, or the price is above the wallet.</summary>
+/// <summary>Says over the spawn button why it cannot be pressed: the board is full, or the price is above the wallet.</summary>
 public sealed class SpawnButtonHint : Component
 {
+    public const string BoardFull = "Board full: merge first";
+    public const string NotEnoughPoints = "Not enough points";
+
     public ZoMoSpawnButton? spawnButton;
 
     public ZoMergerPlayerBase? playerBase;
 
     public ScreenText? hint;
+
+    /// <summary>The hint's backing, shown only while there is a reason to give.</summary>
+    public SceneObject? panel;
 
     protected override void OnLateUpdate()
     {
@@ -23,7 +29,11 @@ public sealed class SpawnButtonHint : Component
         }
         bool blocked = spawnButton.SceneObject.ActiveInHierarchy && !spawnButton.button.Interactable;
         hint.Text = !blocked ? string.Empty
-            : playerBase?.State == ZoTilesBase.BaseState.Full ? "Board full: merge to make room"
-            : "Not enough points";
+            : playerBase?.State == ZoTilesBase.BaseState.Full ? BoardFull
+            : NotEnoughPoints;
+        if (panel is not null && panel.ActiveSelf != blocked)
+        {
+            panel.SetActive(blocked);
+        }
     }
 }

@@ -2,8 +2,9 @@ using System.Numerics;
 using Tovrin.Content.Building;
 using Tovrin.Content.Data;
 using Tovrin.Content.Fighters;
-using Tovrin.Content.Levels;
+using Tovrin.Content.Merge;
 using Tovrin.Content.Screens;
+using Tovrin.Content.Services;
 using Zorvan.Engine.Cameras;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -12,12 +13,14 @@ using Zorvan.Game.Core;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Time;
 using Zorvan.Game.Merge.MergeMode;
+using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Scenes;
 
 /// <summary>
 /// A level scene from one row of the level table: the managers, the camera and light, the sport's ground with the
-/// player's empty board in front and the enemies on their tiles beyond it, and the level's screen.
+/// player's merge board in front and the enemies on their tiles beyond it, the level's screen with the merge
+/// controls, and the persistent ad facade.
 /// </summary>
 public static class LevelScene
 {
@@ -27,7 +30,6 @@ public static class LevelScene
     public static readonly Vector3 PlayerBaseCentre = new(0f, 0f, 0f);
     public static readonly Vector3 EnemyBaseCentre = new(0f, 0f, 5.4f);
 
-    private static readonly Color _tile = Color.FromHex("#FFFFFFB0");
     private static readonly Color _enemyTile = Color.FromHex("#FFD6D6B0");
 
     public static string NameOf(int number) => ZoConstants.Scenes.LevelPrefix + number;
@@ -35,13 +37,14 @@ public static class LevelScene
     public static void Build(LevelData level)
     {
         BuildManagers(level);
-        BuildCamera();
+        Camera camera = BuildCamera();
         BuildLight();
         SportGround.Build(level.sport);
-        BuildBase("Player Base", PlayerBaseCentre, _tile);
+        ZoMergerPlayerBase board = MergeBoard.Build(level.sport, camera, PlayerBaseCentre, TileSpacing);
         BuildBase("Enemy Base", EnemyBaseCentre, _enemyTile);
         BuildEnemies(level);
-        LevelScreen.Build(level);
+        LevelScreen.Build(level, board);
+        TovrinAds.AddFacade();
     }
 
     /// <summary>World position of tile <paramref name="index"/> (0 to 8, front row first) of a base.</summary>
@@ -58,13 +61,16 @@ public static class LevelScene
         new SceneObject("Game Manager").AddComponent<ZoGameManager>();
         var managers = new SceneObject("Level Managers");
         managers.AddComponent<ZoGlobalTimeManager>();
-        TableLevelManager manager = managers.AddComponent<TableLevelManager>();
+        ZoMergerLevelManager manager = managers.AddComponent<ZoMergerLevelManager>();
+        manager.sport = level.sport;
         manager.tutorialLevel = level.tutorial;
-        manager.pointsOnComplete = level.pointsOnComplete;
-        manager.pointsOnFail = level.pointsOnFail;
+        // Only the basketball boss plays its match under the merge camera.
+        manager.isBossLevel = level.boss && level.sport == Sports.BasketBall;
+        manager.PointsOnLevelComplete = level.pointsOnComplete;
+        manager.PointsOnLevelFail = level.pointsOnFail;
     }
 
-    private static void BuildCamera()
+    private static Camera BuildCamera()
     {
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera camera = cameraObject.AddComponent<Camera>();
@@ -77,12 +83,13 @@ public static class LevelScene
         sky.fadeEnd = 50f;
 
         var rigObject = new SceneObject("Board Rig");
-        rigObject.Transform.Position = new Vector3(0f, 9.6f, -7.2f);
+        rigObject.Transform.Position = new Vector3(0f, 10.4f, -6.9f);
         CameraRig rig = rigObject.AddComponent<CameraRig>();
         rig.fieldOfView = 50f;
         var focus = new SceneObject("Board Focus");
-        focus.Transform.Position = new Vector3(0f, 0f, 3.1f);
+        focus.Transform.Position = new Vector3(0f, 0f, 2.0f);
         rig.lookAt = focus.Transform;
+        return camera;
     }
 
     private static void BuildLight()

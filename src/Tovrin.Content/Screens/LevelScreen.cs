@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Content.Data;
 using Tovrin.Content.Levels;
+using Tovrin.Content.Merge;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -8,6 +9,8 @@ using Zorvan.Engine.Tweens;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Points;
 using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.UI;
 using static Tovrin.Content.Screens.ScreenKit;
 using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
@@ -15,7 +18,8 @@ namespace Tovrin.Content.Screens;
 
 /// <summary>
 /// The screen of a level scene: the wallet at the top, the home screen (level label, sport, play and privacy
-/// buttons), the level-complete and level-failed panels, the fade cover and the two UI managers that drive them.
+/// buttons), the merge controls, the level-complete and level-failed panels, the fade cover and the two UI
+/// managers that drive them.
 /// </summary>
 public static class LevelScreen
 {
@@ -26,7 +30,7 @@ public static class LevelScreen
     private static readonly Color _privacy = Color.FromHex("#8D99AE");
     private static readonly Color _boss = Color.FromHex("#E8505B");
 
-    public static void Build(LevelData level)
+    public static void Build(LevelData level, ZoMergerPlayerBase board)
     {
         SceneObject hud = Canvas("Level Canvas");
         BuildWallet(hud);
@@ -41,9 +45,10 @@ public static class LevelScreen
         ZoUIManager ui = managers.AddComponent<ZoUIManager>();
         ui.mainMenu = mainMenu;
         ui.fadePanel = fade;
-        ZoGameplayUIManager gameplay = managers.AddComponent<ZoGameplayUIManager>();
+        ZoMergerGameplayUIManager gameplay = managers.AddComponent<ZoMergerGameplayUIManager>();
         gameplay.levelCompletePanel = complete;
         gameplay.levelFailedPanel = failed;
+        MergeScreen.BuildButtons(hud, gameplay, board);
     }
 
     public static string SportName(Sports sport) => sport switch

@@ -4,6 +4,7 @@ using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Storage;
+using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
@@ -17,9 +18,11 @@ public sealed class MergeBoardSceneTests
     {
         HeadlessHarness harness = HeadlessHarness.Start(TovrinScenes.Register, store);
         harness.LoadScene(MergeBoardScene.Name);
-        harness.RunFor(1f);
-        ZoUIButtonEvent.Trigger(SceneObject.FindFirst<ZoPlayButton>());
+        Assert.True(harness.RunUntil(() => ZoLevelManager.Instance?.LevelState == ZoLevelState.Load, 5f));
+        harness.RunFor(0.6f);
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
         harness.Step();
+        Assert.Equal(ZoLevelState.Progress, ZoLevelManager.Instance!.LevelState);
         return harness;
     }
 
@@ -36,10 +39,11 @@ public sealed class MergeBoardSceneTests
         for (int i = 1; i <= 20; i++)
         {
             Vector3 at = Vector3.Lerp(from.GetPlacementPosition(), to.GetPlacementPosition(), i / 20f);
-            harness.MovePointer(Screen(at + new Vector3(0f, 1f, 0f)));
+            harness.MovePointer(Screen(at));
             harness.Step();
         }
-        harness.ReleasePointer(Screen(to.GetPlacementPosition() + new Vector3(0f, 1f, 0f)));
+        harness.Step(10);
+        harness.ReleasePointer(Screen(to.GetPlacementPosition()));
         harness.RunFor(0.5f);
     }
 

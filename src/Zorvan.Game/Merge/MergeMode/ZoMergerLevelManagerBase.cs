@@ -1,10 +1,11 @@
 using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.Points;
 using Zorvan.Game.Merge.Bases;
 
 namespace Zorvan.Game.Merge.MergeMode;
 
 /// <summary>A level manager that reacts to its own level's progress and pays points at the end.</summary>
-public abstract class ZoMergerLevelManagerBase : ZoLevelManager
+public abstract class ZoMergerLevelManagerBase : ZoLevelManager, IZoLevelRewards
 {
     public ZoTilesBase.BaseId baseId = new(1, ZoTilesBase.BaseType.Player);
 

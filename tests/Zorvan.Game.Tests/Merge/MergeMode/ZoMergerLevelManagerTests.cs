@@ -6,6 +6,8 @@ using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Input;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
+using Zorvan.Game.Services.Ads;
+using Zorvan.Platform.Advertising;
 
 namespace Zorvan.Game.Tests.Merge.MergeMode;
 
@@ -94,14 +96,41 @@ public sealed class ZoMergerLevelManagerTests
         Assert.Equal(500, Preferences.GetInt("RequiredPointsToSpawnAtLevelStartBasketBall"));
     }
 
+    /// <summary>Places the ad facade on an instant, always-filling network and waits until a rewarded ad is ready.</summary>
+    private static void ReadyRewardedAd(BoardFixture board)
+    {
+        AdNetwork.Settings = AdNetworkSettings.Instant();
+        ZoAds? facade = null;
+        SceneObject.Instantiate(new Template("Ads", () =>
+        {
+            var obj = new SceneObject("Ads");
+            facade = obj.AddComponent<ZoAds>();
+            facade.googleAdsTemplate = new Template("Google Ads", () =>
+            {
+                var ads = new SceneObject("Google Ads");
+                ads.AddComponent<ZoGoogleAds>();
+                return ads;
+            });
+            return obj;
+        }));
+        Assert.True(board.Harness.RunUntil(() => facade!.IsRewardedAvailable(), 3f));
+    }
+
     [Theory]
-    [InlineData(100, false, false, true)]
-    [InlineData(80, false, false, false)]
-    [InlineData(100, true, false, false)]
-    [InlineData(80, false, true, false)]
-    public void The_spawn_button_is_pressable_only_with_room_and_the_price_in_the_wallet(int wallet, bool full, bool tutorial, bool pressable)
+    [InlineData(100, false, false, false, true, false)]
+    [InlineData(80, false, false, false, false, false)]
+    [InlineData(80, false, false, true, false, true)]
+    [InlineData(80, true, false, true, false, false)]
+    [InlineData(80, false, true, true, false, false)]
+    [InlineData(100, true, false, false, false, false)]
+    public void The_spawn_button_is_pressable_with_room_and_the_price_in_the_wallet_and_the_ad_spawn_is_offered_otherwise(
+        int wallet, bool full, bool tutorial, bool adReady, bool spawnPressable, bool rewardedShown)
     {
         using BoardFixture board = Level(tutorial: tutorial, wallet: 10000);
+        if (adReady)
+        {
+            ReadyRewardedAd(board);
+        }
         ZoMergerLevelManager.RequiredPointsToSpawn = 90;
         for (int i = 0; i < (full ? 9 : 1); i++)
         {
@@ -111,8 +140,8 @@ public sealed class ZoMergerLevelManagerTests
 
         ZoMergerButtonsHandlerEvent.CheckAllButtons();
 
-        Assert.Equal(pressable, Ui.spawnButton!.button!.Interactable);
-        Assert.False(Ui.rewardedSpawnButton!.SceneObject.ActiveSelf);
+        Assert.Equal(spawnPressable, Ui.spawnButton!.button!.Interactable);
+        Assert.Equal(rewardedShown, Ui.rewardedSpawnButton!.SceneObject.ActiveSelf);
         Assert.True(Ui.fightButton!.button!.Interactable);
     }
 

@@ -1,0 +1,65 @@
+using Tovrin.Content.Data;
+using Tovrin.Content.Scenes;
+using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Objects;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.Mergeables;
+using Zorvan.Game.Merge.Spawners;
+using Zorvan.Game.Merge.UI;
+using Zorvan.Game.Services.Ads;
+
+namespace Tovrin.Content.Tests.Scenes;
+
+public sealed class LevelSceneTests : IDisposable
+{
+    private readonly HeadlessHarness _harness = HeadlessHarness.Start(TovrinScenes.Register);
+
+    public void Dispose() => _harness.Dispose();
+
+    [Fact]
+    public void Every_level_scene_has_the_merge_board_of_its_sport_and_one_ad_facade()
+    {
+        foreach (LevelData level in LevelTable.Levels)
+        {
+            _harness.LoadScene(LevelScene.NameOf(level.number));
+            _harness.Step();
+
+            var manager = (ZoMergerLevelManager)ZoLevelManager.Instance!;
+            Assert.Equal(level.sport, manager.sport);
+            Assert.Equal(level.pointsOnComplete, manager.PointsOnLevelComplete);
+            Assert.Equal(level.sport, SceneObject.FindFirst<ZoMergeManager>()!.sports);
+            Assert.Equal(9, SceneObject.FindFirst<ZoMergerPlayerBase>()!.tiles.Length);
+            Assert.IsType<ZoMergerGameplayUIManager>(ZoGameplayUIManager.Instance);
+            Assert.Single(SceneObject.FindAll<ZoAds>());
+        }
+    }
+
+    [Fact]
+    public void In_a_level_a_bought_spawn_puts_an_agent_of_the_sport_on_the_board_and_fight_hides_the_buttons_and_spawns_its_match_agent()
+    {
+        LevelData level = LevelTable.Get(2);
+        _harness.LoadScene(LevelScene.NameOf(level.number));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(0.6f);
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.Step();
+        var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
+        Assert.False(ui.fightButton!.button!.Interactable);
+
+        ui.spawnButton!.button!.Click();
+        _harness.Step();
+
+        ZoMergeableObject agent = SceneObject.FindFirst<ZoMergerPlayerBase>()!.tiles[0].MergeableObject!;
+        Assert.Equal(level.sport, agent.GetId().sportsType);
+        Assert.True(ui.fightButton.button.Interactable);
+
+        ui.fightButton.button.Click();
+        _harness.Step();
+
+        Assert.False(ui.spawnButton.SceneObject.ActiveSelf);
+        Assert.False(ui.fightButton.SceneObject.ActiveSelf);
+        Assert.Same(agent.SceneObject, Assert.Single(SceneObject.FindAll<ZoSpawnedObject>()).SpawnedBy);
+    }
+}
