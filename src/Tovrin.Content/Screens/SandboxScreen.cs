@@ -13,18 +13,11 @@ namespace Tovrin.Content.Screens;
 /// </summary>
 public static class SandboxScreen
 {
-    private static readonly Color _card = Color.FromHex("#FFF8EE");
-    private static readonly Color _ink = Color.FromHex("#2B2D42");
-    private static readonly Color _pop = Color.FromHex("#FF7A45");
-    private static readonly Color _fade = Color.FromHex("#3A86FF");
-    private static readonly Color _cover = Color.FromHex("#14161F");
-
     public static SandboxScreenDirector Build()
     {
-        var canvasObject = new SceneObject("Sandbox Canvas");
-        canvasObject.AddComponent<ScreenCanvas>();
+        SceneObject canvasObject = ScreenKit.Canvas("Sandbox Canvas");
 
-        SceneObject card = Box("Card", canvasObject, new Vector2(0.5f, 0f), new Vector2(0f, 360f), new Vector2(900f, 520f), _card, 48f);
+        SceneObject card = ScreenKit.Box("Card", canvasObject, new Vector2(0.5f, 0f), new Vector2(0f, 360f), new Vector2(900f, 520f), ScreenKit.Card, 48f);
         ZoDoScale pop = card.AddComponent<ZoDoScale>();
         pop.easeIn = Ease.OutBack;
         pop.easeOut = Ease.InBack;
@@ -33,32 +26,15 @@ public static class SandboxScreen
 
         Label("Title", card, new Vector2(0f, 170f), new Vector2(820f, 90f), "Screen sandbox", 64f, bold: true);
         ScreenText lastPressed = Label("Last Pressed", card, new Vector2(0f, 70f), new Vector2(820f, 80f), "Last pressed: none", 44f, bold: false);
-        Button<SandboxPopButton>("Pop", card, new Vector2(-210f, -110f), _pop);
-        Button<SandboxFadeButton>("Fade", card, new Vector2(210f, -110f), _fade);
-
-        var coverCanvasObject = new SceneObject("Fade Canvas");
-        coverCanvasObject.AddComponent<ScreenCanvas>().SortOrder = 100;
-        var coverObject = new SceneObject("Fade Cover", coverCanvasObject.Transform);
-        coverObject.AddComponent<ScreenRect>().Stretch();
-        coverObject.AddComponent<ScreenImage>().Color = _cover.WithAlpha(0f);
-        ZoFadePanel fadePanel = coverObject.AddComponent<ZoFadePanel>();
-        coverObject.SetActive(false);
+        Button<SandboxPopButton>("Pop", card, new Vector2(-210f, -110f), ScreenKit.Orange);
+        Button<SandboxFadeButton>("Fade", card, new Vector2(210f, -110f), ScreenKit.Blue);
+        ZoFadePanel fadePanel = ScreenKit.FadeCover();
 
         SandboxScreenDirector director = canvasObject.AddComponent<SandboxScreenDirector>();
         director.lastPressed = lastPressed;
         director.card = pop;
         director.fadePanel = fadePanel;
         return director;
-    }
-
-    private static SceneObject Box(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius)
-    {
-        var obj = new SceneObject(name, parent.Transform);
-        obj.AddComponent<ScreenRect>().Place(anchor, position, size);
-        ScreenImage image = obj.AddComponent<ScreenImage>();
-        image.Color = color;
-        image.CornerRadius = radius;
-        return obj;
     }
 
     private static ScreenText Label(string name, SceneObject parent, Vector2 position, Vector2 size, string text, float fontSize, bool bold)
@@ -69,13 +45,13 @@ public static class SandboxScreen
         label.Text = text;
         label.FontSize = fontSize;
         label.Bold = bold;
-        label.Color = _ink;
+        label.Color = ScreenKit.Ink;
         return label;
     }
 
     private static void Button<T>(string name, SceneObject parent, Vector2 position, Color color) where T : ZoUIButton, new()
     {
-        SceneObject obj = Box(name, parent, new Vector2(0.5f, 0.5f), position, new Vector2(360f, 150f), color, 75f);
+        SceneObject obj = ScreenKit.Box(name, parent, new Vector2(0.5f, 0.5f), position, new Vector2(360f, 150f), color, 75f);
         obj.AddComponent<PushButton>();
         obj.AddComponent<T>();
         ScreenText caption = Label(name + " Caption", obj, Vector2.Zero, new Vector2(340f, 130f), name, 56f, bold: true);
