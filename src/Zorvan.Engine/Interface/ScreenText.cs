@@ -32,6 +32,12 @@ public sealed class ScreenText : ScreenGraphic
     /// <summary>The shadow's offset in canvas units (y upwards, so a negative y drops it below).</summary>
     public Vector2 ShadowOffset = new(0f, -4f);
 
+    // The last layout's lines and their widths, kept while the text and its box stay the same, so a text that does
+    // not change is not split and measured again every frame.
+    private readonly List<string> _lines = new();
+    private readonly List<float> _lineWidths = new();
+    private (string Text, float MaxWidth, float FontSize, bool Bold, ITextMeasurer? Measurer) _laidOutFor;
+
     internal override void Paint(InterfacePaint paint, PixelRect rect, Color tint, Vector2 pixelsPerUnit)
     {
         float fontSize = FontSize * pixelsPerUnit.Y;
@@ -40,9 +46,9 @@ public sealed class ScreenText : ScreenGraphic
             return;
         }
         ITextMeasurer measurer = paint.Measurer;
-        List<string> lines = BreakLines(Text, Wrap ? rect.Width : float.PositiveInfinity, fontSize, Bold, measurer);
+        LayOut(Wrap ? rect.Width : float.PositiveInfinity, fontSize, measurer);
         float lineHeight = measurer.LineHeight(fontSize);
-        float blockHeight = lines.Count * lineHeight;
+        float blockHeight = _lines.Count * lineHeight;
         int column = (int)Alignment % 3;
         int row = (int)Alignment / 3;
         float y = row switch
@@ -54,11 +60,12 @@ public sealed class ScreenText : ScreenGraphic
         Color color = Color * tint;
         Color shadow = ShadowColor * tint;
         var shadowShift = new Vector2(ShadowOffset.X * pixelsPerUnit.X, -ShadowOffset.Y * pixelsPerUnit.Y);
-        foreach (string line in lines)
+        for (int i = 0; i < _lines.Count; i++)
         {
+            string line = _lines[i];
             if (line.Length > 0)
             {
-                float width = measurer.MeasureWidth(line, fontSize, Bold);
+                float width = _lineWidths[i];
                 float x = column switch
                 {
                     0 => rect.X,
@@ -88,10 +95,26 @@ public sealed class ScreenText : ScreenGraphic
         }
     }
 
-    /// <summary>Splits at line breaks, then greedily fills lines up to <paramref name="maxWidth"/>; a word too long for a line gets one of its own.</summary>
-    internal static List<string> BreakLines(string text, float maxWidth, float fontSize, bool bold, ITextMeasurer measurer)
+    private void LayOut(float maxWidth, float fontSize, ITextMeasurer measurer)
     {
-        var lines = new List<string>();
+        var key = (Text, maxWidth, fontSize, Bold, (ITextMeasurer?)measurer);
+        if (key == _laidOutFor)
+        {
+            return;
+        }
+        _laidOutFor = key;
+        _lines.Clear();
+        BreakLines(_lines, Text, maxWidth, fontSize, Bold, measurer);
+        _lineWidths.Clear();
+        foreach (string line in _lines)
+        {
+            _lineWidths.Add(line.Length > 0 ? measurer.MeasureWidth(line, fontSize, Bold) : 0f);
+        }
+    }
+
+    /// <summary>Splits at line breaks, then greedily fills lines up to <paramref name="maxWidth"/>; a word too long for a line gets one of its own.</summary>
+    private static void BreakLines(List<string> lines, string text, float maxWidth, float fontSize, bool bold, ITextMeasurer measurer)
+    {
         foreach (string paragraph in text.Replace("\r\n", "\n").Split('\n'))
         {
             if (float.IsPositiveInfinity(maxWidth))
@@ -115,6 +138,5 @@ public sealed class ScreenText : ScreenGraphic
             }
             lines.Add(current);
         }
-        return lines;
     }
 }

@@ -130,6 +130,32 @@ public sealed class DrawListTests : InterfaceFixture
     }
 
     [Fact]
+    public void An_unchanged_text_is_measured_once_and_a_changed_text_or_box_is_laid_out_again()
+    {
+        var measurer = new CountingMeasurer();
+        InterfaceSystem.Current.TextMeasurer = measurer;
+        ScreenCanvas canvas = Canvas();
+        SceneObject box = Element("Label", canvas.SceneObject, Vector2.Zero, new Vector2(500, 400));
+        ScreenText text = box.AddComponent<ScreenText>();
+        text.FontSize = 100f;
+        text.Text = "aaaa bbbb cc";
+
+        InterfaceSystem.Current.BuildDrawList();
+        int first = measurer.Widths;
+        IReadOnlyList<InterfaceDrawItem> again = InterfaceSystem.Current.BuildDrawList();
+        Assert.True(first > 0);
+        Assert.Equal(first, measurer.Widths);
+        Assert.Equal(new[] { "aaaa bbbb", "cc" }, again.Select(l => l.Text));
+
+        text.Text = "dd";
+        Assert.Equal("dd", Assert.Single(InterfaceSystem.Current.BuildDrawList()).Text);
+
+        text.Text = "aaaa bbbb cc";
+        box.GetComponent<ScreenRect>()!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 400));
+        Assert.Equal("aaaa bbbb cc", Assert.Single(InterfaceSystem.Current.BuildDrawList()).Text);
+    }
+
+    [Fact]
     public void Dragging_a_slider_sets_its_value_from_the_pointer_unless_it_is_not_interactable()
     {
         ScreenCanvas canvas = Canvas();
@@ -150,5 +176,20 @@ public sealed class DrawListTests : InterfaceFixture
         Harness.Click(new Vector2(340, 960));
         Assert.Equal(1f, slider.Value);
         Assert.Equal(3, InterfaceSystem.Current.BuildDrawList().Count);
+    }
+
+    private sealed class CountingMeasurer : ITextMeasurer
+    {
+        private readonly ApproximateTextMeasurer _inner = new();
+
+        public int Widths { get; private set; }
+
+        public float MeasureWidth(string text, float fontSize, bool bold)
+        {
+            Widths++;
+            return _inner.MeasureWidth(text, fontSize, bold);
+        }
+
+        public float LineHeight(float fontSize) => _inner.LineHeight(fontSize);
     }
 }
