@@ -18,12 +18,14 @@ internal sealed class LabelRenderer
         new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
     };
 
+    private readonly List<TextLabel> _labels = new();
     private readonly List<(TextLabel Label, Vector3 Screen)> _visible = new();
 
     public void Draw(Camera camera, in ViewContext view)
     {
         _visible.Clear();
-        foreach (TextLabel label in SceneObject.FindAll<TextLabel>())
+        SceneObject.FindAll(_labels);
+        foreach (TextLabel label in _labels)
         {
             if (string.IsNullOrEmpty(label.text))
             {

@@ -170,8 +170,7 @@ internal sealed class WorldRenderer : IDisposable
         {
             batch.Clear();
         }
-        _all.Clear();
-        _all.AddRange(SceneObject.FindAll<PrimitiveRenderer>());
+        SceneObject.FindAll(_all);
         _opaque.Clear();
         _outlined.Clear();
         _transparent.Clear();

@@ -200,7 +200,19 @@ public sealed class SceneObject
     public static T? FindFirst<T>() where T : class => EngineRun.Current.FindFirst<T>();
 
     /// <summary>Every enabled component of the type on active objects in the loaded scenes.</summary>
-    public static List<T> FindAll<T>() where T : class => EngineRun.Current.FindAll<T>();
+    public static List<T> FindAll<T>() where T : class
+    {
+        var results = new List<T>();
+        EngineRun.Current.FindAll(results);
+        return results;
+    }
+
+    /// <summary>Clears <paramref name="results"/> and fills it like <see cref="FindAll{T}()"/>, for callers that reuse one list every frame.</summary>
+    public static void FindAll<T>(List<T> results) where T : class
+    {
+        results.Clear();
+        EngineRun.Current.FindAll(results);
+    }
 
     /// <summary>The first live active object with this tag.</summary>
     public static SceneObject? FindWithTag(string tag) => EngineRun.Current.FindWithTag(tag);

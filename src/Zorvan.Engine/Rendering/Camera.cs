@@ -26,22 +26,8 @@ public sealed class Camera : Component
     public Color backgroundColor = Color.FromBytes(49, 77, 121);
 
     /// <summary>The enabled camera tagged <see cref="MainCameraTag"/>, else the first enabled camera, else null.</summary>
-    public static Camera? Main
-    {
-        get
-        {
-            Camera? first = null;
-            foreach (Camera camera in SceneObject.FindAll<Camera>())
-            {
-                if (camera.CompareTag(MainCameraTag))
-                {
-                    return camera;
-                }
-                first ??= camera;
-            }
-            return first;
-        }
-    }
+    public static Camera? Main =>
+        EngineRun.Current.FindFirst<Camera>(static c => c.CompareTag(MainCameraTag)) ?? EngineRun.Current.FindFirst<Camera>();
 
     /// <summary>Width over height of the screen.</summary>
     public static float Aspect

@@ -274,17 +274,27 @@ public sealed class EngineRun : IDisposable
         return null;
     }
 
-    internal List<T> FindAll<T>() where T : class
+    internal T? FindFirst<T>(Func<T, bool> match) where T : class
     {
-        var result = new List<T>();
+        foreach (Component c in _components)
+        {
+            if (c is T candidate && c.IsAlive && c.IsActiveAndEnabled && match(candidate))
+            {
+                return candidate;
+            }
+        }
+        return null;
+    }
+
+    internal void FindAll<T>(List<T> results) where T : class
+    {
         foreach (Component c in _components)
         {
             if (c is T match && c.IsAlive && c.IsActiveAndEnabled)
             {
-                result.Add(match);
+                results.Add(match);
             }
         }
-        return result;
     }
 
     internal SceneObject? FindWithTag(string tag)

@@ -122,18 +122,23 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
-    public void Finding_by_type_skips_disabled_components_and_inactive_objects()
+    public void Finding_by_type_skips_disabled_components_and_inactive_objects_and_a_reused_list_is_refilled()
     {
         var a = new SceneObject("A");
         HookRecorder first = a.AddComponent<HookRecorder>();
         var b = new SceneObject("B");
         HookRecorder second = b.AddComponent<HookRecorder>();
 
+        var reused = new List<HookRecorder> { first };
         first.Enabled = false;
         Assert.Same(second, SceneObject.FindFirst<HookRecorder>());
+        SceneObject.FindAll(reused);
+        Assert.Equal(new[] { second }, reused);
 
         b.SetActive(false);
         Assert.Null(SceneObject.FindFirst<HookRecorder>());
+        SceneObject.FindAll(reused);
+        Assert.Empty(reused);
     }
 
     [Fact]
