@@ -60,7 +60,7 @@ public sealed class DesktopHost
 
         RaylibAudioBackend? audio = RaylibAudioBackend.TryOpen();
         AudioOutput.Backend = audio is null ? SilentAudioBackend.Instance : audio;
-        Font font = LoadFont();
+        Font font = InterfaceFonts.LoadSmooth(Path.Combine(AssetsDirectory, "Fonts", "DejaVuSans-Bold.ttf"));
         var world = new WorldRenderer(AssetsDirectory);
         try
         {
@@ -198,21 +198,5 @@ public sealed class DesktopHost
             Log.Error($"The screenshot could not be written to {path}.");
         }
         return saved;
-    }
-
-    private static unsafe Font LoadFont()
-    {
-        // Latin-1 covers the game's texts; the multiplication sign and a few marks are added for prices and labels.
-        var codepoints = new List<int>();
-        for (int c = 32; c <= 255; c++)
-        {
-            codepoints.Add(c);
-        }
-        codepoints.AddRange(new[] { 0x00D7, 0x2013, 0x2014, 0x2019, 0x2026, 0x2605 });
-        int[] points = codepoints.ToArray();
-        Font font = Raylib.LoadFontEx(Path.Combine(AssetsDirectory, "Fonts", "DejaVuSans-Bold.ttf"), 96, points, points.Length);
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return font;
     }
 }

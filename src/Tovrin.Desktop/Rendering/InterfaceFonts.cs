@@ -24,17 +24,26 @@ internal sealed class InterfaceFonts : ITextMeasurer, IDisposable
         string regularPath = Path.Combine(fontsDirectory, "DejaVuSans.ttf");
         if (File.Exists(regularPath))
         {
-            // Printable ASCII and Latin-1, the range the game font covers too.
-            int[] codepoints = Enumerable.Range(32, 224).ToArray();
-            _regular = Raylib.LoadFontEx(regularPath, AtlasSize, codepoints, codepoints.Length);
-            Raylib.GenTextureMipmaps(ref _regular.Texture);
-            Raylib.SetTextureFilter(_regular.Texture, TextureFilter.Trilinear);
+            _regular = LoadSmooth(regularPath);
             _ownsRegular = true;
         }
         else
         {
             _regular = bold;
         }
+    }
+
+    /// <summary>
+    /// Loads a face rasterised large once, with mipmaps and trilinear filtering. It covers printable ASCII and
+    /// Latin-1, plus the multiplication sign and the few marks the game's prices and labels use.
+    /// </summary>
+    public static Font LoadSmooth(string path)
+    {
+        int[] codepoints = [.. Enumerable.Range(32, 224), 0x00D7, 0x2013, 0x2014, 0x2019, 0x2026, 0x2605];
+        Font font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return font;
     }
 
     public Font Face(bool bold) => bold ? _bold : _regular;
