@@ -1,3 +1,4 @@
+using System.Numerics;
 using Tovrin.Content.Data;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
@@ -7,6 +8,7 @@ using Zorvan.Engine.Services;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Points;
 using Zorvan.Game.Flow.UI;
+using Zorvan.Platform.Advertising;
 
 namespace Tovrin.Content.Tests.Levels;
 
@@ -83,6 +85,23 @@ public sealed class LevelLoopTests : IDisposable
         PlayLevel1(pressPlay: false);
 
         Press<ZoPrivacyPolicyButton>();
+
+        Assert.Equal(new[] { ZoGameManager.Instance.privacyPolicyURL }, opened);
+    }
+
+    [Fact]
+    public void A_level_shows_the_banner_at_the_bottom_and_the_privacy_button_beside_it_still_takes_a_press()
+    {
+        var opened = new List<string>();
+        AppServices.UrlLauncher = opened.Add;
+        _harness.Run.ScreenSize = new Vector2(540f, 960f);
+        PlayLevel1(pressPlay: false);
+
+        BannerAd banner = Assert.Single(AdNetwork.Banners);
+        Assert.True(banner.IsOnScreen);
+        Assert.Equal(BannerAnchor.Bottom, banner.Anchor);
+        PushButton privacy = SceneObject.FindFirst<ZoPrivacyPolicyButton>()!.button!;
+        _harness.Click(privacy.GetComponent<ScreenRect>()!.GetScreenRect().Center);
 
         Assert.Equal(new[] { ZoGameManager.Instance.privacyPolicyURL }, opened);
     }
