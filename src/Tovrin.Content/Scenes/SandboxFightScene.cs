@@ -2,7 +2,6 @@ using System.Numerics;
 using Tovrin.Content.Building;
 using Tovrin.Content.Fighters;
 using Zorvan.Engine.Animation;
-using Zorvan.Engine.Cameras;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Navigation;
@@ -32,8 +31,9 @@ public static class SandboxFightScene
 
     public static void Build()
     {
-        BuildCamera();
-        BuildLight();
+        Daylight.SkyCamera(fadeStart: 14f, fadeEnd: 48f);
+        Daylight.Rig("Fight", new Vector3(0f, 8.2f, -9.8f), focus: new Vector3(0f, 0.6f, 1.2f));
+        Daylight.Sun(52f, -35f, shadowStrength: 0.5f);
         BuildCourt();
         var canvas = new SceneObject("Fight Canvas");
         canvas.AddComponent<ScreenCanvas>();
@@ -47,39 +47,6 @@ public static class SandboxFightScene
         director.shooterSpawner = shooter;
         director.targetSpawner = target;
         director.ball = BuildBall();
-    }
-
-    private static void BuildCamera()
-    {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
-        camera.backgroundColor = Palette.SkyBottom;
-        SkyGradient sky = cameraObject.AddComponent<SkyGradient>();
-        sky.topColor = Palette.SkyTop;
-        sky.bottomColor = Palette.SkyBottom;
-        sky.fadeStart = 14f;
-        sky.fadeEnd = 48f;
-
-        var rigObject = new SceneObject("Fight Rig");
-        rigObject.Transform.Position = new Vector3(0f, 8.2f, -9.8f);
-        CameraRig rig = rigObject.AddComponent<CameraRig>();
-        rig.fieldOfView = 50f;
-        var focus = new SceneObject("Fight Focus");
-        focus.Transform.Position = new Vector3(0f, 0.6f, 1.2f);
-        rig.lookAt = focus.Transform;
-    }
-
-    private static void BuildLight()
-    {
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.Euler(52f, -35f, 0f);
-        DirectionalLight light = sun.AddComponent<DirectionalLight>();
-        light.color = new Color(1f, 0.96f, 0.88f);
-        light.intensity = 0.62f;
-        light.skyAmbient = new Color(0.44f, 0.48f, 0.58f);
-        light.groundAmbient = new Color(0.3f, 0.28f, 0.25f);
-        light.shadowStrength = 0.5f;
     }
 
     private static void BuildCourt()

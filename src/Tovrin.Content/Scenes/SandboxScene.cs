@@ -4,7 +4,6 @@ using Tovrin.Content.Effects;
 using Tovrin.Content.Screens;
 using Tovrin.Content.Sounds;
 using Zorvan.Engine.Audio;
-using Zorvan.Engine.Cameras;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Particles;
@@ -35,8 +34,9 @@ public static class SandboxScene
     /// <summary>The court, its props and players without the sandbox's screen, for scenes that bring their own.</summary>
     public static void BuildCourt(int extraProps = 0)
     {
-        BuildCamera();
-        BuildLight();
+        Daylight.SkyCamera(fadeStart: 14f, fadeEnd: 48f);
+        Daylight.Rig("Overview", new Vector3(0f, 6.2f, -7.4f), focus: new Vector3(0f, 0.6f, 1.6f));
+        Daylight.Sun(52f, -35f, shadowStrength: 0.6f);
         BuildGround();
         BuildProps();
         SceneObject player = CharacterBuilder.Build("Player", Palette.TeamRed, new Vector3(0f, 0f, 0.4f), 200f);
@@ -44,39 +44,6 @@ public static class SandboxScene
         CharacterBuilder.Build("Rival", Palette.TeamBlue, new Vector3(1.6f, 0f, 2.6f), 160f);
         BuildConfetti();
         BuildCrowd(extraProps);
-    }
-
-    private static void BuildCamera()
-    {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
-        camera.backgroundColor = Palette.SkyBottom;
-        SkyGradient sky = cameraObject.AddComponent<SkyGradient>();
-        sky.topColor = Palette.SkyTop;
-        sky.bottomColor = Palette.SkyBottom;
-        sky.fadeStart = 14f;
-        sky.fadeEnd = 48f;
-
-        var rigObject = new SceneObject("Overview Rig");
-        rigObject.Transform.Position = new Vector3(0f, 6.2f, -7.4f);
-        CameraRig rig = rigObject.AddComponent<CameraRig>();
-        rig.fieldOfView = 50f;
-        var focus = new SceneObject("Overview Focus");
-        focus.Transform.Position = new Vector3(0f, 0.6f, 1.6f);
-        rig.lookAt = focus.Transform;
-    }
-
-    private static void BuildLight()
-    {
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.Euler(52f, -35f, 0f);
-        DirectionalLight light = sun.AddComponent<DirectionalLight>();
-        light.color = new Color(1f, 0.96f, 0.88f);
-        light.intensity = 0.62f;
-        light.skyAmbient = new Color(0.44f, 0.48f, 0.58f);
-        light.groundAmbient = new Color(0.3f, 0.28f, 0.25f);
-        light.shadowStrength = 0.6f;
     }
 
     private static void BuildGround()
