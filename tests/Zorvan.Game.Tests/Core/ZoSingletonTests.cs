@@ -5,15 +5,6 @@ using Zorvan.Game.Core;
 
 namespace Zorvan.Game.Tests.Core;
 
-public sealed class TestLevelManager : ZoSingleton<TestLevelManager>
-{
-}
-
-public sealed class TestPersistentManager : ZoPersistentSingleton<TestPersistentManager>
-{
-    public string Label = string.Empty;
-}
-
 public sealed class ZoSingletonTests : IDisposable
 {
     private readonly HeadlessHarness _harness;
@@ -105,5 +96,14 @@ public sealed class ZoSingletonTests : IDisposable
 
         Assert.NotSame(first, second);
         Assert.Same(second, TestLevelManager.Instance);
+    }
+
+    private sealed class TestLevelManager : ZoSingleton<TestLevelManager>
+    {
+    }
+
+    private sealed class TestPersistentManager : ZoPersistentSingleton<TestPersistentManager>
+    {
+        public string Label = string.Empty;
     }
 }
