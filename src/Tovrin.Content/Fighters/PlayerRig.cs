@@ -36,7 +36,4 @@ public sealed class PlayerRig : Component
         legLeft.LocalRotation = Rotations.Euler(pose.legLeftSwing, 0f, 0f);
         legRight.LocalRotation = Rotations.Euler(pose.legRightSwing, 0f, 0f);
     }
-
-    /// <summary>World position just above the head, where bars and labels go.</summary>
-    public Vector3 OverheadPoint => Transform.TransformPoint(new Vector3(0f, 2.3f, 0f));
 }

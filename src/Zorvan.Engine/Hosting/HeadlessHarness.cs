@@ -36,8 +36,6 @@ public sealed class HeadlessHarness : IDisposable
     /// <summary>Real seconds per stepped frame.</summary>
     public float FrameTime { get; set; }
 
-    public MemoryPreferenceStore? MemoryStore => Run.Preferences as MemoryPreferenceStore;
-
     public IReadOnlyList<string> LogLines
     {
         get

@@ -42,12 +42,6 @@ public sealed class InterfaceSystem : RuntimeSystem
         }
     }
 
-    /// <summary>The button holding the current press, if any.</summary>
-    public PushButton? PressedButton => _pressedButton;
-
-    /// <summary>The slider being dragged, if any.</summary>
-    public ScreenSlider? DraggedSlider => _draggedSlider;
-
     /// <summary>Lays out every canvas and returns the items to paint, bottom first. The list is reused by the next call.</summary>
     public IReadOnlyList<InterfaceDrawItem> BuildDrawList()
     {

@@ -25,14 +25,10 @@ public sealed class PushButton : Component
     /// <summary>True while a press that began on this button is held over it.</summary>
     public bool IsPressed { get; internal set; }
 
-    public int ClickListenerCount => _clickListeners.Count;
-
     public void AddClickListener(Action listener) => _clickListeners.Add(listener);
 
     /// <summary>Removes one registration of <paramref name="listener"/>; a listener not added is ignored.</summary>
     public void RemoveClickListener(Action listener) => _clickListeners.Remove(listener);
-
-    public void RemoveAllClickListeners() => _clickListeners.Clear();
 
     /// <summary>Clicks the button from code: the callbacks run if it is active, enabled and interactable.</summary>
     public void Click()

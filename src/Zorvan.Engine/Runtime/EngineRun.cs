@@ -71,8 +71,6 @@ public sealed class EngineRun : IDisposable
 
     internal bool IsBuilding => _buildDepth > 0;
 
-    public int LiveObjectCount => _objects.Count;
-
     /// <summary>Starts a fresh run: class-wide state is reset and this run becomes current.</summary>
     public static EngineRun Start(IPreferenceStore preferences, bool ownsPreferences = false)
     {

@@ -11,9 +11,6 @@ public static class AppServices
     /// <summary>Frame rate the host aims for; -1 leaves it to the host.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>Always false: the game is never run inside an authoring tool here.</summary>
-    public static bool IsAuthoringTool => false;
-
     /// <summary>Hands an allowed address to the opener; the host or a test may replace it.</summary>
     public static Action<string> UrlLauncher { get; set; } = LaunchWithSystemOpener;
 

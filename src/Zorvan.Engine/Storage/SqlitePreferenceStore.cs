@@ -29,8 +29,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
     }
 
-    public string FilePath => _connection.DataSource;
-
     /// <summary>The default file: XDG_DATA_HOME (else ~/.local/share) under tovrin/.</summary>
     public static string DefaultPath()
     {

@@ -58,9 +58,6 @@ public static class ZoEventManager
         }
     }
 
-    /// <summary>Number of listeners subscribed to <typeparamref name="T"/>; 0 when the type has no entry.</summary>
-    internal static int ListenerCount<T>() => Channel<T>.Listeners?.Count ?? 0;
-
     /// <summary>Whether <typeparamref name="T"/> currently has an entry in the registry.</summary>
     internal static bool HasEntry<T>() => Channel<T>.Listeners is not null;
 
