@@ -14,12 +14,16 @@ public static class Log
         set => _sink = value ?? WriteToConsole;
     }
 
+    /// <summary>Writes an informational message, unless logging is off.</summary>
     public static void Info(string message) => Write(LogLevel.Info, message);
 
+    /// <summary>Writes a warning, unless logging is off.</summary>
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
+    /// <summary>Writes an error, unless logging is off.</summary>
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>Hands the message to the sink, unless logging is off.</summary>
     public static void Write(LogLevel level, string message)
     {
         if (Enabled)

@@ -1,5 +1,6 @@
 namespace Zorvan.Engine.Logging;
 
+/// <summary>How serious a log message is.</summary>
 public enum LogLevel
 {
     Info,

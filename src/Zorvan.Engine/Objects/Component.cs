@@ -74,24 +74,31 @@ public abstract class Component
 
     internal bool PendingDestroy { get; set; }
 
+    /// <summary>The first live component of the type on this component's object, or null.</summary>
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
+    /// <summary>Like <see cref="GetComponent{T}"/>, reporting whether one was found.</summary>
     public bool TryGetComponent<T>(out T component) where T : class => SceneObject.TryGetComponent(out component);
 
+    /// <summary>This object's component of the type, else the nearest ancestor's.</summary>
     public T? GetComponentInParent<T>(bool includeInactive = false) where T : class =>
         SceneObject.GetComponentInParent<T>(includeInactive);
 
+    /// <summary>This object's component of the type, else the first one found depth-first below it.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class =>
         SceneObject.GetComponentInChildren<T>(includeInactive);
 
+    /// <summary>Every component of the type on this object and below it, depth-first.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class =>
         SceneObject.GetComponentsInChildren<T>(includeInactive);
 
+    /// <summary>Whether this component's object carries exactly this tag.</summary>
     public bool CompareTag(string tag) => SceneObject.CompareTag(tag);
 
     /// <summary>Starts a resumable routine; it runs at once up to its first wait.</summary>
     public RoutineHandle StartRoutine(IEnumerator routine) => EngineRun.Current.Routines.Start(this, routine);
 
+    /// <summary>Ends a routine started here; a null or finished handle is ignored.</summary>
     public void StopRoutine(RoutineHandle? routine)
     {
         if (routine is not null)
@@ -100,15 +107,19 @@ public abstract class Component
         }
     }
 
+    /// <summary>Ends every routine this component started.</summary>
     public void StopAllRoutines() => EngineRun.Current.Routines.StopAll(this);
 
     /// <summary>Schedules <paramref name="action"/> under <paramref name="name"/> after <paramref name="delay"/> seconds of scaled time.</summary>
     public void Invoke(string name, Action action, float delay) => EngineRun.Current.DelayedCalls.Schedule(this, name, action, delay);
 
+    /// <summary>Cancels the delayed calls scheduled under <paramref name="name"/>.</summary>
     public void CancelInvoke(string name) => EngineRun.Current.DelayedCalls.Cancel(this, name);
 
+    /// <summary>Cancels every delayed call this component scheduled.</summary>
     public void CancelInvoke() => EngineRun.Current.DelayedCalls.CancelAll(this);
 
+    /// <summary>Whether a delayed call under <paramref name="name"/> is still waiting.</summary>
     public bool IsInvoking(string name) => EngineRun.Current.DelayedCalls.IsScheduled(this, name);
 
     protected internal virtual void OnCreate()

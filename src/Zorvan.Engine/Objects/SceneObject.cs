@@ -51,6 +51,7 @@ public sealed class SceneObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Whether the object carries exactly this tag.</summary>
     public bool CompareTag(string tag) => Tag == tag;
 
     /// <summary>Adds a component; outside of building it is created and enabled at once if the object is active.</summary>
@@ -71,6 +72,7 @@ public sealed class SceneObject
         return component;
     }
 
+    /// <summary>The first live component of the type (or implementing the interface) on this object, or null.</summary>
     public T? GetComponent<T>() where T : class
     {
         foreach (Component c in _components)
@@ -83,6 +85,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Like <see cref="GetComponent{T}"/>, reporting whether one was found.</summary>
     public bool TryGetComponent<T>(out T component) where T : class
     {
         T? found = GetComponent<T>();
@@ -90,6 +93,7 @@ public sealed class SceneObject
         return found is not null;
     }
 
+    /// <summary>Every live component of the type on this object, in the order they were added.</summary>
     public List<T> GetComponents<T>() where T : class
     {
         var result = new List<T>();
@@ -144,6 +148,7 @@ public sealed class SceneObject
         return null;
     }
 
+    /// <summary>Every component of the type on this object and its descendants, depth-first; inactive branches only when asked.</summary>
     public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
     {
         var result = new List<T>();
@@ -193,6 +198,7 @@ public sealed class SceneObject
     public static SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         EngineRun.Current.Instantiate(template, position, rotation, parent, true);
 
+    /// <summary>Builds the template's tree under <paramref name="parent"/> keeping the pose the builder gave it; hooks have run on return.</summary>
     public static SceneObject Instantiate(Template template, Transform? parent = null) =>
         EngineRun.Current.Instantiate(template, Vector3.Zero, Quaternion.Identity, parent, false);
 

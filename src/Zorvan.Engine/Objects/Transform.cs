@@ -91,12 +91,14 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Turns a local point into world space (scale, rotation and position of every level).</summary>
     public Vector3 TransformPoint(Vector3 local)
     {
         Vector3 p = Vector3.Transform(local * _localScale, _localRotation) + _localPosition;
         return Parent is null ? p : Parent.TransformPoint(p);
     }
 
+    /// <summary>Turns a world point into local space; undoes <see cref="TransformPoint"/>.</summary>
     public Vector3 InverseTransformPoint(Vector3 world)
     {
         Vector3 p = Parent is null ? world : Parent.InverseTransformPoint(world);
@@ -106,8 +108,10 @@ public sealed class Transform
     /// <summary>Turns a local direction into world space (rotation only).</summary>
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
 
+    /// <summary>Turns a world direction into local space (rotation only).</summary>
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
+    /// <summary>Sets the world position and rotation together.</summary>
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
@@ -124,12 +128,16 @@ public sealed class Transform
         }
     }
 
+    /// <summary>Turns the forward axis to the point, keeping up towards world +Y.</summary>
     public void LookAt(Vector3 worldPoint) => LookAt(worldPoint, Vector3.UnitY);
 
+    /// <summary>Turns the forward axis to the target's position, keeping up towards world +Y.</summary>
     public void LookAt(Transform target) => LookAt(target.Position, Vector3.UnitY);
 
+    /// <summary>Moves by a world-space offset.</summary>
     public void Translate(Vector3 worldDelta) => Position += worldDelta;
 
+    /// <summary>Turns by Euler degrees about the local axes.</summary>
     public void Rotate(Vector3 localEulerDegrees) => LocalRotation = _localRotation * Rotations.Euler(localEulerDegrees);
 
     /// <summary>Moves this transform under <paramref name="parent"/>; with <paramref name="keepWorld"/> its world pose stays.</summary>
@@ -162,6 +170,7 @@ public sealed class Transform
         SceneObject.OnHierarchyChanged(wasActive);
     }
 
+    /// <summary>The direct child at <paramref name="index"/>, in the order children were added.</summary>
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>The first direct child with this name, or null.</summary>
@@ -177,6 +186,7 @@ public sealed class Transform
         return null;
     }
 
+    /// <summary>Whether this transform is <paramref name="ancestor"/> or lies anywhere below it.</summary>
     public bool IsChildOf(Transform ancestor)
     {
         for (Transform? t = this; t is not null; t = t.Parent)

@@ -101,6 +101,7 @@ public sealed class EngineRun : IDisposable
         return system;
     }
 
+    /// <summary>The run system of the type if one was created, without creating it.</summary>
     public bool TryGetSystem<T>(out T system) where T : RuntimeSystem
     {
         bool found = _systemsByType.TryGetValue(typeof(T), out RuntimeSystem? s);

@@ -8,6 +8,7 @@ public static class StaticState
 {
     private static readonly List<Action> _resets = new();
 
+    /// <summary>Adds a reset that every new run calls before it starts.</summary>
     public static void Register(Action reset)
     {
         lock (_resets)
