@@ -22,9 +22,7 @@ public static class LoadingScene
     {
         new SceneObject("Game Manager").AddComponent<ZoGameManager>();
         PlainCamera(_backdrop);
-        SceneObject canvas = Canvas("Loading Canvas");
-        SceneObject backdrop = Box("Backdrop", canvas, new Vector2(0.5f), Vector2.Zero, Vector2.Zero, _backdrop, 0f);
-        backdrop.GetComponent<ScreenRect>()!.Stretch();
+        SceneObject backdrop = Backdrop("Loading Canvas", _backdrop);
 
         SceneObject trophy = Box("Trophy", backdrop, new Vector2(0.5f), new Vector2(0f, 240f), new Vector2(520f, 520f), Color.White, 0f);
         ScreenImage building = trophy.GetComponent<ScreenImage>()!;

@@ -24,9 +24,7 @@ public static class SplashScene
     {
         new SceneObject("Game Manager").AddComponent<ZoGameManager>();
         PlainCamera(_backdrop);
-        SceneObject canvas = Canvas("Splash Canvas");
-        SceneObject backdrop = Box("Backdrop", canvas, new Vector2(0.5f), Vector2.Zero, Vector2.Zero, _backdrop, 0f);
-        backdrop.GetComponent<ScreenRect>()!.Stretch();
+        SceneObject backdrop = Backdrop("Splash Canvas", _backdrop);
         Disc("Glow", backdrop, new Vector2(0.5f), new Vector2(0f, 260f), 1500f, _glow.WithAlpha(0.5f));
         Disc("Glow Inner", backdrop, new Vector2(0.5f), new Vector2(0f, 260f), 1000f, _glow.WithAlpha(0.6f));
 
@@ -40,7 +38,7 @@ public static class SplashScene
         Label("Tagline", backdrop, new Vector2(0.5f), new Vector2(0f, -320f), new Vector2(1000f, 90f), "Merge \u2013 Match \u2013 Win", 70f, Gold, shadow: true);
         Label("Maker", backdrop, new Vector2(0.5f, 0f), new Vector2(0f, 120f), new Vector2(1000f, 60f), "a Zorvan game", 44f, Color.White.WithAlpha(0.7f));
 
-        canvas.AddComponent<ZoSplash>().fadePanel = FadeCover();
+        backdrop.AddComponent<ZoSplash>().fadePanel = FadeCover();
     }
 
     private static void Ball(SceneObject parent, Vector2 position, float size)

@@ -35,6 +35,14 @@ public static class ScreenKit
         return canvas;
     }
 
+    /// <summary>A canvas covered edge to edge by one flat colour, for screens that are all interface; returns the cover.</summary>
+    public static SceneObject Backdrop(string canvasName, Color color)
+    {
+        SceneObject backdrop = Box("Backdrop", Canvas(canvasName), new Vector2(0.5f), Vector2.Zero, Vector2.Zero, color, 0f);
+        backdrop.GetComponent<ScreenRect>()!.Stretch();
+        return backdrop;
+    }
+
     public static SceneObject Box(string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float radius)
     {
         var obj = new SceneObject(name, parent.Transform);
