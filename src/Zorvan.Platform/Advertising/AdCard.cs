@@ -17,6 +17,11 @@ internal sealed class AdCard
     private readonly ScreenText? _status;
     private readonly ScreenImage? _progress;
 
+    // The whole seconds last written into the two countdown texts (-1: "X" or "Reward earned!" is shown), so the
+    // texts are formatted once a second rather than every frame.
+    private int _shownCloseSeconds = int.MinValue;
+    private int _shownRewardSeconds = int.MinValue;
+
     public AdCard(AdPresentation presentation, Transform parent)
     {
         Presentation = presentation;
@@ -82,17 +87,27 @@ internal sealed class AdCard
     {
         AdPresentation p = Presentation;
         _close.Interactable = p.CanClose;
-        _closeLabel.Text = p.CanClose ? "X" : Seconds(p.SecondsUntilClosable);
+        int closeSeconds = p.CanClose ? -1 : Seconds(p.SecondsUntilClosable);
+        if (closeSeconds != _shownCloseSeconds)
+        {
+            _shownCloseSeconds = closeSeconds;
+            _closeLabel.Text = p.CanClose ? "X" : closeSeconds.ToString(CultureInfo.InvariantCulture);
+        }
         if (_status is null || _progress is null)
         {
             return;
         }
         _progress.FillAmount = p.RewardCountdown > 0f ? p.Elapsed / p.RewardCountdown : 1f;
         _progress.Color = p.RewardEarned ? AdLook.Earned : AdLook.Accent;
-        _status.Text = p.RewardEarned ? "Reward earned!" : $"Reward in {Seconds(p.SecondsUntilReward)} s";
+        int rewardSeconds = p.RewardEarned ? -1 : Seconds(p.SecondsUntilReward);
+        if (rewardSeconds != _shownRewardSeconds)
+        {
+            _shownRewardSeconds = rewardSeconds;
+            _status.Text = p.RewardEarned ? "Reward earned!" : $"Reward in {rewardSeconds.ToString(CultureInfo.InvariantCulture)} s";
+        }
     }
 
     public void Remove() => SceneObject.Destroy(_root);
 
-    private static string Seconds(float seconds) => ((int)MathF.Ceiling(seconds - 1e-4f)).ToString(CultureInfo.InvariantCulture);
+    private static int Seconds(float seconds) => (int)MathF.Ceiling(seconds - 1e-4f);
 }
