@@ -11,6 +11,9 @@ public static class AppServices
     /// <summary>Frame rate the host aims for; -1 leaves it to the host.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Whether the game runs inside an authoring tool; always false, as the game only ever runs as itself here.</summary>
+    public static bool IsAuthoringTool => false;
+
     /// <summary>Hands an allowed address to the opener; the host or a test may replace it.</summary>
     public static Action<string> UrlLauncher { get; set; } = LaunchWithSystemOpener;
 
