@@ -14,15 +14,19 @@ public readonly struct Sequence
         _tween = new Tween(core);
     }
 
+    /// <summary>True until the sequence completes or is killed.</summary>
     public bool IsActive => _tween.IsActive;
 
     /// <summary>Seconds from the sequence's start to the end of its last part.</summary>
     public float Duration => _tween.Live?.SequenceLength ?? 0f;
 
+    /// <summary>Places <paramref name="tween"/> after everything placed so far.</summary>
     public Sequence Append(Tween tween) => Place(tween, _tween.Live?.SequenceLength ?? 0f);
 
+    /// <summary>Places <paramref name="tween"/> to start with the tween placed last.</summary>
     public Sequence Join(Tween tween) => Place(tween, _tween.Live?.LastChildStart ?? 0f);
 
+    /// <summary>Places <paramref name="tween"/> to start <paramref name="atSeconds"/> after the sequence starts.</summary>
     public Sequence Insert(float atSeconds, Tween tween) => Place(tween, MathF.Max(0f, atSeconds));
 
     /// <summary>Adds a pause after everything placed so far.</summary>
@@ -35,24 +39,28 @@ public readonly struct Sequence
         return this;
     }
 
+    /// <summary>Seconds to wait before the sequence starts.</summary>
     public Sequence SetDelay(float seconds)
     {
         _tween.SetDelay(seconds);
         return this;
     }
 
+    /// <summary>Runs the whole sequence on real time, unaffected by the time scale.</summary>
     public Sequence SetUnscaled(bool unscaled = true)
     {
         _tween.SetUnscaled(unscaled);
         return this;
     }
 
+    /// <summary>Called once when the last part has ended (or on a kill with completion).</summary>
     public Sequence OnComplete(Action callback)
     {
         _tween.OnComplete(callback);
         return this;
     }
 
+    /// <summary>Stops the sequence where it is, or with <paramref name="complete"/> jumps to its end and calls its completion.</summary>
     public void Kill(bool complete = false) => _tween.Kill(complete);
 
     private Sequence Place(Tween tween, float start)

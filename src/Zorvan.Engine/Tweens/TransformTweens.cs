@@ -10,6 +10,7 @@ public static class TransformTweens
     public static Tween TweenMove(this Transform transform, Vector3 end, float duration) =>
         ToPoint(transform, TweenKind.Position, end, duration);
 
+    /// <summary>Moves the local position to <paramref name="end"/>.</summary>
     public static Tween TweenLocalMove(this Transform transform, Vector3 end, float duration) =>
         ToPoint(transform, TweenKind.LocalPosition, end, duration);
 
@@ -17,6 +18,7 @@ public static class TransformTweens
     public static Tween TweenJump(this Transform transform, Vector3 end, float jumpPower, int jumps, float duration) =>
         Jump(transform, TweenKind.Jump, end, jumpPower, jumps, duration);
 
+    /// <summary>Moves the local position to <paramref name="end"/> in <paramref name="jumps"/> hops of <paramref name="jumpPower"/> height.</summary>
     public static Tween TweenLocalJump(this Transform transform, Vector3 end, float jumpPower, int jumps, float duration) =>
         Jump(transform, TweenKind.LocalJump, end, jumpPower, jumps, duration);
 
@@ -24,6 +26,7 @@ public static class TransformTweens
     public static Tween TweenScale(this Transform transform, Vector3 end, float duration) =>
         ToPoint(transform, TweenKind.LocalScale, end, duration);
 
+    /// <summary>Tweens the local scale to <paramref name="end"/> on every axis.</summary>
     public static Tween TweenScale(this Transform transform, float end, float duration) =>
         ToPoint(transform, TweenKind.LocalScale, new Vector3(end), duration);
 
@@ -45,12 +48,15 @@ public static class TransformTweens
     public static Tween TweenRotate(this Transform transform, Vector3 endEulerDegrees, float duration) =>
         ToPoint(transform, TweenKind.EulerRotation, endEulerDegrees, duration);
 
+    /// <summary>Turns the local rotation to Euler angles in degrees, each angle the short way round.</summary>
     public static Tween TweenLocalRotate(this Transform transform, Vector3 endEulerDegrees, float duration) =>
         ToPoint(transform, TweenKind.LocalEulerRotation, endEulerDegrees, duration);
 
+    /// <summary>Turns the world rotation to <paramref name="end"/> along the shortest arc.</summary>
     public static Tween TweenRotate(this Transform transform, Quaternion end, float duration) =>
         ToRotation(transform, TweenKind.Rotation, end, duration);
 
+    /// <summary>Turns the local rotation to <paramref name="end"/> along the shortest arc.</summary>
     public static Tween TweenLocalRotate(this Transform transform, Quaternion end, float duration) =>
         ToRotation(transform, TweenKind.LocalRotation, end, duration);
 

@@ -33,6 +33,7 @@ public readonly struct Tween
 
     internal TweenCore? Live => IsActive ? _core : null;
 
+    /// <summary>The easing curve the tween runs along.</summary>
     public Tween SetEase(Ease ease)
     {
         if (Live is { } core)
@@ -95,6 +96,7 @@ public readonly struct Tween
         return this;
     }
 
+    /// <summary>Changes where a running float tween ends; its start and the time already run stay.</summary>
     public Tween ChangeEndValue(float end)
     {
         if (Live is { } core)
@@ -104,6 +106,7 @@ public readonly struct Tween
         return this;
     }
 
+    /// <summary>Changes where a running colour tween ends; its start and the time already run stay.</summary>
     public Tween ChangeEndValue(Color end)
     {
         if (Live is { } core)
@@ -113,6 +116,7 @@ public readonly struct Tween
         return this;
     }
 
+    /// <summary>Changes where a running rotation tween ends; its start and the time already run stay.</summary>
     public Tween ChangeEndValue(Quaternion end)
     {
         if (Live is { } core)
@@ -132,6 +136,7 @@ public readonly struct Tween
         return new Tween(core);
     }
 
+    /// <summary>Tweens a vector through its getter and setter.</summary>
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration)
     {
         TweenCore core = Rent(TweenKind.Vector, duration);
@@ -141,6 +146,7 @@ public readonly struct Tween
         return new Tween(core);
     }
 
+    /// <summary>Tweens a colour through its getter and setter.</summary>
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration)
     {
         TweenCore core = Rent(TweenKind.Color, duration);
