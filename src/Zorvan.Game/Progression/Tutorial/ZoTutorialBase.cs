@@ -1,0 +1,17 @@
+using Zorvan.Engine.Objects;
+
+namespace Zorvan.Game.Progression.Tutorial;
+
+/// <summary>One step of a tutorial: it does its part when it becomes current and tidies up when it stops being current.</summary>
+public abstract class ZoTutorialBase : Component
+{
+    /// <summary>Makes this step the current one.</summary>
+    public void Run() => Execute();
+
+    /// <summary>Ends this step.</summary>
+    public void End() => OnEnd();
+
+    protected abstract void Execute();
+
+    protected abstract void OnEnd();
+}
