@@ -5,6 +5,7 @@ using Tovrin.Content.Fighters;
 using Tovrin.Content.Merge;
 using Tovrin.Content.Screens;
 using Tovrin.Content.Services;
+using Tovrin.Content.Tutorial;
 using Zorvan.Engine.Cameras;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -20,7 +21,7 @@ namespace Tovrin.Content.Scenes;
 /// <summary>
 /// A level scene from one row of the level table: the managers, the camera and light, the sport's ground with the
 /// player's merge board in front and the enemies on their tiles beyond it, the level's screen with the merge
-/// controls, and the persistent ad facade.
+/// controls, the tutorial in a tutorial level, and the persistent ad facade.
 /// </summary>
 public static class LevelScene
 {
@@ -44,6 +45,10 @@ public static class LevelScene
         BuildBase("Enemy Base", EnemyBaseCentre, _enemyTile);
         BuildEnemies(level);
         LevelScreen.Build(level, board);
+        if (level.tutorial)
+        {
+            TutorialBuilder.Build(board);
+        }
         TovrinAds.AddFacade();
     }
 

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Tovrin.Content.Scenes;
+using Tovrin.Content.Tutorial;
+using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Interface;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Storage;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.Spawners;
+using Zorvan.Game.Merge.UI;
+using Zorvan.Game.Progression.Tutorial;
+
+namespace Tovrin.Content.Tests.Tutorial;
+
+public sealed class TutorialTests : IDisposable
+{
+    private readonly HeadlessHarness _harness = HeadlessHarness.Start(TovrinScenes.Register, new MemoryPreferenceStore());
+
+    public TutorialTests() => _harness.Run.ScreenSize = new Vector2(540f, 960f);
+
+    public void Dispose() => _harness.Dispose();
+
+    private static ZoMergerGameplayUIManager Ui => (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
+
+    private static ZoTutorialManager Tutorial => SceneObject.FindFirst<ZoTutorialManager>()!;
+
+    private static TutorialCoach Coach => SceneObject.FindFirst<TutorialCoach>()!;
+
+    private void Press(ZoUIButtonBase button)
+    {
+        Assert.True(button.SceneObject.ActiveInHierarchy, button.Name + " is shown");
+        _harness.Click(button.GetComponent<ScreenRect>()!.GetScreenRect().Center);
+        _harness.Step();
+    }
+
+    private static Vector2 Screen(Vector3 world)
+    {
+        Vector3 p = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private void Drag(ZoTile from, ZoTile to)
+    {
+        _harness.PressPointer(Screen(from.GetPlacementPosition() + new Vector3(0f, 1f, 0f)));
+        _harness.Step();
+        for (int i = 1; i <= 20; i++)
+        {
+            _harness.MovePointer(Screen(Vector3.Lerp(from.GetPlacementPosition(), to.GetPlacementPosition(), i / 20f)));
+            _harness.Step();
+        }
+        _harness.Step(10);
+        _harness.ReleasePointer(Screen(to.GetPlacementPosition()));
+        _harness.RunFor(0.5f);
+    }
+
+    private void AssertStep(int index, string message, bool spawnShown, bool fightShown)
+    {
+        Assert.Equal(index, Tutorial.CurrentIndex);
+        Assert.True(Coach.card!.ActiveSelf);
+        Assert.Equal(message, Coach.message!.Text);
+        Assert.Equal(spawnShown, Ui.spawnButton!.SceneObject.ActiveSelf);
+        Assert.Equal(fightShown, Ui.fightButton!.SceneObject.ActiveSelf);
+        Assert.False(Ui.rewardedSpawnButton!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_new_player_is_walked_through_two_spawns_a_merge_and_the_fight_of_level_1()
+    {
+        _harness.LoadScene("Level 1");
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance?.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(0.6f);
+        Assert.False(Coach.card!.ActiveSelf);
+
+        Press(SceneObject.FindFirst<ZoPlayButton>()!);
+        _harness.Step(2);
+
+        AssertStep(0, TutorialBuilder.SpawnFirst, spawnShown: true, fightShown: false);
+        Assert.True(Ui.spawnButton!.button!.Interactable);
+        // The hand taps the spawn button from above.
+        PixelRect spawnRect = Ui.spawnButton.GetComponent<ScreenRect>()!.GetScreenRect();
+        Vector2 tip = SceneObject.FindFirst<TutorialPointer>()!.hand!.GetScreenRect().Center;
+        Assert.InRange(tip.X, spawnRect.X, spawnRect.Right);
+        Assert.InRange(tip.Y, spawnRect.Y - 30f, spawnRect.Bottom);
+
+        ZoMergerPlayerBase board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+        Press(Ui.spawnButton);
+        Assert.False(board.tiles[0].IsEmpty);
+        AssertStep(1, TutorialBuilder.SpawnAnother, spawnShown: true, fightShown: false);
+
+        Press(Ui.spawnButton);
+        AssertStep(2, TutorialBuilder.MergeThem, spawnShown: true, fightShown: false);
+
+        Drag(board.tiles[1], board.tiles[0]);
+
+        Assert.True(board.tiles[1].IsEmpty);
+        Assert.Equal(board.spawnBaseObjectId + 1, board.tiles[0].MergeableObject!.GetId().id);
+        AssertStep(3, TutorialBuilder.PressFight, spawnShown: true, fightShown: true);
+        Assert.True(Ui.fightButton!.button!.Interactable);
+
+        Press(Ui.fightButton);
+
+        Assert.False(Coach.card!.ActiveSelf);
+        Assert.False(SceneObject.FindFirst<TutorialPointer>()!.hand!.SceneObject.ActiveSelf);
+        Assert.Equal(0, Tutorial.CurrentIndex);
+        Assert.False(Ui.fightButton.SceneObject.ActiveSelf);
+        Assert.Same(board.tiles[0].MergeableObject!.SceneObject, Assert.Single(SceneObject.FindAll<ZoSpawnedObject>()).SpawnedBy);
+    }
+
+    [Fact]
+    public void Before_the_merge_step_the_board_cannot_be_dragged()
+    {
+        _harness.LoadScene("Level 1");
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance?.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(0.6f);
+        Press(SceneObject.FindFirst<ZoPlayButton>()!);
+        ZoMergerPlayerBase board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+        Press(Ui.spawnButton!);
+
+        Drag(board.tiles[0], board.tiles[4]);
+
+        Assert.False(board.tiles[0].IsEmpty);
+        Assert.True(board.tiles[4].IsEmpty);
+        Assert.Equal(1, Tutorial.CurrentIndex);
+    }
+
+    [Fact]
+    public void Only_tutorial_levels_have_a_tutorial()
+    {
+        _harness.LoadScene(LevelScene.NameOf(1));
+        _harness.Step();
+        Assert.NotNull(SceneObject.FindFirst<ZoTutorialManager>());
+
+        _harness.LoadScene(LevelScene.NameOf(2));
+        _harness.Step();
+        Assert.Null(SceneObject.FindFirst<ZoTutorialManager>());
+        Assert.Null(SceneObject.FindFirst<TutorialCoach>());
+    }
+}
