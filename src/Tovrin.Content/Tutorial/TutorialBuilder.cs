@@ -105,19 +105,21 @@ public static class TutorialBuilder
         holder.AddComponent<ScreenRect>().Stretch();
         TutorialCoach coach = holder.AddComponent<TutorialCoach>();
 
+        // Sits between the level label and the enemies, so the player still sees whom they will fight.
         var card = new SceneObject("Coach Card", holder.Transform);
-        card.AddComponent<ScreenRect>().Place(_top, new Vector2(0f, -470f), new Vector2(980f, 250f));
-        PassThrough(Box("Lip", card, _middle, new Vector2(0f, -12f), new Vector2(980f, 250f), Darker(Card), 60f));
-        PassThrough(Box("Face", card, _middle, Vector2.Zero, new Vector2(980f, 250f), Card, 60f));
-        BuildCoachHead(card, new Vector2(-370f, 0f));
+        Vector2 size = new(980f, 190f);
+        card.AddComponent<ScreenRect>().Place(_top, new Vector2(0f, -380f), size);
+        PassThrough(Box("Lip", card, _middle, new Vector2(0f, -10f), size, Darker(Card), 52f));
+        PassThrough(Box("Face", card, _middle, Vector2.Zero, size, Card, 52f));
+        BuildCoachHead(card, new Vector2(-388f, 0f), 0.76f);
 
         coach.card = card;
-        coach.title = Label("Title", card, _middle, new Vector2(110f, 62f), new Vector2(700f, 60f), string.Empty, 42f, Orange);
+        coach.title = Label("Title", card, _middle, new Vector2(105f, 52f), new Vector2(730f, 50f), string.Empty, 36f, Orange);
         coach.title.Alignment = TextAlignment.Left;
-        coach.message = Label("Message", card, _middle, new Vector2(110f, -22f), new Vector2(700f, 120f), string.Empty, 50f, Ink);
+        coach.message = Label("Message", card, _middle, new Vector2(105f, -6f), new Vector2(730f, 100f), string.Empty, 44f, Ink);
         coach.message.Alignment = TextAlignment.Left;
         coach.dots = Enumerable.Range(0, 4)
-            .Select(i => PassThrough(Disc("Dot " + i, card, _middle, new Vector2(-215f + i * 40f, -95f), 22f, Ink)))
+            .Select(i => PassThrough(Disc("Dot " + i, card, _middle, new Vector2(-250f + i * 34f, -68f), 18f, Ink)))
             .ToArray();
         coach.dotOn = Orange;
         coach.dotOff = Ink.WithAlpha(0.18f);
@@ -125,20 +127,25 @@ public static class TutorialBuilder
         return coach;
     }
 
-    /// <summary>A round, smiling coach in a blue cap with a whistle.</summary>
-    private static void BuildCoachHead(SceneObject card, Vector2 position)
+    /// <summary>A round, smiling coach in a blue cap with a whistle, drawn at <paramref name="scale"/> of its full size.</summary>
+    private static void BuildCoachHead(SceneObject card, Vector2 position, float scale)
     {
-        SceneObject ring = PassThrough(Disc("Coach Ring", card, _middle, position, 196f, Palette.TeamBlue)).SceneObject;
-        PassThrough(Disc("Coach Face", ring, _middle, new Vector2(0f, -6f), 168f, Palette.Skin));
-        PassThrough(Box("Cap", ring, _middle, new Vector2(0f, 52f), new Vector2(150f, 64f), Palette.TeamBlue, 32f));
-        PassThrough(Box("Cap Brim", ring, _middle, new Vector2(36f, 26f), new Vector2(118f, 22f), Darker(Palette.TeamBlue), 11f));
-        PassThrough(Disc("Left Eye", ring, _middle, new Vector2(-30f, -4f), 20f, Ink));
-        PassThrough(Disc("Right Eye", ring, _middle, new Vector2(30f, -4f), 20f, Ink));
-        PassThrough(Disc("Left Cheek", ring, _middle, new Vector2(-50f, -34f), 26f, Palette.Candy.WithAlpha(0.55f)));
-        PassThrough(Disc("Right Cheek", ring, _middle, new Vector2(50f, -34f), 26f, Palette.Candy.WithAlpha(0.55f)));
-        PassThrough(Box("Smile", ring, _middle, new Vector2(0f, -42f), new Vector2(54f, 16f), Ink, 8f));
-        PassThrough(Disc("Whistle", ring, _middle, new Vector2(62f, -70f), 40f, Palette.Sun));
-        PassThrough(Disc("Whistle Hole", ring, _middle, new Vector2(62f, -70f), 14f, Darker(Palette.Sun)));
+        var head = new SceneObject("Coach Head", card.Transform);
+        head.AddComponent<ScreenRect>().Place(_middle, position, new Vector2(196f));
+        head.Transform.LocalScale = new Vector3(scale);
+        PassThrough(Disc("Ring", head, _middle, Vector2.Zero, 196f, Palette.TeamBlue));
+        PassThrough(Disc("Face", head, _middle, new Vector2(0f, -6f), 168f, Palette.Skin));
+        PassThrough(Box("Cap", head, _middle, new Vector2(0f, 52f), new Vector2(150f, 64f), Palette.TeamBlue, 32f));
+        PassThrough(Box("Cap Brim", head, _middle, new Vector2(36f, 26f), new Vector2(118f, 22f), Darker(Palette.TeamBlue), 11f));
+        PassThrough(Disc("Left Eye", head, _middle, new Vector2(-30f, -2f), 22f, Ink));
+        PassThrough(Disc("Right Eye", head, _middle, new Vector2(30f, -2f), 22f, Ink));
+        PassThrough(Disc("Left Cheek", head, _middle, new Vector2(-52f, -30f), 26f, Palette.Candy.WithAlpha(0.55f)));
+        PassThrough(Disc("Right Cheek", head, _middle, new Vector2(52f, -30f), 26f, Palette.Candy.WithAlpha(0.55f)));
+        // A grin: the lower half of a dark disc, its upper half covered by the face.
+        PassThrough(Disc("Grin", head, _middle, new Vector2(0f, -34f), 50f, Ink));
+        PassThrough(Box("Grin Cover", head, _middle, new Vector2(0f, -20f), new Vector2(60f, 28f), Palette.Skin, 0f));
+        PassThrough(Disc("Whistle", head, _middle, new Vector2(66f, -68f), 40f, Palette.Sun));
+        PassThrough(Disc("Whistle Hole", head, _middle, new Vector2(66f, -68f), 14f, Darker(Palette.Sun)));
     }
 
     private static TutorialPointer BuildPointer(SceneObject canvas)
