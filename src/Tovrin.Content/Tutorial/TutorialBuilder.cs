@@ -55,6 +55,7 @@ public static class TutorialBuilder
                 coach.Show(0, "WELCOME, COACH!", SpawnFirst);
                 pointer.PointAt(Ui?.spawnButton?.GetComponent<ScreenRect>());
                 ZoTilesBase.AddOnSpawnBaseObject(next);
+                SkipWhenFull(board, next);
             }, hide + (() => ZoTilesBase.RemoveOnSpawnBaseObject(next))),
             Step(root, "Spawn Another", () =>
             {
@@ -62,6 +63,7 @@ public static class TutorialBuilder
                 coach.Show(1, "NICE ONE!", SpawnAnother);
                 pointer.PointAt(Ui?.spawnButton?.GetComponent<ScreenRect>());
                 ZoTilesBase.AddOnSpawnBaseObject(next);
+                SkipWhenFull(board, next);
             }, hide + (() => ZoTilesBase.RemoveOnSpawnBaseObject(next))),
             Step(root, "Merge", () =>
             {
@@ -89,6 +91,18 @@ public static class TutorialBuilder
     {
         Ui?.EnableSpawnButton(true);
         ZoMergerButtonsHandlerEvent.CheckSpawnButton();
+    }
+
+    /// <summary>
+    /// A board restored full from an earlier try has no tile to spawn on, so a spawn step moves straight on
+    /// instead of waiting for a spawn that cannot happen.
+    /// </summary>
+    private static void SkipWhenFull(ZoMergerPlayerBase board, Action next)
+    {
+        if (board.State == ZoTilesBase.BaseState.Full)
+        {
+            next();
+        }
     }
 
     private static ZoTutorial Step(SceneObject root, string name, Action onExecute, Action onEnd)

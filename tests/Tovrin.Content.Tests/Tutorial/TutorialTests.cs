@@ -128,6 +128,27 @@ public sealed class TutorialTests : IDisposable
     }
 
     [Fact]
+    public void A_board_that_comes_back_full_skips_the_spawn_steps_and_asks_for_a_merge()
+    {
+        _harness.LoadScene("Level 1");
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance?.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(0.6f);
+        ZoMergerPlayerBase board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+        for (int i = 0; i < board.tiles.Length; i++)
+        {
+            TilesBaseEvent.Trigger(board.id, TilesBaseEventTypes.SpawnBaseObject);
+        }
+        Assert.Equal(ZoTilesBase.BaseState.Full, board.State);
+
+        Press(SceneObject.FindFirst<ZoPlayButton>()!);
+        _harness.Step();
+        AssertStep(2, TutorialBuilder.MergeThem, spawnShown: true, fightShown: false);
+        Drag(board.tiles[1], board.tiles[0]);
+
+        Assert.Equal(3, Tutorial.CurrentIndex);
+    }
+
+    [Fact]
     public void Only_tutorial_levels_have_a_tutorial()
     {
         _harness.LoadScene(LevelScene.NameOf(1));
