@@ -154,6 +154,8 @@ public class ZoMergeableObject : Component, IZoIdentifier<ZoMergeableObject.Merg
     {
         ZoTile? origin = _tileOnSelection;
         _tileOnSelection = null;
+        // A refused merge can leave the first tile found naming the other agent's tile; the next drop would clear it.
+        FirstSearchableTile = null;
         if (origin is null)
         {
             return;

@@ -1,4 +1,5 @@
 using Zorvan.Engine.Objects;
+using Zorvan.Game.Core;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.Mergeables;
 
@@ -61,16 +62,21 @@ public sealed class ZoMergeTests
     public void Dropping_an_agent_back_on_its_own_tile_stores_it_there_and_skips_the_full_check()
     {
         var noMoreFull = 0;
-        using var board = BoardWith(1, 2, 1, 2, 1, 2, 1, 2, 1);
-        board.Harness.Step();
-        board.Base.CheckHouseFull();
+        using var board = new BoardFixture();
+        for (int i = 0; i < 9; i++)
+        {
+            board.Base.SpawnBaseObject();
+        }
+        // A full base with a free tile, as after clearing the low levels: only a check would make it vacant.
+        board.Tile(9).MergeableObject = null;
         ZoMergeableObject agent = board.Agent(5);
         board.Base.AddOnNoMoreHouseFull(() => noMoreFull++);
 
         board.Drag(agent, board.Tile(5));
 
         Assert.Same(agent, board.Agent(5));
-        Assert.Equal(0, noMoreFull);
+        Assert.False(StoredEntry(board, 5).isEmpty);
+        Assert.Equal((ZoTilesBase.BaseState.Full, 0), (board.Base.State, noMoreFull));
     }
 
     [Fact]
@@ -81,15 +87,14 @@ public sealed class ZoMergeTests
         {
             board.Base.SpawnBaseObject();
         }
-        ZoMergeableObject dragged = board.Agent(1);
-        ZoMergeableObject standing = board.Agent(2);
         var seen = new List<string>();
-        board.Base.AddOnNoMoreHouseFull(() => seen.Add($"{board.Base.State}:{dragged.IsAlive}:{standing.IsAlive}"));
+        board.Manager.merger = new RecordingMerger(() => seen.Add($"merger:{board.Base.State}"));
+        board.Base.AddOnNoMoreHouseFull(() => seen.Add($"no more full:{board.Base.State}"));
         ZoMergeManager.AddOnMerge(() => seen.Add("merge"));
 
-        board.Drag(dragged, board.Tile(2));
+        board.Drag(board.Agent(1), board.Tile(2));
 
-        Assert.Equal(["Vacant:True:True", "merge"], seen);
+        Assert.Equal(["no more full:Vacant", "merger:Vacant", "merge"], seen);
         Assert.Equal(ZoTilesBase.BaseState.Vacant, board.Base.State);
     }
 
@@ -121,6 +126,11 @@ public sealed class ZoMergeTests
         Assert.Same(dragged, board.Agent(1));
         Assert.Same(standing, board.Agent(2));
         Assert.Equal(board.Tile(1).GetPlacementPosition(), dragged.movableObject!.targetPos);
+
+        // The refused target must not be taken for the first tile of the next drag, which would clear it.
+        board.Drag(dragged, board.Tile(3));
+        Assert.Same(standing, board.Agent(2));
+        Assert.False(StoredEntry(board, 2).isEmpty);
     }
 
     [Fact]
@@ -135,6 +145,20 @@ public sealed class ZoMergeTests
 
         Assert.True(board.Tile(1).IsEmpty);
         Assert.Same(other, board.Agent(2));
+    }
+
+    private static ZoTile.SavableTileData StoredEntry(BoardFixture board, int tileId) =>
+        ZoJsonHelper.FromJson<ZoTile.SavableTileData>(board.Stored).Single(e => e.id.id == tileId);
+
+    /// <summary>Records when it runs, then destroys both agents like the default merger.</summary>
+    private sealed class RecordingMerger(Action onMerge) : IZoMerger
+    {
+        public void Merge(SceneObject obj1, SceneObject obj2)
+        {
+            onMerge();
+            SceneObject.Destroy(obj1);
+            SceneObject.Destroy(obj2);
+        }
     }
 
     private sealed class RefusingDetector : IZoMergeDetector
