@@ -64,6 +64,19 @@ public sealed class ZoClickToHoldTests : IDisposable
     }
 
     [Fact]
+    public void A_press_and_release_in_one_frame_select_then_release_with_no_update_between()
+    {
+        Vector2 at = Box("Agent", Vector3.Zero);
+
+        _harness.PressPointer(at);
+        _harness.ReleasePointer(at);
+        _harness.Step();
+
+        Assert.Equal(["select Agent", "release Agent"], _calls);
+        Assert.Null(ClickToHold.SelectedObject);
+    }
+
+    [Fact]
     public void The_world_point_lies_in_the_plane_of_the_picked_object_under_the_pointer()
     {
         Vector2 at = Box("Agent", Vector3.Zero);
