@@ -1,4 +1,5 @@
 using Tovrin.Content.Data;
+using Tovrin.Content.Merge;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
@@ -37,14 +38,41 @@ public sealed class LevelSceneTests : IDisposable
     }
 
     [Fact]
-    public void In_a_level_a_bought_spawn_puts_an_agent_of_the_sport_on_the_board_and_fight_hides_the_buttons_and_spawns_its_match_agent()
+    public void The_spawn_hint_says_why_the_spawn_button_cannot_be_pressed()
     {
-        LevelData level = LevelTable.Get(2);
-        _harness.LoadScene(LevelScene.NameOf(level.number));
+        PlayLevel(2);
+        var hint = SceneObject.FindFirst<SpawnButtonHint>()!;
+        Assert.Equal((string.Empty, false), (hint.hint!.Text, hint.panel!.ActiveSelf));
+
+        ZoGameManager.Points = 0;
+        ZoMergerButtonsHandlerEvent.CheckSpawnButton();
+        _harness.Step();
+        Assert.Equal((SpawnButtonHint.NotEnoughPoints, true), (hint.hint.Text, hint.panel.ActiveSelf));
+
+        ZoGameManager.Points = 1000000;
+        var playerBase = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+        for (int i = 0; i < 9; i++)
+        {
+            playerBase.SpawnBaseObject();
+        }
+        _harness.Step();
+        Assert.Equal((SpawnButtonHint.BoardFull, true), (hint.hint.Text, hint.panel.ActiveSelf));
+    }
+
+    private void PlayLevel(int number)
+    {
+        _harness.LoadScene(LevelScene.NameOf(number));
         Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 5f));
         _harness.RunFor(0.6f);
         SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
         _harness.Step();
+    }
+
+    [Fact]
+    public void In_a_level_a_bought_spawn_puts_an_agent_of_the_sport_on_the_board_and_fight_hides_the_buttons_and_spawns_its_match_agent()
+    {
+        LevelData level = LevelTable.Get(2);
+        PlayLevel(level.number);
         var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
         Assert.False(ui.fightButton!.button!.Interactable);
 
