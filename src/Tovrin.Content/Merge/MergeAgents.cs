@@ -34,10 +34,10 @@ public static class MergeAgents
     public const string DraggableTag = "Draggable";
 
     /// <summary>Share of the way to the pointer a held agent covers per second: close behind it at any frame rate.</summary>
-    public const float HeldSpeed = 45f;
+    private const float HeldSpeed = 45f;
 
     /// <summary>Share of the way a dropped agent glides onto its tile per second.</summary>
-    public const float DropGlideSpeed = 12f;
+    private const float DropGlideSpeed = 12f;
 
     private static readonly string[] _names = ["Bolt", "Dash", "Blaze", "Storm", "Titan", "Nova", "Rex", "Ace"];
 

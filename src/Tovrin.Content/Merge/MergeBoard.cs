@@ -51,7 +51,7 @@ public static class MergeBoard
     }
 
     /// <summary>World position of tile <paramref name="id"/> (1 to 9): row 1 is nearest the camera, ids run left to right as the player sees them.</summary>
-    public static Vector3 TilePosition(Vector3 centre, float tileSpacing, int id)
+    private static Vector3 TilePosition(Vector3 centre, float tileSpacing, int id)
     {
         int row = (id - 1) / 3;
         int column = (id - 1) % 3;

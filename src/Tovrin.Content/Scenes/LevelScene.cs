@@ -26,10 +26,10 @@ namespace Tovrin.Content.Scenes;
 public static class LevelScene
 {
     /// <summary>Centre distance between neighbouring tiles of a base.</summary>
-    public const float TileSpacing = 1.25f;
+    private const float TileSpacing = 1.25f;
 
-    public static readonly Vector3 PlayerBaseCentre = new(0f, 0f, 0f);
-    public static readonly Vector3 EnemyBaseCentre = new(0f, 0f, 5.4f);
+    private static readonly Vector3 _playerBaseCentre = new(0f, 0f, 0f);
+    private static readonly Vector3 _enemyBaseCentre = new(0f, 0f, 5.4f);
 
     private static readonly Color _enemyTile = Color.FromHex("#FFD6D6B0");
 
@@ -38,11 +38,12 @@ public static class LevelScene
     public static void Build(LevelData level)
     {
         BuildManagers(level);
-        Camera camera = BuildCamera();
-        BuildLight();
+        Camera camera = Daylight.SkyCamera(fadeStart: 16f, fadeEnd: 50f);
+        Daylight.Rig("Board", new Vector3(0f, 10.4f, -6.9f), focus: new Vector3(0f, 0f, 2.0f));
+        Daylight.Sun(55f, -30f, shadowStrength: 0.55f);
         SportGround.Build(level.sport);
-        ZoMergerPlayerBase board = MergeBoard.Build(level.sport, camera, PlayerBaseCentre, TileSpacing);
-        BuildBase("Enemy Base", EnemyBaseCentre, _enemyTile);
+        ZoMergerPlayerBase board = MergeBoard.Build(level.sport, camera, _playerBaseCentre, TileSpacing);
+        BuildBase("Enemy Base", _enemyBaseCentre, _enemyTile);
         BuildEnemies(level);
         LevelScreen.Build(level, board);
         if (level.tutorial)
@@ -53,7 +54,7 @@ public static class LevelScene
     }
 
     /// <summary>World position of tile <paramref name="index"/> (0 to 8, front row first) of a base.</summary>
-    public static Vector3 TilePosition(Vector3 centre, int index, bool facesPlayer)
+    private static Vector3 TilePosition(Vector3 centre, int index, bool facesPlayer)
     {
         int row = index / 3;
         int column = index % 3;
@@ -73,40 +74,6 @@ public static class LevelScene
         manager.isBossLevel = level.boss && level.sport == Sports.BasketBall;
         manager.PointsOnLevelComplete = level.pointsOnComplete;
         manager.PointsOnLevelFail = level.pointsOnFail;
-    }
-
-    private static Camera BuildCamera()
-    {
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        Camera camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
-        camera.backgroundColor = Palette.SkyBottom;
-        SkyGradient sky = cameraObject.AddComponent<SkyGradient>();
-        sky.topColor = Palette.SkyTop;
-        sky.bottomColor = Palette.SkyBottom;
-        sky.fadeStart = 16f;
-        sky.fadeEnd = 50f;
-
-        var rigObject = new SceneObject("Board Rig");
-        rigObject.Transform.Position = new Vector3(0f, 10.4f, -6.9f);
-        CameraRig rig = rigObject.AddComponent<CameraRig>();
-        rig.fieldOfView = 50f;
-        var focus = new SceneObject("Board Focus");
-        focus.Transform.Position = new Vector3(0f, 0f, 2.0f);
-        rig.lookAt = focus.Transform;
-        return camera;
-    }
-
-    private static void BuildLight()
-    {
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.Euler(55f, -30f, 0f);
-        DirectionalLight light = sun.AddComponent<DirectionalLight>();
-        light.color = new Color(1f, 0.96f, 0.88f);
-        light.intensity = 0.62f;
-        light.skyAmbient = new Color(0.44f, 0.48f, 0.58f);
-        light.groundAmbient = new Color(0.3f, 0.28f, 0.25f);
-        light.shadowStrength = 0.55f;
     }
 
     private static void BuildBase(string name, Vector3 centre, Color color)
@@ -135,7 +102,7 @@ public static class LevelScene
             bool isBoss = level.boss && i == 4;
             SceneObject enemy = SportsPlayerBuilder.Build(isBoss ? "Boss" : "Enemy " + i, FighterTeam.Enemy);
             enemy.Tag = ZoConstants.Tags.Enemy;
-            enemy.Transform.Position = TilePosition(EnemyBaseCentre, i, facesPlayer: true) + new Vector3(0f, 0.06f, 0f);
+            enemy.Transform.Position = TilePosition(_enemyBaseCentre, i, facesPlayer: true) + new Vector3(0f, 0.06f, 0f);
             enemy.Transform.Rotation = Rotations.Euler(0f, 180f, 0f);
             float scale = isBoss ? 1.45f : 0.8f + 0.04f * agentLevel;
             enemy.Transform.LocalScale = new Vector3(scale);

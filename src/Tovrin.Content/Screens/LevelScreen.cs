@@ -51,7 +51,7 @@ public static class LevelScreen
         MergeScreen.BuildButtons(hud, gameplay, board);
     }
 
-    public static string SportName(Sports sport) => sport switch
+    private static string SportName(Sports sport) => sport switch
     {
         Sports.BasketBall => "Basketball",
         Sports.Football => "Football",
