@@ -5,7 +5,7 @@ namespace Zorvan.Game.Merge.Selection;
 /// <summary>Puts the object's animator into its selected state while selected, by the integer "AnimationId".</summary>
 public class ZoSelectionAnimator : ZoSelectionBase
 {
-    private static readonly int AnimationId = Animator.ParameterId("AnimationId");
+    private static readonly int _animationId = Animator.ParameterId("AnimationId");
 
     public Animator? animator;
 
@@ -13,7 +13,7 @@ public class ZoSelectionAnimator : ZoSelectionBase
 
     public int deselectionAnimationId;
 
-    public override void Select() => animator?.SetInteger(AnimationId, selectionAnimationId);
+    public override void Select() => animator?.SetInteger(_animationId, selectionAnimationId);
 
-    public override void Deselect() => animator?.SetInteger(AnimationId, deselectionAnimationId);
+    public override void Deselect() => animator?.SetInteger(_animationId, deselectionAnimationId);
 }
