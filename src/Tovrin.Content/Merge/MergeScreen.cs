@@ -32,7 +32,7 @@ public static class MergeScreen
         levelText.SceneObject.AddComponent<ZoLevelInfo>().levelTxt = levelText;
         info.SetActive(false);
 
-        ui.spawnButton = ChunkyButton<ZoMoSpawnButton>("Spawn", canvas, new Vector2(-345f, 290f), _bigButton, Play, "SPAWN", 60f);
+        ui.spawnButton = Button<ZoMoSpawnButton>("SPAWN", canvas, _bottom, new Vector2(-345f, 290f), _bigButton, Play, 60f, captionOffset: new Vector2(0f, 24f));
         ScreenText price = Label("Price", ui.spawnButton.SceneObject, _middle, new Vector2(0f, -46f), new Vector2(320f, 60f), string.Empty, 44f, Color.White, shadow: true);
         ZoMergerSpawnPoints spawnPoints = price.SceneObject.AddComponent<ZoMergerSpawnPoints>();
         spawnPoints.text = price;
@@ -48,35 +48,14 @@ public static class MergeScreen
         spawnHint.panel = hintPill;
         hintPill.SetActive(false);
 
-        ui.rewardedSpawnButton = ChunkyButton<ZoMoSpawnButtonRV>("Free Spawn", canvas, new Vector2(0f, 290f), new Vector2(300f, 150f), _ad, "FREE", 54f);
+        ui.rewardedSpawnButton = Button<ZoMoSpawnButtonRV>("FREE", canvas, _bottom, new Vector2(0f, 290f), new Vector2(300f, 150f), _ad, 54f, captionOffset: new Vector2(-35f, 0f));
         SceneObject badge = Box("Ad Badge", ui.rewardedSpawnButton.SceneObject, _middle, new Vector2(95f, 0f), new Vector2(84f, 56f), Gold, 16f);
         Label("Ad", badge, _middle, Vector2.Zero, new Vector2(84f, 56f), "AD", 34f, Ink);
 
-        ui.fightButton = ChunkyButton<ZoFightButton>("Fight", canvas, new Vector2(345f, 290f), _bigButton, Orange, "FIGHT!", 66f);
+        ui.fightButton = Button<ZoFightButton>("FIGHT!", canvas, _bottom, new Vector2(345f, 290f), _bigButton, Orange, 66f);
 
         ui.spawnButton.SceneObject.SetActive(false);
         ui.rewardedSpawnButton.SceneObject.SetActive(false);
         ui.fightButton.SceneObject.SetActive(false);
-    }
-
-    /// <summary>
-    /// A rounded button with a darker lip, whose whole holder is the button so that hiding it hides the lip too and
-    /// the disabled tint covers both.
-    /// </summary>
-    private static T ChunkyButton<T>(string name, SceneObject canvas, Vector2 position, Vector2 size, Color color, string caption, float fontSize)
-        where T : ZoUIButton, new()
-    {
-        var holder = new SceneObject(name + " Button", canvas.Transform);
-        holder.AddComponent<ScreenRect>().Place(_bottom, position, size);
-        PushButton push = holder.AddComponent<PushButton>();
-        T button = holder.AddComponent<T>();
-        // Wired here: the merge buttons start hidden, and their pressable state is set before they first show.
-        button.button = push;
-        Box("Lip", holder, _middle, new Vector2(0f, -12f), size, Darker(color), size.Y / 2f).GetComponent<ScreenImage>()!.BlocksPointer = false;
-        Box("Face", holder, _middle, Vector2.Zero, size, color, size.Y / 2f);
-        float captionY = typeof(T) == typeof(ZoMoSpawnButton) ? 24f : 0f;
-        float captionX = typeof(T) == typeof(ZoMoSpawnButtonRV) ? -35f : 0f;
-        Label("Caption", holder, _middle, new Vector2(captionX, captionY), size, caption, fontSize, Color.White, shadow: true);
-        return button;
     }
 }

@@ -75,18 +75,24 @@ public static class ScreenKit
         return label;
     }
 
-    /// <summary>A rounded button of kind <typeparamref name="T"/> with a darker lip under it and a white caption.</summary>
-    public static T Button<T>(string caption, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float fontSize = 64f)
+    /// <summary>
+    /// A rounded button of kind <typeparamref name="T"/> with a darker lip under it and a white caption, moved by
+    /// <paramref name="captionOffset"/> from the middle. The whole holder is the button, so hiding it hides the lip
+    /// too and the pressed and disabled tints cover lip, face and caption alike.
+    /// </summary>
+    public static T Button<T>(string caption, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size, Color color, float fontSize = 64f, Vector2 captionOffset = default)
         where T : ZoUIButton, new()
     {
         var holder = new SceneObject(caption + " Button", parent.Transform);
         holder.AddComponent<ScreenRect>().Place(anchor, position, size);
-        SceneObject lip = Box("Lip", holder, new Vector2(0.5f, 0.5f), new Vector2(0f, -12f), size, Darker(color), size.Y / 2f);
-        lip.GetComponent<ScreenImage>()!.BlocksPointer = false;
-        SceneObject face = Box("Face", holder, new Vector2(0.5f, 0.5f), Vector2.Zero, size, color, size.Y / 2f);
-        face.AddComponent<PushButton>();
-        T button = face.AddComponent<T>();
-        Label("Caption", face, new Vector2(0.5f, 0.5f), Vector2.Zero, size, caption, fontSize, Color.White, shadow: true);
+        PushButton push = holder.AddComponent<PushButton>();
+        T button = holder.AddComponent<T>();
+        // Wired here: a button that starts hidden gets its pressable state before it first shows.
+        button.button = push;
+        Vector2 middle = new(0.5f, 0.5f);
+        Box("Lip", holder, middle, new Vector2(0f, -12f), size, Darker(color), size.Y / 2f).GetComponent<ScreenImage>()!.BlocksPointer = false;
+        Box("Face", holder, middle, Vector2.Zero, size, color, size.Y / 2f);
+        Label("Caption", holder, middle, captionOffset, size, caption, fontSize, Color.White, shadow: true);
         return button;
     }
 
