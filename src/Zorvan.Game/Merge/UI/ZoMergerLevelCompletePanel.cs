@@ -6,20 +6,28 @@ namespace Zorvan.Game.Merge.UI;
 /// <summary>Next and home both advance to the next level; restart plays this one again.</summary>
 public class ZoMergerLevelCompletePanel : ZoLevelCompletePanel
 {
-    /// <summary>Raises both stored level counters, then loads the level as the panel goes.</summary>
+    /// <summary>
+    /// Raises both stored level counters and loads the level as the panel goes. The counters rise with the load,
+    /// not on the press, so a second press while the panel shrinks away cannot skip a level.
+    /// </summary>
     public override void NextButtonPressed()
     {
-        ZoGameManager.CurrentLevel += 1;
-        ZoGameManager.LevelNumber += 1;
-        ActionJustBeforeDisabling = () => ZoGameManager.Instance.LoadLevel();
+        ActionJustBeforeDisabling = Advance;
         DisablePanel();
     }
 
     public override void RestartButtonPressed()
     {
-        ActionJustBeforeDisabling = () => ZoGameManager.Instance.RestartLevel();
+        ActionJustBeforeDisabling = ZoGameManager.Restart;
         DisablePanel();
     }
 
     public override void HomeButtonPressed() => NextButtonPressed();
+
+    private static void Advance()
+    {
+        ZoGameManager.CurrentLevel += 1;
+        ZoGameManager.LevelNumber += 1;
+        ZoGameManager.Instance.LoadLevel();
+    }
 }

@@ -8,7 +8,7 @@ public class ZoMergerLevelFailedPanel : ZoLevelFailedPanel
 {
     public override void RestartButtonPressed()
     {
-        ActionJustBeforeDisabling = () => ZoGameManager.Instance.RestartLevel();
+        ActionJustBeforeDisabling = ZoGameManager.Restart;
         DisablePanel();
     }
 

@@ -1,6 +1,7 @@
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
 using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.UI;
 
 namespace Zorvan.Game.Tests.Merge.UI;
@@ -21,6 +22,35 @@ public sealed class ZoMergerLevelCompletePanelTests
         harness.Step();
 
         SceneObject.FindFirst<ZoMergerLevelCompletePanel>()!.NextButtonPressed();
+        harness.RunFor(3f);
+
+        Assert.Equal((2, 2), (ZoGameManager.CurrentLevel, ZoGameManager.LevelNumber));
+        Assert.Equal([(2, 2)], seenAtLoad);
+    }
+
+    [Fact]
+    public void A_second_next_while_the_panel_shrinks_away_still_advances_one_level()
+    {
+        var seenAtLoad = new List<(int, int)>();
+        using HeadlessHarness harness = HeadlessHarness.Start(scenes =>
+        {
+            scenes.Register("Level 1", () =>
+            {
+                var panel = new SceneObject("Panel");
+                panel.AddComponent<ZoMergerLevelCompletePanel>();
+                new SceneObject("Card", panel.Transform).AddComponent<ZoDoScale>().scaleOutDuration = 0.3f;
+            });
+            scenes.Register("Level 2", () => seenAtLoad.Add((ZoGameManager.CurrentLevel, ZoGameManager.LevelNumber)));
+            scenes.Register("Level 3", () => seenAtLoad.Add((ZoGameManager.CurrentLevel, ZoGameManager.LevelNumber)));
+            scenes.Register("Loading", () => { });
+        });
+        harness.LoadScene("Level 1");
+        harness.Step();
+
+        ZoMergerLevelCompletePanel completePanel = SceneObject.FindFirst<ZoMergerLevelCompletePanel>()!;
+        completePanel.NextButtonPressed();
+        harness.RunFor(0.1f);
+        completePanel.NextButtonPressed();
         harness.RunFor(3f);
 
         Assert.Equal((2, 2), (ZoGameManager.CurrentLevel, ZoGameManager.LevelNumber));
