@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tovrin.Content.Data;
-using Tovrin.Content.Levels;
 using Tovrin.Content.Merge;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
@@ -92,7 +91,7 @@ public static class LevelScreen
     private static ZoLevelCompletePanelBase BuildCompletePanel(SceneObject canvas)
     {
         SceneObject root = PanelRoot("Level Complete Panel", canvas);
-        AdvancingLevelCompletePanel panel = root.AddComponent<AdvancingLevelCompletePanel>();
+        ZoMergerLevelCompletePanel panel = root.AddComponent<ZoMergerLevelCompletePanel>();
         SceneObject card = PanelCard(root, Gold);
         Label("Title", card, _top, new Vector2(0f, -130f), new Vector2(860f, 130f), "LEVEL COMPLETE!", 92f, Ink);
         for (int i = 0; i < 3; i++)
@@ -112,7 +111,7 @@ public static class LevelScreen
     private static ZoLevelFailedPanelBase BuildFailedPanel(SceneObject canvas)
     {
         SceneObject root = PanelRoot("Level Failed Panel", canvas);
-        RetryLevelFailedPanel panel = root.AddComponent<RetryLevelFailedPanel>();
+        ZoMergerLevelFailedPanel panel = root.AddComponent<ZoMergerLevelFailedPanel>();
         SceneObject card = PanelCard(root, _boss);
         Label("Title", card, _top, new Vector2(0f, -130f), new Vector2(860f, 130f), "LEVEL FAILED", 92f, Ink);
         Label("Subtitle", card, _top, new Vector2(0f, -260f), new Vector2(860f, 80f), "So close! Try again.", 56f, Ink.WithAlpha(0.7f));
