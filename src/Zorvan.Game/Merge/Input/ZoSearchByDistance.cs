@@ -1,7 +1,7 @@
+using System.Numerics;
 using Zorvan.Engine.Logging;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Physics;
-using Zorvan.Game.Core;
 
 namespace Zorvan.Game.Merge.Input;
 
@@ -23,43 +23,57 @@ public class ZoSearchByDistance : ZoSearchBase
 
     public int maxProcessingObjects = 10;
 
+    private Collider[] _colliders = [];
+
     public override SceneObject? Search() => searchType == SearchType.Closest ? FindClosest() : FindFarthest();
 
-    public SceneObject? FindClosest()
-    {
-        SceneObject[] sorted = Collect();
-        return sorted.Length > 0 ? sorted[0] : null;
-    }
+    public SceneObject? FindClosest() => Pick(closest: true);
 
-    public SceneObject? FindFarthest()
-    {
-        SceneObject[] sorted = Collect();
-        return sorted.Length > 0 ? sorted[^1] : null;
-    }
+    public SceneObject? FindFarthest() => Pick(closest: false);
 
-    private SceneObject[] Collect()
+    /// <summary>
+    /// The nearest or farthest collected object in one pass over a reused buffer: a dragged agent searches every
+    /// frame, so nothing is allocated or sorted per search. Equal distances keep the first found.
+    /// </summary>
+    private SceneObject? Pick(bool closest)
     {
-        var colliders = new Collider[Math.Max(0, maxProcessingObjects)];
-        int count = PhysicsWorld.OverlapSphere(Transform.Position, searchableRadius, colliders, layerToSearch);
+        int limit = Math.Max(0, maxProcessingObjects);
+        if (_colliders.Length != limit)
+        {
+            _colliders = new Collider[limit];
+        }
+        int count = PhysicsWorld.OverlapSphere(Transform.Position, searchableRadius, _colliders, layerToSearch);
         if (count == 0)
         {
-            return [];
+            return null;
         }
-        var objects = new SceneObject[count];
-        for (int i = 0; i < count; i++)
+        SceneObject? picked = null;
+        if (tagFilter && string.IsNullOrEmpty(tagToFilter))
         {
-            objects[i] = colliders[i].SceneObject;
+            Log.Error(string.Format("Tag Field Is Empty In {0} Component", Name));
         }
-        if (tagFilter)
+        else
         {
-            if (string.IsNullOrEmpty(tagToFilter))
+            Vector3 origin = Transform.Position;
+            float pickedDistance = 0f;
+            for (int i = 0; i < count; i++)
             {
-                Log.Error(string.Format("Tag Field Is Empty In {0} Component", Name));
-                return [];
+                SceneObject candidate = _colliders[i].SceneObject;
+                if (tagFilter && !candidate.CompareTag(tagToFilter))
+                {
+                    continue;
+                }
+                float distance = Vector3.Distance(origin, candidate.Transform.Position);
+                if (picked is null || (closest ? distance < pickedDistance : distance > pickedDistance))
+                {
+                    picked = candidate;
+                    pickedDistance = distance;
+                }
             }
-            objects = ZoUtilities.TagFilter(objects, tagToFilter);
         }
-        return ZoUtilities.SortByDistance(objects, Transform);
+        // The buffer outlives the search; it should not keep destroyed colliders reachable.
+        Array.Clear(_colliders, 0, count);
+        return picked;
     }
 
     public enum SearchType
