@@ -43,6 +43,14 @@ public class SelectionOffset : Component, ISelectionOffset
             _modelSelectionTween.ChangeEndValue(_savedData.position + selectionOffset);
             return;
         }
+        if (_modelRemovalTween.IsActive)
+        {
+            // Lifted again while still coming down: the saved rest position stays the base, otherwise each quick
+            // re-pick would save a higher point and the model would creep upwards.
+            _modelRemovalTween.Kill();
+            _modelSelectionTween = modelHolder.TweenLocalMove(_savedData.position + selectionOffset, applyOffsetTime);
+            return;
+        }
         Save();
         _modelSelectionTween = modelHolder.TweenLocalMove(target, applyOffsetTime);
     }

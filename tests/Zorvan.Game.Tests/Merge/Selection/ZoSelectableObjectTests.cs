@@ -62,6 +62,27 @@ public sealed class ZoSelectableObjectTests : IDisposable
     }
 
     [Fact]
+    public void Picking_up_again_while_the_model_comes_down_keeps_the_rest_position()
+    {
+        var model = new SceneObject("Model");
+        SelectionOffset offset = Offset(model.Transform);
+
+        for (int round = 0; round < 3; round++)
+        {
+            offset.ApplySelectionOffset();
+            _harness.Step(6);
+            offset.RemoveSelectionOffset();
+            _harness.Step();
+        }
+        _harness.Step(3);
+        Assert.Equal(0f, model.Transform.LocalPosition.Y, 4);
+
+        offset.ApplySelectionOffset();
+        _harness.Step(6);
+        Assert.Equal(1f, model.Transform.LocalPosition.Y, 4);
+    }
+
+    [Fact]
     public void Without_tweens_select_and_deselect_move_the_model_at_once()
     {
         var model = new SceneObject("Model");
