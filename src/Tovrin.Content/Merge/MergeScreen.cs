@@ -17,30 +17,26 @@ namespace Tovrin.Content.Merge;
 /// </summary>
 public static class MergeScreen
 {
-    private static readonly Vector2 _top = new(0.5f, 1f);
-    private static readonly Vector2 _bottom = new(0.5f, 0f);
-    private static readonly Vector2 _middle = new(0.5f, 0.5f);
-    private static readonly Color _pill = Color.FromHex("#1E2A44C8");
     private static readonly Color _ad = Color.FromHex("#9A6BE0");
     private static readonly Vector2 _bigButton = new(330f, 180f);
 
     public static void BuildButtons(SceneObject canvas, ZoMergerGameplayUIManager ui, ZoMergerPlayerBase playerBase)
     {
-        SceneObject info = Box("Merge Level Info", canvas, _top, new Vector2(0f, -235f), new Vector2(300f, 84f), _pill, 42f);
+        SceneObject info = Box("Merge Level Info", canvas, Top, new Vector2(0f, -235f), new Vector2(300f, 84f), Pill, 42f);
         ui.levelInfoPanel = info.AddComponent<ZoLevelInfoPanel>();
-        ScreenText levelText = Label("Level", info, _middle, Vector2.Zero, new Vector2(280f, 76f), string.Empty, 50f, Color.White, shadow: true);
+        ScreenText levelText = Label("Level", info, Middle, Vector2.Zero, new Vector2(280f, 76f), string.Empty, 50f, Color.White, shadow: true);
         levelText.SceneObject.AddComponent<ZoLevelInfo>().levelTxt = levelText;
         info.SetActive(false);
 
-        ui.spawnButton = Button<ZoMoSpawnButton>("SPAWN", canvas, _bottom, new Vector2(-345f, 290f), _bigButton, Play, 60f, captionOffset: new Vector2(0f, 24f));
-        ScreenText price = Label("Price", ui.spawnButton.SceneObject, _middle, new Vector2(0f, -46f), new Vector2(320f, 60f), string.Empty, 44f, Color.White, shadow: true);
+        ui.spawnButton = Button<ZoMoSpawnButton>("SPAWN", canvas, Bottom, new Vector2(-345f, 290f), _bigButton, Play, 60f, captionOffset: new Vector2(0f, 24f));
+        ScreenText price = Label("Price", ui.spawnButton.SceneObject, Middle, new Vector2(0f, -46f), new Vector2(320f, 60f), string.Empty, 44f, Color.White, shadow: true);
         ZoMergerSpawnPoints spawnPoints = price.SceneObject.AddComponent<ZoMergerSpawnPoints>();
         spawnPoints.text = price;
         spawnPoints.prefix = "P ";
 
-        SceneObject hintPill = Box("Spawn Hint", canvas, _bottom, new Vector2(-250f, 430f), new Vector2(520f, 64f), _pill, 32f);
+        SceneObject hintPill = Box("Spawn Hint", canvas, Bottom, new Vector2(-250f, 430f), new Vector2(520f, 64f), Pill, 32f);
         hintPill.GetComponent<ScreenImage>()!.BlocksPointer = false;
-        ScreenText hint = Label("Hint", hintPill, _middle, Vector2.Zero, new Vector2(510f, 60f), string.Empty, 36f, Gold);
+        ScreenText hint = Label("Hint", hintPill, Middle, Vector2.Zero, new Vector2(510f, 60f), string.Empty, 36f, Gold);
         SpawnButtonHint spawnHint = canvas.AddComponent<SpawnButtonHint>();
         spawnHint.spawnButton = ui.spawnButton;
         spawnHint.playerBase = playerBase;
@@ -48,11 +44,11 @@ public static class MergeScreen
         spawnHint.panel = hintPill;
         hintPill.SetActive(false);
 
-        ui.rewardedSpawnButton = Button<ZoMoSpawnButtonRV>("FREE", canvas, _bottom, new Vector2(0f, 290f), new Vector2(300f, 150f), _ad, 54f, captionOffset: new Vector2(-35f, 0f));
-        SceneObject badge = Box("Ad Badge", ui.rewardedSpawnButton.SceneObject, _middle, new Vector2(95f, 0f), new Vector2(84f, 56f), Gold, 16f);
-        Label("Ad", badge, _middle, Vector2.Zero, new Vector2(84f, 56f), "AD", 34f, Ink);
+        ui.rewardedSpawnButton = Button<ZoMoSpawnButtonRV>("FREE", canvas, Bottom, new Vector2(0f, 290f), new Vector2(300f, 150f), _ad, 54f, captionOffset: new Vector2(-35f, 0f));
+        SceneObject badge = Box("Ad Badge", ui.rewardedSpawnButton.SceneObject, Middle, new Vector2(95f, 0f), new Vector2(84f, 56f), Gold, 16f);
+        Label("Ad", badge, Middle, Vector2.Zero, new Vector2(84f, 56f), "AD", 34f, Ink);
 
-        ui.fightButton = Button<ZoFightButton>("FIGHT!", canvas, _bottom, new Vector2(345f, 290f), _bigButton, Orange, 66f);
+        ui.fightButton = Button<ZoFightButton>("FIGHT!", canvas, Bottom, new Vector2(345f, 290f), _bigButton, Orange, 66f);
 
         ui.spawnButton.SceneObject.SetActive(false);
         ui.rewardedSpawnButton.SceneObject.SetActive(false);

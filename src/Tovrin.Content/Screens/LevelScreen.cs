@@ -22,10 +22,6 @@ namespace Tovrin.Content.Screens;
 /// </summary>
 public static class LevelScreen
 {
-    private static readonly Vector2 _top = new(0.5f, 1f);
-    private static readonly Vector2 _bottom = new(0.5f, 0f);
-    private static readonly Vector2 _middle = new(0.5f, 0.5f);
-    private static readonly Color _pill = Color.FromHex("#1E2A44C8");
     private static readonly Color _privacy = Color.FromHex("#8D99AE");
     private static readonly Color _boss = Color.FromHex("#E8505B");
 
@@ -59,9 +55,9 @@ public static class LevelScreen
 
     private static void BuildWallet(SceneObject hud)
     {
-        SceneObject pill = Box("Wallet", hud, _top, new Vector2(0f, -100f), new Vector2(460f, 120f), _pill, 60f);
+        SceneObject pill = Box("Wallet", hud, Top, new Vector2(0f, -100f), new Vector2(460f, 120f), Pill, 60f);
         Coin(pill, new Vector2(-165f, 0f), 92f);
-        ScreenText text = Label("Points", pill, _middle, new Vector2(40f, 0f), new Vector2(330f, 110f), string.Empty, 68f, Color.White, shadow: true);
+        ScreenText text = Label("Points", pill, Middle, new Vector2(40f, 0f), new Vector2(330f, 110f), string.Empty, 68f, Color.White, shadow: true);
         text.SceneObject.AddComponent<ZoPoints>().text = text;
     }
 
@@ -71,19 +67,19 @@ public static class LevelScreen
         menuObject.AddComponent<ScreenRect>().Stretch();
         ZoMainMenu menu = menuObject.AddComponent<ZoMainMenu>();
 
-        SceneObject infoObject = Box("Level Info", menuObject, _top, new Vector2(0f, -330f), new Vector2(700f, 190f), Card, 95f);
+        SceneObject infoObject = Box("Level Info", menuObject, Top, new Vector2(0f, -330f), new Vector2(700f, 190f), Card, 95f);
         infoObject.AddComponent<ZoLevelInfoPanel>();
-        ScreenText levelText = Label("Level", infoObject, _middle, new Vector2(0f, 18f), new Vector2(680f, 120f), string.Empty, 104f, Ink);
+        ScreenText levelText = Label("Level", infoObject, Middle, new Vector2(0f, 18f), new Vector2(680f, 120f), string.Empty, 104f, Ink);
         levelText.SceneObject.AddComponent<ZoLevelInfo>().levelTxt = levelText;
-        Label("Sport", infoObject, _middle, new Vector2(0f, -58f), new Vector2(680f, 60f), SportName(level.sport), 46f, Blue);
+        Label("Sport", infoObject, Middle, new Vector2(0f, -58f), new Vector2(680f, 60f), SportName(level.sport), 46f, Blue);
         if (level.boss)
         {
-            SceneObject badge = Box("Boss Badge", menuObject, _top, new Vector2(0f, -470f), new Vector2(380f, 90f), _boss, 45f);
-            Label("Boss", badge, _middle, Vector2.Zero, new Vector2(360f, 80f), "BOSS LEVEL", 52f, Color.White, shadow: true);
+            SceneObject badge = Box("Boss Badge", menuObject, Top, new Vector2(0f, -470f), new Vector2(380f, 90f), _boss, 45f);
+            Label("Boss", badge, Middle, Vector2.Zero, new Vector2(360f, 80f), "BOSS LEVEL", 52f, Color.White, shadow: true);
         }
 
-        Button<ZoPlayButton>("PLAY", menuObject, _bottom, new Vector2(0f, 380f), new Vector2(600f, 200f), Play, 104f);
-        Label("Hint", menuObject, _bottom, new Vector2(0f, 230f), new Vector2(900f, 70f), "Merge your players, then fight!", 46f, Color.White, shadow: true);
+        Button<ZoPlayButton>("PLAY", menuObject, Bottom, new Vector2(0f, 380f), new Vector2(600f, 200f), Play, 104f);
+        Label("Hint", menuObject, Bottom, new Vector2(0f, 230f), new Vector2(900f, 70f), "Merge your players, then fight!", 46f, Color.White, shadow: true);
         Button<ZoPrivacyPolicyButton>("Privacy", menuObject, new Vector2(0f, 1f), new Vector2(170f, -100f), new Vector2(260f, 90f), _privacy, 40f);
         return menu;
     }
@@ -93,18 +89,18 @@ public static class LevelScreen
         SceneObject root = PanelRoot("Level Complete Panel", canvas);
         ZoMergerLevelCompletePanel panel = root.AddComponent<ZoMergerLevelCompletePanel>();
         SceneObject card = PanelCard(root, Gold);
-        Label("Title", card, _top, new Vector2(0f, -130f), new Vector2(860f, 130f), "LEVEL COMPLETE!", 92f, Ink);
+        Label("Title", card, Top, new Vector2(0f, -130f), new Vector2(860f, 130f), "LEVEL COMPLETE!", 92f, Ink);
         for (int i = 0; i < 3; i++)
         {
             float size = i == 1 ? 170f : 130f;
-            SceneObject star = Disc("Star " + i, card, _top, new Vector2((i - 1) * 200f, i == 1 ? -330f : -310f), size, Gold);
-            Label("Star Mark", star, _middle, Vector2.Zero, new Vector2(size), "\u2605", size * 0.62f, Color.White);
+            SceneObject star = Disc("Star " + i, card, Top, new Vector2((i - 1) * 200f, i == 1 ? -330f : -310f), size, Gold);
+            Label("Star Mark", star, Middle, Vector2.Zero, new Vector2(size), "\u2605", size * 0.62f, Color.White);
         }
-        Label("Reward Caption", card, _middle, new Vector2(0f, 40f), new Vector2(600f, 70f), "REWARD", 52f, Ink.WithAlpha(0.7f));
+        Label("Reward Caption", card, Middle, new Vector2(0f, 40f), new Vector2(600f, 70f), "REWARD", 52f, Ink.WithAlpha(0.7f));
         RewardRow<ZoPointsOnLevelCompletion>(card, new Vector2(0f, -60f)).updatePointsOnStart = true;
-        Button<ZoNextButton>("NEXT", card, _bottom, new Vector2(0f, 300f), new Vector2(560f, 170f), Play, 84f);
-        Button<ZoRestartButton>("RESTART", card, _bottom, new Vector2(-200f, 110f), new Vector2(340f, 120f), Blue, 50f);
-        Button<ZoHomeButton>("HOME", card, _bottom, new Vector2(200f, 110f), new Vector2(340f, 120f), Orange, 50f);
+        Button<ZoNextButton>("NEXT", card, Bottom, new Vector2(0f, 300f), new Vector2(560f, 170f), Play, 84f);
+        Button<ZoRestartButton>("RESTART", card, Bottom, new Vector2(-200f, 110f), new Vector2(340f, 120f), Blue, 50f);
+        Button<ZoHomeButton>("HOME", card, Bottom, new Vector2(200f, 110f), new Vector2(340f, 120f), Orange, 50f);
         return panel;
     }
 
@@ -113,12 +109,12 @@ public static class LevelScreen
         SceneObject root = PanelRoot("Level Failed Panel", canvas);
         ZoMergerLevelFailedPanel panel = root.AddComponent<ZoMergerLevelFailedPanel>();
         SceneObject card = PanelCard(root, _boss);
-        Label("Title", card, _top, new Vector2(0f, -130f), new Vector2(860f, 130f), "LEVEL FAILED", 92f, Ink);
-        Label("Subtitle", card, _top, new Vector2(0f, -260f), new Vector2(860f, 80f), "So close! Try again.", 56f, Ink.WithAlpha(0.7f));
-        Label("Reward Caption", card, _middle, new Vector2(0f, 40f), new Vector2(600f, 70f), "YOU STILL EARN", 52f, Ink.WithAlpha(0.7f));
+        Label("Title", card, Top, new Vector2(0f, -130f), new Vector2(860f, 130f), "LEVEL FAILED", 92f, Ink);
+        Label("Subtitle", card, Top, new Vector2(0f, -260f), new Vector2(860f, 80f), "So close! Try again.", 56f, Ink.WithAlpha(0.7f));
+        Label("Reward Caption", card, Middle, new Vector2(0f, 40f), new Vector2(600f, 70f), "YOU STILL EARN", 52f, Ink.WithAlpha(0.7f));
         RewardRow<ZoPointsOnLevelFail>(card, new Vector2(0f, -60f)).updatePointsOnStart = true;
-        Button<ZoRestartButton>("RETRY", card, _bottom, new Vector2(0f, 300f), new Vector2(560f, 170f), Blue, 84f);
-        Button<ZoHomeButton>("HOME", card, _bottom, new Vector2(0f, 110f), new Vector2(340f, 120f), Orange, 50f);
+        Button<ZoRestartButton>("RETRY", card, Bottom, new Vector2(0f, 300f), new Vector2(560f, 170f), Blue, 84f);
+        Button<ZoHomeButton>("HOME", card, Bottom, new Vector2(0f, 110f), new Vector2(340f, 120f), Orange, 50f);
         return panel;
     }
 
@@ -135,8 +131,8 @@ public static class LevelScreen
     /// <summary>The panel's card, which pops in whenever the panel shows and shrinks away when it hides.</summary>
     private static SceneObject PanelCard(SceneObject root, Color band)
     {
-        SceneObject card = Box("Card", root, _middle, new Vector2(0f, 40f), new Vector2(940f, 1160f), Card, 64f);
-        Box("Band", card, _top, new Vector2(0f, -14f), new Vector2(900f, 16f), band, 8f);
+        SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), new Vector2(940f, 1160f), Card, 64f);
+        Box("Band", card, Top, new Vector2(0f, -14f), new Vector2(900f, 16f), band, 8f);
         ZoDoScale pop = card.AddComponent<ZoDoScale>();
         pop.easeIn = Ease.OutBack;
         pop.easeOut = Ease.InBack;
@@ -147,9 +143,9 @@ public static class LevelScreen
 
     private static T RewardRow<T>(SceneObject card, Vector2 position) where T : ZoUITextBase, new()
     {
-        SceneObject row = Box("Reward", card, _middle, position, new Vector2(520f, 140f), Color.FromHex("#2B2D4214"), 70f);
+        SceneObject row = Box("Reward", card, Middle, position, new Vector2(520f, 140f), Color.FromHex("#2B2D4214"), 70f);
         Coin(row, new Vector2(-170f, 0f), 104f);
-        ScreenText text = Label("Amount", row, _middle, new Vector2(50f, 0f), new Vector2(360f, 130f), string.Empty, 84f, Ink);
+        ScreenText text = Label("Amount", row, Middle, new Vector2(50f, 0f), new Vector2(360f, 130f), string.Empty, 84f, Ink);
         T reward = text.SceneObject.AddComponent<T>();
         reward.text = text;
         reward.prefix = "+";
@@ -158,8 +154,8 @@ public static class LevelScreen
 
     private static void Coin(SceneObject parent, Vector2 position, float size)
     {
-        SceneObject coin = Disc("Coin", parent, _middle, position, size, Gold);
-        Disc("Coin Face", coin, _middle, Vector2.Zero, size * 0.72f, Color.FromHex("#FFE08A"));
-        Label("Coin Mark", coin, _middle, Vector2.Zero, new Vector2(size), "P", size * 0.5f, Color.FromHex("#C98A00"));
+        SceneObject coin = Disc("Coin", parent, Middle, position, size, Gold);
+        Disc("Coin Face", coin, Middle, Vector2.Zero, size * 0.72f, Color.FromHex("#FFE08A"));
+        Label("Coin Mark", coin, Middle, Vector2.Zero, new Vector2(size), "P", size * 0.5f, Color.FromHex("#C98A00"));
     }
 }

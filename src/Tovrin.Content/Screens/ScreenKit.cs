@@ -19,6 +19,18 @@ public static class ScreenKit
     public static readonly Color Gold = Color.FromHex("#FFC93C");
     public static readonly Color TextShadow = Color.FromHex("#00000055");
 
+    /// <summary>The dark see-through backing of small texts over the game, such as the wallet and the hints.</summary>
+    public static readonly Color Pill = Color.FromHex("#1E2A44C8");
+
+    /// <summary>Anchor at the middle of the parent's top edge.</summary>
+    public static readonly Vector2 Top = new(0.5f, 1f);
+
+    /// <summary>Anchor at the middle of the parent's bottom edge.</summary>
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+
+    /// <summary>Anchor at the parent's centre.</summary>
+    public static readonly Vector2 Middle = new(0.5f, 0.5f);
+
     /// <summary>A main camera that shows only its background colour, for scenes that are all screen.</summary>
     public static Camera PlainCamera(Color background)
     {
@@ -89,10 +101,9 @@ public static class ScreenKit
         T button = holder.AddComponent<T>();
         // Wired here: a button that starts hidden gets its pressable state before it first shows.
         button.button = push;
-        Vector2 middle = new(0.5f, 0.5f);
-        Box("Lip", holder, middle, new Vector2(0f, -12f), size, Darker(color), size.Y / 2f).GetComponent<ScreenImage>()!.BlocksPointer = false;
-        Box("Face", holder, middle, Vector2.Zero, size, color, size.Y / 2f);
-        Label("Caption", holder, middle, captionOffset, size, caption, fontSize, Color.White, shadow: true);
+        Box("Lip", holder, Middle, new Vector2(0f, -12f), size, Darker(color), size.Y / 2f).GetComponent<ScreenImage>()!.BlocksPointer = false;
+        Box("Face", holder, Middle, Vector2.Zero, size, color, size.Y / 2f);
+        Label("Caption", holder, Middle, captionOffset, size, caption, fontSize, Color.White, shadow: true);
         return button;
     }
 

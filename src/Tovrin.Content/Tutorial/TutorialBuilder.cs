@@ -26,8 +26,6 @@ public static class TutorialBuilder
     public const string MergeThem = "Drag one player onto the other to merge them";
     public const string PressFight = "Great! Now press FIGHT!";
 
-    private static readonly Vector2 _top = new(0.5f, 1f);
-    private static readonly Vector2 _middle = new(0.5f, 0.5f);
     private static readonly Vector2 _corner = Vector2.Zero;
     private static readonly Color _outline = Color.FromHex("#1E2A44");
 
@@ -122,18 +120,18 @@ public static class TutorialBuilder
         // Sits between the level label and the enemies, so the player still sees whom they will fight.
         var card = new SceneObject("Coach Card", holder.Transform);
         Vector2 size = new(980f, 190f);
-        card.AddComponent<ScreenRect>().Place(_top, new Vector2(0f, -380f), size);
-        PassThrough(Box("Lip", card, _middle, new Vector2(0f, -10f), size, Darker(Card), 52f));
-        PassThrough(Box("Face", card, _middle, Vector2.Zero, size, Card, 52f));
+        card.AddComponent<ScreenRect>().Place(Top, new Vector2(0f, -380f), size);
+        PassThrough(Box("Lip", card, Middle, new Vector2(0f, -10f), size, Darker(Card), 52f));
+        PassThrough(Box("Face", card, Middle, Vector2.Zero, size, Card, 52f));
         BuildCoachHead(card, new Vector2(-388f, 0f), 0.76f);
 
         coach.card = card;
-        coach.title = Label("Title", card, _middle, new Vector2(105f, 52f), new Vector2(730f, 50f), string.Empty, 36f, Orange);
+        coach.title = Label("Title", card, Middle, new Vector2(105f, 52f), new Vector2(730f, 50f), string.Empty, 36f, Orange);
         coach.title.Alignment = TextAlignment.Left;
-        coach.message = Label("Message", card, _middle, new Vector2(105f, -6f), new Vector2(730f, 100f), string.Empty, 44f, Ink);
+        coach.message = Label("Message", card, Middle, new Vector2(105f, -6f), new Vector2(730f, 100f), string.Empty, 44f, Ink);
         coach.message.Alignment = TextAlignment.Left;
         coach.dots = Enumerable.Range(0, 4)
-            .Select(i => PassThrough(Disc("Dot " + i, card, _middle, new Vector2(-250f + i * 34f, -68f), 18f, Ink)))
+            .Select(i => PassThrough(Disc("Dot " + i, card, Middle, new Vector2(-250f + i * 34f, -68f), 18f, Ink)))
             .ToArray();
         coach.dotOn = Orange;
         coach.dotOff = Ink.WithAlpha(0.18f);
@@ -145,21 +143,21 @@ public static class TutorialBuilder
     private static void BuildCoachHead(SceneObject card, Vector2 position, float scale)
     {
         var head = new SceneObject("Coach Head", card.Transform);
-        head.AddComponent<ScreenRect>().Place(_middle, position, new Vector2(196f));
+        head.AddComponent<ScreenRect>().Place(Middle, position, new Vector2(196f));
         head.Transform.LocalScale = new Vector3(scale);
-        PassThrough(Disc("Ring", head, _middle, Vector2.Zero, 196f, Palette.TeamBlue));
-        PassThrough(Disc("Face", head, _middle, new Vector2(0f, -6f), 168f, Palette.Skin));
-        PassThrough(Box("Cap", head, _middle, new Vector2(0f, 52f), new Vector2(150f, 64f), Palette.TeamBlue, 32f));
-        PassThrough(Box("Cap Brim", head, _middle, new Vector2(36f, 26f), new Vector2(118f, 22f), Darker(Palette.TeamBlue), 11f));
-        PassThrough(Disc("Left Eye", head, _middle, new Vector2(-30f, -2f), 22f, Ink));
-        PassThrough(Disc("Right Eye", head, _middle, new Vector2(30f, -2f), 22f, Ink));
-        PassThrough(Disc("Left Cheek", head, _middle, new Vector2(-52f, -30f), 26f, Palette.Candy.WithAlpha(0.55f)));
-        PassThrough(Disc("Right Cheek", head, _middle, new Vector2(52f, -30f), 26f, Palette.Candy.WithAlpha(0.55f)));
+        PassThrough(Disc("Ring", head, Middle, Vector2.Zero, 196f, Palette.TeamBlue));
+        PassThrough(Disc("Face", head, Middle, new Vector2(0f, -6f), 168f, Palette.Skin));
+        PassThrough(Box("Cap", head, Middle, new Vector2(0f, 52f), new Vector2(150f, 64f), Palette.TeamBlue, 32f));
+        PassThrough(Box("Cap Brim", head, Middle, new Vector2(36f, 26f), new Vector2(118f, 22f), Darker(Palette.TeamBlue), 11f));
+        PassThrough(Disc("Left Eye", head, Middle, new Vector2(-30f, -2f), 22f, Ink));
+        PassThrough(Disc("Right Eye", head, Middle, new Vector2(30f, -2f), 22f, Ink));
+        PassThrough(Disc("Left Cheek", head, Middle, new Vector2(-52f, -30f), 26f, Palette.Candy.WithAlpha(0.55f)));
+        PassThrough(Disc("Right Cheek", head, Middle, new Vector2(52f, -30f), 26f, Palette.Candy.WithAlpha(0.55f)));
         // A grin: the lower half of a dark disc, its upper half covered by the face.
-        PassThrough(Disc("Grin", head, _middle, new Vector2(0f, -34f), 50f, Ink));
-        PassThrough(Box("Grin Cover", head, _middle, new Vector2(0f, -20f), new Vector2(60f, 28f), Palette.Skin, 0f));
-        PassThrough(Disc("Whistle", head, _middle, new Vector2(66f, -68f), 40f, Palette.Sun));
-        PassThrough(Disc("Whistle Hole", head, _middle, new Vector2(66f, -68f), 14f, Darker(Palette.Sun)));
+        PassThrough(Disc("Grin", head, Middle, new Vector2(0f, -34f), 50f, Ink));
+        PassThrough(Box("Grin Cover", head, Middle, new Vector2(0f, -20f), new Vector2(60f, 28f), Palette.Skin, 0f));
+        PassThrough(Disc("Whistle", head, Middle, new Vector2(66f, -68f), 40f, Palette.Sun));
+        PassThrough(Disc("Whistle Hole", head, Middle, new Vector2(66f, -68f), 14f, Darker(Palette.Sun)));
     }
 
     private static TutorialPointer BuildPointer(SceneObject canvas)
@@ -172,7 +170,7 @@ public static class TutorialBuilder
         var hand = new SceneObject("Hand", area.Transform);
         ScreenRect tip = hand.AddComponent<ScreenRect>();
         tip.Place(_corner, Vector2.Zero, new Vector2(1f));
-        pointer.ripple = PassThrough(Disc("Ripple", hand, _middle, Vector2.Zero, 110f, Palette.White));
+        pointer.ripple = PassThrough(Disc("Ripple", hand, Middle, Vector2.Zero, 110f, Palette.White));
         // The hand points down with its fingertip at the rectangle; every piece gets a dark rim drawn under all the fills.
         (Vector2 Position, Vector2 Size)[] pieces =
         [
@@ -184,14 +182,14 @@ public static class TutorialBuilder
         ];
         foreach ((Vector2 position, Vector2 size) in pieces)
         {
-            PassThrough(Box("Rim", hand, _middle, position, size + new Vector2(16f), _outline, (MathF.Min(size.X, size.Y) + 16f) / 2f));
+            PassThrough(Box("Rim", hand, Middle, position, size + new Vector2(16f), _outline, (MathF.Min(size.X, size.Y) + 16f) / 2f));
         }
-        PassThrough(Box("Cuff Rim", hand, _middle, new Vector2(14f, 246f), new Vector2(158f, 62f), _outline, 20f));
+        PassThrough(Box("Cuff Rim", hand, Middle, new Vector2(14f, 246f), new Vector2(158f, 62f), _outline, 20f));
         foreach ((Vector2 position, Vector2 size) in pieces)
         {
-            PassThrough(Box("Skin", hand, _middle, position, size, Palette.White, MathF.Min(size.X, size.Y) / 2f));
+            PassThrough(Box("Skin", hand, Middle, position, size, Palette.White, MathF.Min(size.X, size.Y) / 2f));
         }
-        PassThrough(Box("Cuff", hand, _middle, new Vector2(14f, 246f), new Vector2(142f, 46f), Blue, 14f));
+        PassThrough(Box("Cuff", hand, Middle, new Vector2(14f, 246f), new Vector2(142f, 46f), Blue, 14f));
         pointer.hand = tip;
         hand.SetActive(false);
         return pointer;
