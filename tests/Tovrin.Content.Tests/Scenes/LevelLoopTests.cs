@@ -10,7 +10,7 @@ using Zorvan.Game.Flow.Points;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Platform.Advertising;
 
-namespace Tovrin.Content.Tests.Levels;
+namespace Tovrin.Content.Tests.Scenes;
 
 public sealed class LevelLoopTests : IDisposable
 {
