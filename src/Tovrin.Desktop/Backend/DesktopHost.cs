@@ -47,7 +47,10 @@ public sealed class DesktopHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // VSync keeps frames tear-free and caps them at the display's rate on top of the target frame rate;
+        // stats runs measure the renderer itself, so they leave it off.
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        Raylib.SetConfigFlags(_options.Stats ? flags : flags | ConfigFlags.VSyncHint);
         Raylib.InitWindow(_options.Width, _options.Height, "Tovrin");
         if (!Raylib.IsWindowReady())
         {
