@@ -54,6 +54,14 @@ public sealed class InputState
         _held.Remove(key);
     }
 
+    /// <summary>Hides every key from this frame's game code, for something that covers the game (a full-screen card).</summary>
+    public void SwallowKeys()
+    {
+        _down.Clear();
+        _up.Clear();
+        _held.Clear();
+    }
+
     /// <summary>Clears the edges after a frame has seen them.</summary>
     internal void EndFrame()
     {

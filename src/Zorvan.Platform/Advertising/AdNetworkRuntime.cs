@@ -127,6 +127,15 @@ internal sealed class AdNetworkRuntime : RuntimeSystem
         }
     }
 
+    /// <summary>A full-screen card covers the game: its cover takes the pointer, and keys reach nothing beneath it.</summary>
+    public override void EarlyUpdate()
+    {
+        if (Presentation is not null)
+        {
+            EngineRun.Current.Input.SwallowKeys();
+        }
+    }
+
     public override void Update()
     {
         double now = Now;

@@ -168,6 +168,23 @@ public sealed class AdScreenTests : IDisposable
     }
 
     [Fact]
+    public void While_a_full_screen_ad_shows_keys_reach_nothing_beneath_it()
+    {
+        KeyWatcher watcher = new SceneObject("Keys").AddComponent<KeyWatcher>();
+        RewardedAd ad = LoadRewarded();
+        ad.Show(_ => { });
+        _harness.Step();
+
+        _harness.TapKey(Key.F5);
+        Assert.Equal(0, watcher.Presses);
+
+        AdNetwork.Presentation!.Close();
+        _harness.Step(2);
+        _harness.TapKey(Key.F5);
+        Assert.Equal(1, watcher.Presses);
+    }
+
+    [Fact]
     public void The_ad_screen_survives_scene_loads()
     {
         _harness.Run.Scenes.Register("Next", () => { });
@@ -207,6 +224,19 @@ public sealed class AdScreenTests : IDisposable
         protected override void OnUpdate()
         {
             if (Controls.PointerDown && !Controls.PointerOverInterface)
+            {
+                Presses++;
+            }
+        }
+    }
+
+    private sealed class KeyWatcher : Component
+    {
+        public int Presses { get; private set; }
+
+        protected override void OnUpdate()
+        {
+            if (Controls.KeyDown(Key.F5))
             {
                 Presses++;
             }
