@@ -1,0 +1,105 @@
+using Zorvan.Engine.Storage;
+using Zorvan.Game.Core;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Merge.MergeMode;
+
+namespace Zorvan.Game.Fight.Football;
+
+/// <summary>
+/// Keeps the score of a football match played row by row: counts the balls of the current row, moves on to the
+/// next lower row when they are all done and decides the level against <see cref="targetGoals"/> after row 1.
+/// Also owns the stored unlock marks of football agent levels.
+/// </summary>
+public class FootballMatchManager : ZoSingleton<FootballMatchManager>
+{
+    public int targetGoals;
+
+    /// <summary>The board row being played; counts down to 1.</summary>
+    public int currentRow = 3;
+
+    private int _playerGoals;
+    private int _totalPlayerAgents;
+    private int _totalAvailableFootballs;
+    private int _numberOfHits;
+    private int _totalNumberOfHits;
+
+    public int TargetGoals => targetGoals;
+
+    public int PlayerGoals => _playerGoals;
+
+    /// <summary>Whether another ball will be kicked after the one in flight.</summary>
+    public bool HaveMoreKicks => _totalNumberOfHits + 1 < _totalPlayerAgents;
+
+    /// <summary>Whether football agent level <paramref name="levelNumber"/> is still locked (its mark 0 or absent).</summary>
+    public static bool IsLocked(int levelNumber) => Preferences.GetInt(UnlockKey(levelNumber), 0) == 0;
+
+    public static void UnlockAgentLevel(int levelNumberToUnlock) => Preferences.SetInt(UnlockKey(levelNumberToUnlock), 1);
+
+    public void AddPlayerGoal()
+    {
+        _playerGoals++;
+        FootballPlayerGoalsEvent.UpdateText(_playerGoals);
+    }
+
+    /// <summary>Counts one ball of the row as done; the last one of the row moves the match on.</summary>
+    public void AddFootballHit()
+    {
+        _numberOfHits++;
+        _totalNumberOfHits++;
+        if (_numberOfHits >= _totalAvailableFootballs)
+        {
+            RemoveRow();
+        }
+    }
+
+    /// <summary>Ends the current row: calls the next lower row, or decides the level after the last one.</summary>
+    public void RemoveRow()
+    {
+        _numberOfHits = 0;
+        currentRow--;
+        if (currentRow <= 0)
+        {
+            DecideLevel();
+            return;
+        }
+        FootballPlayerBaseEvent.CallRowForAction(currentRow);
+    }
+
+    public void SetTotalPlayerAgentsCount(int totalPlayerAgents) => _totalPlayerAgents = totalPlayerAgents;
+
+    public void SetTotalAvailableFootballs(int totalAvailableFootballs) => _totalAvailableFootballs = totalAvailableFootballs;
+
+    public void SetRow(int maxAvailableRows) => currentRow = maxAvailableRows;
+
+    public void Reset()
+    {
+        _playerGoals = 0;
+        FootballPlayerGoalsEvent.UpdateText(_playerGoals);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        Reset();
+        if (IsLocked(1))
+        {
+            UnlockAgentLevel(1);
+        }
+    }
+
+    private static string UnlockKey(int levelNumber) =>
+        ZoMergerConstants.Enums.Sports.Football.ToString() + levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private void DecideLevel()
+    {
+        ZoLevelManager? levelManager = ZoLevelManager.Instance;
+        if (_playerGoals < targetGoals)
+        {
+            levelManager?.LevelFailed();
+        }
+        else
+        {
+            levelManager?.LevelComplete();
+        }
+    }
+}
