@@ -19,6 +19,8 @@ public sealed record LaunchOptions
           --screenshot PATH   save the last rendered frame as a PNG file at PATH
           --size WxH          window size in pixels (default 540x960)
           --stats             print frame-time figures at exit; runs without the frame cap
+          --quality LEVEL     low (no multisampling) or high (4x); by default high on a graphics card and
+                              low on a software renderer
           --dev-finish RESULT developer: end every level as RESULT (complete or fail) once its home screen shows
         """;
 
@@ -35,6 +37,8 @@ public sealed record LaunchOptions
     public int Height { get; init; } = DefaultHeight;
 
     public bool Stats { get; init; }
+
+    public RenderQuality Quality { get; init; } = RenderQuality.Auto;
 
     /// <summary>Developer: true ends every level as complete, false as failed, once its home screen shows.</summary>
     public bool? DevFinish { get; init; }
@@ -57,7 +61,7 @@ public sealed record LaunchOptions
                 options = options with { Stats = true };
                 continue;
             }
-            if (flag is not ("--scene" or "--frames" or "--screenshot" or "--size" or "--dev-finish"))
+            if (flag is not ("--scene" or "--frames" or "--screenshot" or "--size" or "--dev-finish" or "--quality"))
             {
                 error = $"Unknown option '{flag}'.";
                 return false;
@@ -93,6 +97,14 @@ public sealed record LaunchOptions
                         return false;
                     }
                     options = options with { DevFinish = value == "complete" };
+                    break;
+                case "--quality":
+                    if (value is not ("low" or "high"))
+                    {
+                        error = $"--quality needs low or high, not '{value}'.";
+                        return false;
+                    }
+                    options = options with { Quality = value == "low" ? RenderQuality.Low : RenderQuality.High };
                     break;
                 case "--screenshot":
                     if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || value.Length <= 4)

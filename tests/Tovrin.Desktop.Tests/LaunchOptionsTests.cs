@@ -13,12 +13,13 @@ public sealed class LaunchOptionsTests
         Assert.Null(options.DevFinish);
         Assert.False(options.Help);
         Assert.Equal((540, 960), (options.Width, options.Height));
+        Assert.Equal(RenderQuality.Auto, options.Quality);
     }
 
     [Fact]
     public void Every_flag_is_read_with_its_value()
     {
-        string[] args = { "--scene", "Level 3", "--frames", "120", "--screenshot", "out/shot.png", "--size", "720x1280", "--stats", "--help", "--dev-finish", "fail" };
+        string[] args = { "--scene", "Level 3", "--frames", "120", "--screenshot", "out/shot.png", "--size", "720x1280", "--stats", "--help", "--dev-finish", "fail", "--quality", "low" };
 
         Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
 
@@ -29,6 +30,7 @@ public sealed class LaunchOptionsTests
         Assert.True(options.Stats);
         Assert.True(options.Help);
         Assert.False(options.DevFinish);
+        Assert.Equal(RenderQuality.Low, options.Quality);
     }
 
     [Theory]
@@ -44,6 +46,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--screenshot", "shot.bmp")]
     [InlineData("--scene", " ")]
     [InlineData("--dev-finish", "win")]
+    [InlineData("--quality", "ultra")]
     [InlineData("Sandbox")]
     public void Unknown_flags_missing_values_and_bad_values_are_refused_with_a_reason(params string[] args)
     {

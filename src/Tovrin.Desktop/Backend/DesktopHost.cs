@@ -36,6 +36,12 @@ public sealed class DesktopHost
     /// <summary>Plays until the window closes, the game quits or the frame count is reached; returns the exit code.</summary>
     public int Run(Action<SceneRegistry> registerScenes, string firstScene)
     {
+        DisplayReport display = DisplayCheck.Run();
+        if (display.Problem is not null)
+        {
+            Console.Error.WriteLine(display.Problem);
+            return 1;
+        }
         using EngineRun run = EngineRun.Start(SqlitePreferenceStore.Open(SqlitePreferenceStore.DefaultPath()), ownsPreferences: true);
         registerScenes(run.Scenes);
         string scene = _options.Scene ?? firstScene;
@@ -47,12 +53,7 @@ public sealed class DesktopHost
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // VSync keeps frames tear-free and caps them at the display's rate on top of the target frame rate;
-        // stats runs measure the renderer itself, so they leave it off.
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
-        Raylib.SetConfigFlags(_options.Stats ? flags : flags | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(_options.Width, _options.Height, "Tovrin");
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow(display.SoftwareRenderer))
         {
             Log.Error("The window could not be opened.");
             return 1;
@@ -82,6 +83,34 @@ public sealed class DesktopHost
             audio?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>
+    /// Opens the window with multisampling on a graphics card and without on a software renderer, where it costs
+    /// more than the rest of the frame; the quality option overrides the choice.
+    /// </summary>
+    private bool OpenWindow(bool softwareRenderer)
+    {
+        bool multisample = _options.Quality switch
+        {
+            RenderQuality.Low => false,
+            RenderQuality.High => true,
+            _ => !softwareRenderer,
+        };
+        // VSync keeps frames tear-free and caps them at the display's rate on top of the target frame rate;
+        // stats runs measure the renderer itself, so they leave it off.
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (multisample)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+        if (!_options.Stats)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, "Tovrin");
+        return Raylib.IsWindowReady();
     }
 
     private int Loop(EngineRun run, WorldRenderer world, Font font, RaylibAudioBackend? audio)
