@@ -3,6 +3,7 @@ using Raylib_cs;
 using Tovrin.Desktop.Rendering;
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Logging;
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Runtime;
 using Zorvan.Engine.Scenes;
 using Zorvan.Engine.Services;
@@ -43,6 +44,8 @@ public sealed class DesktopHost
             return 1;
         }
         using EngineRun run = EngineRun.Start(SqlitePreferenceStore.Open(SqlitePreferenceStore.DefaultPath()), ownsPreferences: true);
+        // Tests start every run from the same seed; a played game draws a fresh sequence each launch.
+        SharedRandom.Seed(Environment.TickCount);
         registerScenes(run.Scenes);
         string scene = _options.Scene ?? firstScene;
         if (!run.Scenes.Exists(scene))

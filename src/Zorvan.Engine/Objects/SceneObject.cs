@@ -186,6 +186,27 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>
+    /// Destroys the object and its children at once: disable and destroy hooks run before the call returns and the
+    /// object reads as gone from then on. Prefer <see cref="Destroy(SceneObject?, float)"/> inside hooks of the same frame.
+    /// </summary>
+    public static void DestroyImmediate(SceneObject? target)
+    {
+        if (target is not null && target.IsAlive)
+        {
+            EngineRun.Current.DestroyImmediate(target);
+        }
+    }
+
+    /// <summary>Destroys one component at once; its disable and destroy hooks run before the call returns.</summary>
+    public static void DestroyImmediate(Component? target)
+    {
+        if (target is not null && target.IsAlive)
+        {
+            EngineRun.Current.DestroyImmediate(target);
+        }
+    }
+
     /// <summary>Keeps this object (its root) when another scene loads.</summary>
     public static void SurviveLoads(SceneObject target)
     {
@@ -222,6 +243,21 @@ public sealed class SceneObject
 
     /// <summary>The first live active object with this tag.</summary>
     public static SceneObject? FindWithTag(string tag) => EngineRun.Current.FindWithTag(tag);
+
+    /// <summary>Every live active object with this tag, in creation order.</summary>
+    public static List<SceneObject> FindAllWithTag(string tag)
+    {
+        var results = new List<SceneObject>();
+        EngineRun.Current.FindAllWithTag(tag, results);
+        return results;
+    }
+
+    /// <summary>Clears <paramref name="results"/> and fills it like <see cref="FindAllWithTag(string)"/>, for callers that reuse one list.</summary>
+    public static void FindAllWithTag(string tag, List<SceneObject> results)
+    {
+        results.Clear();
+        EngineRun.Current.FindAllWithTag(tag, results);
+    }
 
     internal void OnHierarchyChanged(bool wasActive)
     {

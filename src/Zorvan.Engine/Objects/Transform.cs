@@ -170,7 +170,28 @@ public sealed class Transform
         SceneObject.OnHierarchyChanged(wasActive);
     }
 
-    /// <summary>The direct child at <paramref name="index"/>, in the order children were added.</summary>
+    /// <summary>This transform's place among its parent's children (0 for a root).</summary>
+    public int GetSiblingIndex() => Parent is null ? 0 : Parent._children.IndexOf(this);
+
+    /// <summary>Moves this transform to <paramref name="index"/> among its parent's children, clamped to the list; the others keep their order.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        if (Parent is null)
+        {
+            return;
+        }
+        List<Transform> siblings = Parent._children;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
+    /// <summary>Moves this transform before its siblings (drawn first, so beneath them on the screen interface).</summary>
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    /// <summary>Moves this transform after its siblings (drawn last, so on top on the screen interface).</summary>
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>The direct child at <paramref name="index"/>, in sibling order (the order added unless moved).</summary>
     public Transform GetChild(int index) => _children[index];
 
     /// <summary>The first direct child with this name, or null.</summary>

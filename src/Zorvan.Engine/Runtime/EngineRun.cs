@@ -242,6 +242,19 @@ public sealed class EngineRun : IDisposable
         }
     }
 
+    internal void DestroyImmediate(SceneObject target)
+    {
+        target.DestroyNow();
+        // The lists are compacted at the end of the frame: a pass over them may be running now.
+        _anyDead = true;
+    }
+
+    internal void DestroyImmediate(Component target)
+    {
+        target.RunDestroy();
+        _anyDead = true;
+    }
+
     internal SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent, bool worldPose)
     {
         SceneObject root = RunBuilding(() =>
@@ -306,6 +319,17 @@ public sealed class EngineRun : IDisposable
             }
         }
         return null;
+    }
+
+    internal void FindAllWithTag(string tag, List<SceneObject> results)
+    {
+        foreach (SceneObject o in _objects)
+        {
+            if (o.IsAlive && !o.PendingDestroy && o.Tag == tag && o.ActiveInHierarchy)
+            {
+                results.Add(o);
+            }
+        }
     }
 
     /// <summary>Every live object, in creation order (the renderer walks this).</summary>

@@ -107,6 +107,67 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Destroying_at_once_runs_the_hooks_before_the_call_returns_and_the_frame_goes_on_without_it()
+    {
+        SceneObject root = SceneObject.Instantiate(Tree(), Vector3.Zero, Quaternion.Identity);
+        SceneObject child = root.Transform.Find("Child")!.SceneObject;
+        var other = new SceneObject("Other");
+        HookRecorder otherRecorder = Recorder(other, "other");
+        _harness.Step();
+        _journal.Clear();
+
+        SceneObject.DestroyImmediate(child);
+
+        Assert.Equal(new[] { "child.disable", "child.destroy" }, _journal);
+        Assert.False(child.Exists());
+        Assert.Null(root.Transform.Find("Child"));
+        SceneObject.DestroyImmediate(child);
+        SceneObject.DestroyImmediate(otherRecorder);
+        Assert.False(otherRecorder.Exists());
+        Assert.True(other.IsAlive);
+        _journal.Clear();
+
+        _harness.Step();
+
+        Assert.Equal(new[] { "root.update", "root.late" }, _journal);
+        Assert.DoesNotContain(child, _harness.Run.Objects);
+    }
+
+    [Fact]
+    public void A_component_destroyed_at_once_by_another_during_update_misses_that_update()
+    {
+        var host = new SceneObject("Host");
+        Killer killer = host.AddComponent<Killer>();
+        killer.Victim = Recorder(new SceneObject("Victim"), "victim");
+        _harness.Step();
+        _journal.Clear();
+
+        killer.Armed = true;
+        _harness.Step(2);
+
+        Assert.Equal(new[] { "victim.disable", "victim.destroy" }, _journal);
+    }
+
+    [Fact]
+    public void Finding_by_tag_returns_every_live_active_object_with_it_in_creation_order()
+    {
+        var first = new SceneObject("First") { Tag = "Enemy" };
+        new SceneObject("Plain");
+        var hidden = new SceneObject("Hidden") { Tag = "Enemy" };
+        hidden.SetActive(false);
+        var doomed = new SceneObject("Doomed") { Tag = "Enemy" };
+        var last = new SceneObject("Last", first.Transform) { Tag = "Enemy" };
+        SceneObject.Destroy(doomed);
+        var reused = new List<SceneObject> { doomed };
+
+        SceneObject.FindAllWithTag("Enemy", reused);
+
+        Assert.Equal(new[] { first, last }, reused);
+        Assert.Equal(new[] { first, last }, SceneObject.FindAllWithTag("Enemy"));
+        Assert.Empty(SceneObject.FindAllWithTag("Nobody"));
+    }
+
+    [Fact]
     public void A_component_added_during_update_starts_on_the_next_frame()
     {
         var host = new SceneObject("Host");
@@ -160,6 +221,21 @@ public sealed class LifecycleTests : IDisposable
         while (true)
         {
             yield return null;
+        }
+    }
+
+    private sealed class Killer : Component
+    {
+        public HookRecorder? Victim { get; set; }
+
+        public bool Armed { get; set; }
+
+        protected override void OnUpdate()
+        {
+            if (Armed)
+            {
+                SceneObject.DestroyImmediate(Victim);
+            }
         }
     }
 

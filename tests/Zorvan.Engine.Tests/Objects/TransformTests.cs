@@ -62,6 +62,43 @@ public sealed class TransformTests : IDisposable
         AssertClose(Vector3.Normalize(new Vector3(x, y, z)), obj.Transform.Forward);
     }
 
+    [Theory]
+    [InlineData("C", 0, "C A B D")]
+    [InlineData("A", 2, "B C A D")]
+    [InlineData("B", 99, "A C D B")]
+    [InlineData("D", -5, "D A B C")]
+    [InlineData("B", 1, "A B C D")]
+    public void Setting_a_sibling_index_moves_only_that_child(string moved, int index, string expected)
+    {
+        var parent = new SceneObject("Parent");
+        foreach (string name in new[] { "A", "B", "C", "D" })
+        {
+            new SceneObject(name, parent.Transform);
+        }
+        Transform child = parent.Transform.Find(moved)!;
+
+        child.SetSiblingIndex(index);
+
+        Assert.Equal(expected, string.Join(' ', parent.Transform.Children.Select(c => c.SceneObject.Name)));
+        Assert.Equal(expected.Split(' ').ToList().IndexOf(moved), child.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void First_and_last_sibling_move_a_child_to_either_end_and_a_root_stays_put()
+    {
+        var parent = new SceneObject("Parent");
+        Transform a = new SceneObject("A", parent.Transform).Transform;
+        Transform b = new SceneObject("B", parent.Transform).Transform;
+        Transform c = new SceneObject("C", parent.Transform).Transform;
+
+        a.SetAsLastSibling();
+        Assert.Equal(new[] { b, c, a }, parent.Transform.Children);
+        c.SetAsFirstSibling();
+        Assert.Equal(new[] { c, b, a }, parent.Transform.Children);
+        parent.Transform.SetSiblingIndex(3);
+        Assert.Equal(0, parent.Transform.GetSiblingIndex());
+    }
+
     [Fact]
     public void Deactivating_a_parent_hides_children_from_the_hierarchy()
     {

@@ -62,7 +62,7 @@ public sealed class QueryTests : IDisposable
                 capsule.Direction = 0;
                 break;
             default:
-                target.Transform.Rotation = Mathematics.Rotations.Euler(0, 45, 0);
+                target.Transform.Rotation = Zorvan.Engine.Mathematics.Rotations.Euler(0, 45, 0);
                 target.AddComponent<BoxCollider>().Size = new Vector3(2, 2, 2);
                 break;
         }

@@ -97,7 +97,7 @@ public sealed class TransformTweenTests : IDisposable
     public void A_scale_tween_with_a_delay_on_real_time_ignores_the_time_scale()
     {
         _box.Transform.TweenScale(Vector3.Zero, 0.25f).SetDelay(0.25f).SetUnscaled();
-        Timing.GameTime.TimeScale = 0f;
+        Zorvan.Engine.Timing.GameTime.TimeScale = 0f;
 
         _harness.Step(10);
 
