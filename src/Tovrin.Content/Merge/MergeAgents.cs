@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Content.Building;
 using Tovrin.Content.Fighters;
+using Tovrin.Content.Match;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -44,7 +45,8 @@ public static class MergeAgents
     /// <summary>Agent level ids of each sport's table; football labels show one less than the id.</summary>
     public static (int First, int Last) LevelIds(Sports sport) => sport == Sports.Football ? (2, 9) : (1, 8);
 
-    public static ZoMergerDataSo Table(Sports sport)
+    /// <summary>The sport's level table; each level's match agent is dressed by <paramref name="match"/> when the sport plays one.</summary>
+    public static ZoMergerDataSo Table(Sports sport, IMatchSport? match = null)
     {
         var data = new ZoMergerDataSo();
         (int first, int last) = LevelIds(sport);
@@ -52,24 +54,28 @@ public static class MergeAgents
         for (int id = first; id <= last; id++)
         {
             int level = id - first + 1;
+            var agentData = new AgentDataSo
+            {
+                LevelNumber = level,
+                Name = _names[level - 1],
+                Damage = 3 * level,
+                Health = 3 * level + 2,
+            };
             rows.Add(new ZoMergerDataSo.MergerData
             {
                 id = id,
-                template = AgentTemplate(sport, id, data),
-                agentData = new AgentDataSo
-                {
-                    LevelNumber = level,
-                    Name = _names[level - 1],
-                    Damage = 3 * level,
-                    Health = 3 * level + 2,
-                },
+                template = AgentTemplate(sport, id, data, agentData, match),
+                agentData = agentData,
             });
         }
         data.mergerData = rows.ToArray();
         return data;
     }
 
-    private static Template AgentTemplate(Sports sport, int id, ZoMergerDataSo data) => new($"{sport} Agent {id}", () =>
+    /// <summary>Scale of the model of agent level <paramref name="id"/>: higher levels stand a little taller.</summary>
+    public static float ModelScale(Sports sport, int id) => 0.84f + 0.04f * (id - LevelIds(sport).First);
+
+    private static Template AgentTemplate(Sports sport, int id, ZoMergerDataSo data, AgentDataSo agentData, IMatchSport? match) => new($"{sport} Agent {id}", () =>
     {
         var root = new SceneObject($"{sport} Agent {id}") { Tag = DraggableTag, Layer = AgentLayer };
         BoxCollider body = root.AddComponent<BoxCollider>();
@@ -82,9 +88,8 @@ public static class MergeAgents
         SceneObject model = SportsPlayerBuilder.Build("Model", FighterTeam.Player);
         model.Transform.SetParent(root.Transform, false);
         model.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
-        float grow = 0.84f + 0.04f * (id - LevelIds(sport).First);
-        model.Transform.LocalScale = new Vector3(grow);
-        Dress(model, sport);
+        model.Transform.LocalScale = new Vector3(ModelScale(sport, id));
+        SportKit.Dress(model, sport);
         Animator animator = model.AddComponent<Animator>();
         PlayerPose pose = model.AddComponent<PlayerPose>();
         pose.animator = animator;
@@ -133,7 +138,7 @@ public static class MergeAgents
         selectable.selectionAnimator = cheer;
         mergeable.selectableObject = selectable;
 
-        AgentLevelHandler label = Label(model.Transform);
+        AgentLevelHandler label = MatchLabels.Add(model.Transform, Palette.White);
         ZoSpawnableObject spawner = sport switch
         {
             Sports.Football => ((FootballMergeableObject)mergeable).footballAgentSpawner = root.AddComponent<FootballAgentSpawner>(),
@@ -152,47 +157,12 @@ public static class MergeAgents
                 label.SetLevel(id);
                 break;
         }
-        spawner.templatesToSpawn = [MatchAgentTemplate(sport)];
+        spawner.templatesToSpawn = [MatchAgents.Template(sport, id, ModelScale(sport, id), agentData, match is null ? null : match.DressAgent)];
         spawner.spawnAt = root.Transform;
         mergeable.spawnAbleObject = spawner;
+        BoardModelHider hider = root.AddComponent<BoardModelHider>();
+        hider.spawner = spawner;
+        hider.model = model;
         return root;
     });
-
-    /// <summary>The match agent as it stands when the match starts, before the sport's match takes over.</summary>
-    private static Template MatchAgentTemplate(Sports sport) => new($"{sport} Match Agent", () =>
-    {
-        SceneObject agent = SportsPlayerBuilder.Build($"{sport} Match Agent", FighterTeam.Player);
-        Dress(agent, sport);
-        return agent;
-    });
-
-    private static AgentLevelHandler Label(Transform model)
-    {
-        var labels = new SceneObject("Level Label", model);
-        labels.Transform.LocalPosition = new Vector3(0f, 2.35f, 0f);
-        AgentLevelHandler handler = labels.AddComponent<AgentLevelHandler>();
-        handler.frontText = labels.AddComponent<TextLabel>();
-        handler.frontText.size = 0.42f;
-        handler.frontText.color = Palette.White;
-        handler.frontText.outlineColor = Palette.LabelRim;
-        return handler;
-    }
-
-    /// <summary>The sport's kit: football green, basketball orange, punching red with gloves.</summary>
-    private static void Dress(SceneObject player, Sports sport)
-    {
-        Zorvan.Engine.Mathematics.Color kit = sport switch
-        {
-            Sports.Football => Palette.Mint,
-            Sports.BasketBall => Palette.Ball,
-            _ => Palette.TeamRed,
-        };
-        foreach (PrimitiveRenderer renderer in player.GetComponentsInChildren<PrimitiveRenderer>())
-        {
-            if (renderer.Name == "Shirt")
-            {
-                renderer.Material.baseColor = kit;
-            }
-        }
-    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Content.Building;
+using Tovrin.Content.Match;
 using Tovrin.Content.Sounds;
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Mathematics;
@@ -28,13 +29,13 @@ public static class MergeBoard
     private static readonly Color _tileGlow = Color.FromHex("#FFD34D");
 
     /// <summary>Builds the board centred on <paramref name="centre"/>, its tiles <paramref name="tileSpacing"/> apart, picked through <paramref name="camera"/>.</summary>
-    public static ZoMergerPlayerBase Build(Sports sport, Camera camera, Vector3 centre, float tileSpacing)
+    public static ZoMergerPlayerBase Build(Sports sport, Camera camera, Vector3 centre, float tileSpacing, IMatchSport? match = null)
     {
         ZoClickToHold pointer = camera.SceneObject.AddComponent<ZoClickToHold>();
         pointer.layersToHit = LayerMask.Of(MergeAgents.AgentLayer);
         pointer.tagToFilter = MergeAgents.DraggableTag;
 
-        ZoMergerDataSo data = MergeAgents.Table(sport);
+        ZoMergerDataSo data = MergeAgents.Table(sport, match);
         var manager = new SceneObject("Merge Manager");
         ZoMergeManager merge = manager.AddComponent<ZoMergeManager>();
         merge.mergingData = data;
@@ -47,7 +48,7 @@ public static class MergeBoard
         sounds.spawnClip = ProceduralSounds.SpawnPlop();
         sounds.mergeClip = ProceduralSounds.MergeChime();
 
-        return BuildBase(sport, data, centre, tileSpacing);
+        return BuildBase(sport, data, centre, tileSpacing, match);
     }
 
     /// <summary>World position of tile <paramref name="id"/> (1 to 9): row 1 is nearest the camera, ids run left to right as the player sees them.</summary>
@@ -58,10 +59,10 @@ public static class MergeBoard
         return centre + new Vector3((column - 1) * tileSpacing, 0f, (row - 1) * tileSpacing);
     }
 
-    private static ZoMergerPlayerBase BuildBase(Sports sport, ZoMergerDataSo data, Vector3 centre, float tileSpacing)
+    private static ZoMergerPlayerBase BuildBase(Sports sport, ZoMergerDataSo data, Vector3 centre, float tileSpacing, IMatchSport? match)
     {
         var baseObject = new SceneObject("Player Base");
-        ZoMergerPlayerBase playerBase = baseObject.AddComponent<ZoMergerPlayerBase>();
+        ZoMergerPlayerBase playerBase = match?.AddPlayerBase(baseObject) ?? baseObject.AddComponent<ZoMergerPlayerBase>();
         playerBase.data = data;
         playerBase.spawnBaseObjectId = MergeAgents.LevelIds(sport).First;
         var tiles = new List<ZoTile>();
@@ -70,6 +71,7 @@ public static class MergeBoard
             tiles.Add(BuildTile(baseObject.Transform, id, TilePosition(centre, tileSpacing, id), tileSpacing));
         }
         playerBase.tiles = tiles.ToArray();
+        MatchLanes.Wire(tiles);
         baseObject.AddComponent<ZoTileDataSavingSystem>().tilesBase = playerBase;
         baseObject.AddComponent<ZoMergerButtonsHandler>().playerBase = playerBase;
         return playerBase;

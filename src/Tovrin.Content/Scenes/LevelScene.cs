@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovrin.Content.Building;
 using Tovrin.Content.Data;
 using Tovrin.Content.Fighters;
+using Tovrin.Content.Match;
 using Tovrin.Content.Merge;
 using Tovrin.Content.Screens;
 using Tovrin.Content.Services;
@@ -37,15 +38,18 @@ public static class LevelScene
 
     public static void Build(LevelData level)
     {
-        BuildManagers(level);
+        IMatchSport? match = MatchSports.For(level.sport);
+        BuildManagers(level, match);
         Camera camera = Daylight.SkyCamera(fadeStart: 16f, fadeEnd: 50f);
         Daylight.Rig("Board", new Vector3(0f, 10.4f, -6.9f), focus: new Vector3(0f, 0f, 2.0f));
         Daylight.Sun(55f, -30f, shadowStrength: 0.55f);
         SportGround.Build(level.sport);
-        ZoMergerPlayerBase board = MergeBoard.Build(level.sport, camera, _playerBaseCentre, TileSpacing);
+        ZoMergerPlayerBase board = MergeBoard.Build(level.sport, camera, _playerBaseCentre, TileSpacing, match);
         BuildBase("Enemy Base", _enemyBaseCentre, _enemyTile);
-        BuildEnemies(level);
-        LevelScreen.Build(level, board);
+        SceneObject matchCanvas = ScreenKit.Canvas("Match Canvas", -1);
+        List<MatchEnemyParts> enemies = MatchEnemies.Build(level, i => TilePosition(_enemyBaseCentre, i, facesPlayer: true), matchCanvas, match is null ? null : match.DressEnemy);
+        LevelScreen.Build(level, board, match);
+        match?.BuildCourt(new MatchCourt { Level = level, Board = board, Enemies = enemies, Canvas = matchCanvas });
         if (level.tutorial)
         {
             TutorialBuilder.Build(board);
@@ -62,12 +66,12 @@ public static class LevelScene
         return centre + new Vector3((column - 1) * TileSpacing, 0f, (1 - row) * TileSpacing * forward);
     }
 
-    private static void BuildManagers(LevelData level)
+    private static void BuildManagers(LevelData level, IMatchSport? match)
     {
         new SceneObject("Game Manager").AddComponent<ZoGameManager>();
         var managers = new SceneObject("Level Managers");
         managers.AddComponent<ZoGlobalTimeManager>();
-        ZoMergerLevelManager manager = managers.AddComponent<ZoMergerLevelManager>();
+        ZoMergerLevelManager manager = match?.AddLevelManager(managers) ?? managers.AddComponent<ZoMergerLevelManager>();
         manager.sport = level.sport;
         manager.tutorialLevel = level.tutorial;
         // Only the basketball boss plays its match under the merge camera.
@@ -87,33 +91,6 @@ public static class LevelScene
             tile.outlined = true;
             tile.outlineColor = Palette.White;
             tile.outlineWidth = 0.03f;
-        }
-    }
-
-    private static void BuildEnemies(LevelData level)
-    {
-        for (int i = 0; i < level.enemyLevels.Length; i++)
-        {
-            int agentLevel = level.enemyLevels[i];
-            if (agentLevel == 0)
-            {
-                continue;
-            }
-            bool isBoss = level.boss && i == 4;
-            SceneObject enemy = SportsPlayerBuilder.Build(isBoss ? "Boss" : "Enemy " + i, FighterTeam.Enemy);
-            enemy.Tag = ZoConstants.Tags.Enemy;
-            enemy.Transform.Position = TilePosition(_enemyBaseCentre, i, facesPlayer: true) + new Vector3(0f, 0.06f, 0f);
-            enemy.Transform.Rotation = Rotations.Euler(0f, 180f, 0f);
-            float scale = isBoss ? 1.45f : 0.8f + 0.04f * agentLevel;
-            enemy.Transform.LocalScale = new Vector3(scale);
-
-            var labelObject = new SceneObject("Level Label", enemy.Transform);
-            labelObject.Transform.LocalPosition = new Vector3(0f, 2.35f, 0f);
-            TextLabel label = labelObject.AddComponent<TextLabel>();
-            label.text = "Lv " + agentLevel;
-            label.size = isBoss ? 0.34f : 0.4f;
-            label.color = isBoss ? Palette.Sun : Palette.White;
-            label.outlineColor = Palette.LabelRim;
         }
     }
 }

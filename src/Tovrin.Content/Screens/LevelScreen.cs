@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Content.Data;
+using Tovrin.Content.Match;
 using Tovrin.Content.Merge;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
@@ -25,7 +26,7 @@ public static class LevelScreen
     private static readonly Color _privacy = Color.FromHex("#8D99AE");
     private static readonly Color _boss = Color.FromHex("#E8505B");
 
-    public static void Build(LevelData level, ZoMergerPlayerBase board)
+    public static void Build(LevelData level, ZoMergerPlayerBase board, IMatchSport? match = null)
     {
         SceneObject hud = Canvas("Level Canvas");
         BuildWallet(hud);
@@ -40,7 +41,7 @@ public static class LevelScreen
         ZoUIManager ui = managers.AddComponent<ZoUIManager>();
         ui.mainMenu = mainMenu;
         ui.fadePanel = fade;
-        ZoMergerGameplayUIManager gameplay = managers.AddComponent<ZoMergerGameplayUIManager>();
+        ZoMergerGameplayUIManager gameplay = match?.AddGameplayUi(managers, hud, panels) ?? managers.AddComponent<ZoMergerGameplayUIManager>();
         gameplay.levelCompletePanel = complete;
         gameplay.levelFailedPanel = failed;
         MergeScreen.BuildButtons(hud, gameplay, board);

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Zorvan.Engine.Interface;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Objects;
+using Zorvan.Game.Flow.UI;
+using static Tovrin.Content.Screens.ScreenKit;
+
+namespace Tovrin.Content.Match;
+
+/// <summary>
+/// The match's score pill under the wallet, "goals / target": the sport's goals text on the left and its target
+/// text on the right. It appears when the fight starts.
+/// </summary>
+public static class GoalsHud
+{
+    public static (TGoals Goals, TTarget Target) Build<TGoals, TTarget>(SceneObject canvas, Color accent)
+        where TGoals : ZoUITextBase, new()
+        where TTarget : ZoUITextBase, new()
+    {
+        var holder = new SceneObject("Goals HUD", canvas.Transform);
+        holder.AddComponent<ScreenRect>().Stretch();
+        SceneObject pill = Box("Goals", holder, Top, new Vector2(0f, -250f), new Vector2(400f, 120f), Pill, 60f);
+        Disc("Goals Mark", pill, Middle, new Vector2(-145f, 0f), 84f, accent);
+        TGoals goals = Text<TGoals>("Player Goals", pill, new Vector2(-40f, 0f));
+        Label("Of", pill, Middle, new Vector2(40f, 0f), new Vector2(60f, 110f), "/", 66f, Color.White.WithAlpha(0.75f), shadow: true);
+        TTarget target = Text<TTarget>("Target Goals", pill, new Vector2(115f, 0f));
+        holder.SetActive(false);
+        canvas.AddComponent<RevealOnFight>().target = holder;
+        return (goals, target);
+    }
+
+    private static T Text<T>(string name, SceneObject pill, Vector2 position) where T : ZoUITextBase, new()
+    {
+        ScreenText text = Label(name, pill, Middle, position, new Vector2(120f, 110f), "0", 68f, Color.White, shadow: true);
+        T component = text.SceneObject.AddComponent<T>();
+        component.text = text;
+        return component;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Tovrin.Content.Building;
+using Tovrin.Content.Fighters;
+using Zorvan.Engine.Animation;
+using Zorvan.Engine.Navigation;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Physics;
+using Zorvan.Engine.Rendering;
+using Zorvan.Game.Fight.Health;
+using Zorvan.Game.Fight.Movement;
+using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.Mergeables;
+using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
+
+namespace Tovrin.Content.Match;
+
+/// <summary>
+/// Builds the match agent of one agent level from the jointed player: kit, navigation agent, animator and the
+/// sport's poses, a kinematic body with its collider, health from the level's data, a trigger child ahead of the
+/// body and the level label overhead. The sport then adds its own agent component.
+/// </summary>
+public static class MatchAgents
+{
+    public const float RunSpeed = 2.8f;
+
+    /// <summary>How far ahead of the body centre the trigger child sits.</summary>
+    public const float TriggerReach = 0.5f;
+
+    public static Template Template(Sports sport, int levelId, float scale, AgentDataSo data, Action<MatchAgentParts>? dress) =>
+        new($"{sport} Match Agent {levelId}", () => Build(sport, levelId, scale, data, dress));
+
+    private static SceneObject Build(Sports sport, int levelId, float scale, AgentDataSo data, Action<MatchAgentParts>? dress)
+    {
+        SceneObject root = SportsPlayerBuilder.Build($"{sport} Match Agent {levelId}", FighterTeam.Player);
+        SportKit.Dress(root, sport);
+        root.Transform.LocalScale = new Vector3(scale);
+        PlayerRig rig = root.GetComponent<PlayerRig>()!;
+
+        NavigationAgent agent = root.AddComponent<NavigationAgent>();
+        agent.Speed = RunSpeed;
+        agent.Acceleration = 10f;
+        agent.AngularSpeed = 540f;
+        ZoNavmeshAgentController navigation = root.AddComponent<ZoNavmeshAgentController>();
+        navigation.agent = agent;
+
+        Animator animator = root.AddComponent<Animator>();
+        PlayerPose pose = root.AddComponent<PlayerPose>();
+        pose.animator = animator;
+        pose.rig = rig;
+        pose.moves = sport switch
+        {
+            Sports.BasketBall => SportPoses.BasketBall,
+            Sports.Football => SportPoses.Football,
+            _ => SportPoses.Punching,
+        };
+
+        RigidBody body = root.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        BoxCollider bodyCollider = root.AddComponent<BoxCollider>();
+        bodyCollider.Size = new Vector3(0.7f, 1.9f, 0.7f);
+        bodyCollider.Center = new Vector3(0f, 0.95f, 0f);
+        ZoColliderHandler bodyHandler = root.AddComponent<ZoColliderHandler>();
+        bodyHandler.collider = bodyCollider;
+
+        ZoHealth health = root.AddComponent<ZoHealth>();
+        health.initialHealth = data.Health;
+        health.maxHealth = data.Health;
+
+        var triggerObject = new SceneObject("Trigger", root.Transform);
+        triggerObject.Transform.LocalPosition = new Vector3(0f, 0.95f, TriggerReach);
+        SphereCollider triggerCollider = triggerObject.AddComponent<SphereCollider>();
+        triggerCollider.Radius = 0.3f;
+        triggerCollider.IsTrigger = true;
+        ZoColliderHandler trigger = triggerObject.AddComponent<ZoColliderHandler>();
+        trigger.collider = triggerCollider;
+
+        Transform hand = rig.armRight!.SceneObject.GetComponentsInChildren<PrimitiveRenderer>().First(r => r.Name == "Hand").Transform;
+        var parts = new MatchAgentParts
+        {
+            Root = root,
+            LevelId = levelId,
+            Data = data,
+            Rig = rig,
+            Animator = animator,
+            Pose = pose,
+            NavigationAgent = agent,
+            Navigation = navigation,
+            Body = body,
+            BodyCollider = bodyHandler,
+            Health = health,
+            Trigger = trigger,
+            Hand = hand,
+            Labels = MatchLabels.Add(root.Transform, Palette.White),
+        };
+        dress?.Invoke(parts);
+        return root;
+    }
+}

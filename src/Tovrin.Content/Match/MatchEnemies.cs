@@ -1,0 +1,112 @@
+using System.Numerics;
+using Tovrin.Content.Building;
+using Tovrin.Content.Data;
+using Tovrin.Content.Fighters;
+using Zorvan.Engine.Animation;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Physics;
+using Zorvan.Game.Core;
+using Zorvan.Game.Fight.Health;
+using Zorvan.Game.Merge.Bases;
+using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
+
+namespace Tovrin.Content.Match;
+
+/// <summary>
+/// The level's enemies on their tiles of the enemy base: each a jointed player facing the board, tagged "Enemy",
+/// with a kinematic body, health and damage by its level, the sport's poses, a level label and a health bar on the
+/// match canvas. A boss stands on the middle tile, larger and tougher, with a big bar.
+/// </summary>
+public static class MatchEnemies
+{
+    /// <summary>Enemy base tile where a boss level's boss stands.</summary>
+    public const int BossTile = 4;
+
+    /// <summary>Health, damage and points of an enemy of <paramref name="level"/>; a boss has extra health.</summary>
+    public static AgentDataSo Data(int level, bool boss) => new()
+    {
+        LevelNumber = level,
+        Name = boss ? "Boss" : "Enemy",
+        Damage = 3 * level,
+        Health = boss ? 4 * level : 3 * level + 2,
+        RewardOnCollision = 100 * level,
+    };
+
+    public static List<MatchEnemyParts> Build(LevelData level, Func<int, Vector3> tilePosition, SceneObject canvas, Action<MatchEnemyParts>? dress)
+    {
+        var enemies = new List<MatchEnemyParts>();
+        for (int i = 0; i < level.enemyLevels.Length; i++)
+        {
+            int agentLevel = level.enemyLevels[i];
+            if (agentLevel == 0)
+            {
+                continue;
+            }
+            bool isBoss = level.boss && i == BossTile;
+            MatchEnemyParts enemy = Build(level.sport, i, Data(agentLevel, isBoss), isBoss, canvas);
+            enemy.Root.Transform.Position = tilePosition(i) + new Vector3(0f, 0.06f, 0f);
+            dress?.Invoke(enemy);
+            enemies.Add(enemy);
+        }
+        return enemies;
+    }
+
+    private static MatchEnemyParts Build(Sports sport, int tile, AgentDataSo data, bool isBoss, SceneObject canvas)
+    {
+        SceneObject root = SportsPlayerBuilder.Build(isBoss ? "Boss" : "Enemy " + tile, FighterTeam.Enemy);
+        root.Tag = ZoConstants.Tags.Enemy;
+        root.Transform.Rotation = Rotations.Euler(0f, 180f, 0f);
+        root.Transform.LocalScale = new Vector3(isBoss ? 1.45f : 0.8f + 0.04f * data.LevelNumber);
+        PlayerRig rig = root.GetComponent<PlayerRig>()!;
+
+        Animator animator = root.AddComponent<Animator>();
+        PlayerPose pose = root.AddComponent<PlayerPose>();
+        pose.animator = animator;
+        pose.rig = rig;
+        pose.moves = sport switch
+        {
+            Sports.BasketBall => SportPoses.BasketBall,
+            Sports.Football => SportPoses.Football,
+            _ => SportPoses.Punching,
+        };
+
+        RigidBody body = root.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        BoxCollider bodyCollider = root.AddComponent<BoxCollider>();
+        bodyCollider.Size = new Vector3(0.8f, 1.9f, 0.8f);
+        bodyCollider.Center = new Vector3(0f, 0.95f, 0f);
+        ZoColliderHandler bodyHandler = root.AddComponent<ZoColliderHandler>();
+        bodyHandler.collider = bodyCollider;
+
+        ZoHealth health = root.AddComponent<ZoHealth>();
+        health.initialHealth = data.Health;
+        health.maxHealth = data.Health;
+
+        var head = new SceneObject("Head Point", root.Transform);
+        head.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
+
+        ZoHealthBar bar = isBoss
+            ? HealthBars.Add(canvas, root.Transform, health, Palette.TeamRed, new Vector2(420f, 64f), new Vector3(0f, 3.9f, 0f))
+            : HealthBars.Add(canvas, root.Transform, health, Palette.TeamRed, new Vector2(200f, 38f), new Vector3(0f, 2.35f * root.Transform.LocalScale.Y + 0.45f, 0f));
+        bar.SceneObject.SetActive(false);
+
+        return new MatchEnemyParts
+        {
+            Root = root,
+            Tile = tile,
+            IsBoss = isBoss,
+            Data = data,
+            Rig = rig,
+            Animator = animator,
+            Pose = pose,
+            Body = body,
+            BodyCollider = bodyHandler,
+            Health = health,
+            HealthBar = bar,
+            Head = head.Transform,
+            Labels = MatchLabels.Add(root.Transform, isBoss ? Palette.Sun : Palette.White, isBoss ? 0.34f : 0.4f),
+        };
+    }
+}

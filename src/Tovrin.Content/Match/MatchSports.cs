@@ -1,0 +1,12 @@
+using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
+
+namespace Tovrin.Content.Match;
+
+/// <summary>The sports that play a match of their own; a sport without one keeps the plain merge-mode pieces.</summary>
+public static class MatchSports
+{
+    public static IMatchSport? For(Sports sport) => sport switch
+    {
+        _ => null,
+    };
+}
