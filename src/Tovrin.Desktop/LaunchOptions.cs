@@ -22,6 +22,7 @@ public sealed record LaunchOptions
           --quality LEVEL     low (no multisampling) or high (4x); by default high on a graphics card and
                               low on a software renderer
           --dev-finish RESULT developer: end every level as RESULT (complete or fail) once its home screen shows
+          --show-analytics    developer: show the last analytics events from the start (F9 shows or hides them)
         """;
 
     public bool Help { get; init; }
@@ -43,6 +44,9 @@ public sealed record LaunchOptions
     /// <summary>Developer: true ends every level as complete, false as failed, once its home screen shows.</summary>
     public bool? DevFinish { get; init; }
 
+    /// <summary>Developer: the last analytics events are on screen from the start.</summary>
+    public bool ShowAnalytics { get; init; }
+
     /// <summary>Reads the arguments; false with a reason for an unknown flag, a missing value or a bad one.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
@@ -59,6 +63,11 @@ public sealed record LaunchOptions
             if (flag == "--stats")
             {
                 options = options with { Stats = true };
+                continue;
+            }
+            if (flag == "--show-analytics")
+            {
+                options = options with { ShowAnalytics = true };
                 continue;
             }
             if (flag is not ("--scene" or "--frames" or "--screenshot" or "--size" or "--dev-finish" or "--quality"))

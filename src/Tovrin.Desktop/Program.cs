@@ -3,6 +3,7 @@ using Tovrin.Desktop;
 using Tovrin.Desktop.Backend;
 using Tovrin.Desktop.Developer;
 using Tovrin.Desktop.Rendering;
+using Zorvan.Platform.Analytics;
 
 if (!LaunchOptions.TryParse(args, out LaunchOptions options, out string error))
 {
@@ -22,5 +23,7 @@ return host.Run(
     {
         TovrinScenes.Register(scenes);
         LevelResultKeys.Install(options.DevFinish);
+        AnalyticsLog.Sink = new FileAnalyticsSink(FileAnalyticsSink.DefaultPath());
+        AnalyticsKeys.Install(options.ShowAnalytics);
     },
     TovrinScenes.FirstScene);

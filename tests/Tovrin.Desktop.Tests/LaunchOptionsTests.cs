@@ -19,7 +19,7 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void Every_flag_is_read_with_its_value()
     {
-        string[] args = { "--scene", "Level 3", "--frames", "120", "--screenshot", "out/shot.png", "--size", "720x1280", "--stats", "--help", "--dev-finish", "fail", "--quality", "low" };
+        string[] args = { "--scene", "Level 3", "--frames", "120", "--screenshot", "out/shot.png", "--size", "720x1280", "--stats", "--help", "--dev-finish", "fail", "--quality", "low", "--show-analytics" };
 
         Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
 
@@ -31,6 +31,7 @@ public sealed class LaunchOptionsTests
         Assert.True(options.Help);
         Assert.False(options.DevFinish);
         Assert.Equal(RenderQuality.Low, options.Quality);
+        Assert.True(options.ShowAnalytics);
     }
 
     [Theory]

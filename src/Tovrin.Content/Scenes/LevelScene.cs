@@ -55,6 +55,7 @@ public static class LevelScene
             TutorialBuilder.Build(board);
         }
         TovrinAds.AddFacade();
+        TovrinServices.Add();
     }
 
     /// <summary>World position of tile <paramref name="index"/> (0 to 8, front row first) of a base.</summary>

@@ -25,6 +25,9 @@ public abstract class ZoPersistentSingleton<T> : Component where T : ZoPersisten
         }
     }
 
+    /// <summary>Whether this component is the one registered instance (a later copy is not, and goes on its first frame).</summary>
+    protected bool IsKeptInstance => ReferenceEquals(_instance, this);
+
     protected override void OnCreate() => Init();
 
     protected override void OnFirstFrame()
