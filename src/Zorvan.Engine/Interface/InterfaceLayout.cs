@@ -50,26 +50,30 @@ internal static class InterfaceLayout
 
     public static PixelRect ScreenRectOf(SceneObject obj)
     {
+        LayoutFrame frame = FrameOf(obj, out ScreenCanvas canvas);
+        return ToPixels(frame, canvas.ScaleFactor, EngineRun.Current.ScreenSize.Y);
+    }
+
+    /// <summary>The layout frame of <paramref name="obj"/>, from the canvas it lies below.</summary>
+    public static LayoutFrame FrameOf(SceneObject obj, out ScreenCanvas canvas)
+    {
         var path = new List<SceneObject>();
-        ScreenCanvas? canvas = null;
+        ScreenCanvas? found = null;
         for (Transform? t = obj.Transform; t is not null; t = t.Parent)
         {
-            canvas = t.SceneObject.GetComponent<ScreenCanvas>();
-            if (canvas is not null)
+            found = t.SceneObject.GetComponent<ScreenCanvas>();
+            if (found is not null)
             {
                 break;
             }
             path.Add(t.SceneObject);
         }
-        if (canvas is null)
-        {
-            throw new InvalidOperationException($"'{obj.Name}' is not below a screen canvas.");
-        }
+        canvas = found ?? throw new InvalidOperationException($"'{obj.Name}' is not below a screen canvas.");
         LayoutFrame frame = CanvasFrame(canvas);
         for (int i = path.Count - 1; i >= 0; i--)
         {
             frame = Child(frame, path[i]);
         }
-        return ToPixels(frame, canvas.ScaleFactor, EngineRun.Current.ScreenSize.Y);
+        return frame;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Runtime;
 
 namespace Zorvan.Engine.Interface;
@@ -38,6 +39,25 @@ public sealed class ScreenCanvas : Component
 
     /// <summary>The canvas's size in canvas units: the window's size divided by <see cref="ScaleFactor"/>.</summary>
     public Vector2 Size => EngineRun.Current.ScreenSize / ScaleFactor;
+
+    /// <summary>Screen pixels (origin top left, y down) to canvas units (origin bottom left, y up).</summary>
+    public Vector2 ScreenToCanvasPoint(Vector2 screen)
+    {
+        float scale = ScaleFactor;
+        return new Vector2(screen.X / scale, (EngineRun.Current.ScreenSize.Y - screen.Y) / scale);
+    }
+
+    /// <summary>
+    /// Where a world point appears on this canvas as seen through <paramref name="camera"/>, in canvas units; z is the
+    /// depth in front of the camera (negative behind it), so callers can hide what lies behind.
+    /// </summary>
+    public Vector3 WorldToCanvasPoint(Camera camera, Vector3 world)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        Vector3 screen = camera.WorldToScreenPoint(world);
+        Vector2 point = ScreenToCanvasPoint(new Vector2(screen.X, screen.Y));
+        return new Vector3(point, screen.Z);
+    }
 
     protected internal override void OnEnable() => EngineRun.Current.System<InterfaceSystem>().AddCanvas(this);
 

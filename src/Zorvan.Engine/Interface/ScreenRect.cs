@@ -50,6 +50,29 @@ public sealed class ScreenRect : Component
         SizeDelta = new Vector2(-2f * inset, -2f * inset);
     }
 
+    /// <summary>
+    /// Moves the element so that its pivot sits on <paramref name="screen"/> (pixels, origin top left, y down),
+    /// whatever its anchors and its parents' layout; a parent scaled to nothing leaves it where it is.
+    /// </summary>
+    public void SetScreenPosition(Vector2 screen)
+    {
+        Transform? parent = Transform.Parent;
+        if (parent is null)
+        {
+            return;
+        }
+        LayoutFrame frame = InterfaceLayout.FrameOf(parent.SceneObject, out ScreenCanvas canvas);
+        if (MathF.Abs(frame.Scale.X) < 1e-6f || MathF.Abs(frame.Scale.Y) < 1e-6f)
+        {
+            return;
+        }
+        Vector2 target = canvas.ScreenToCanvasPoint(screen);
+        Vector2 inParent = (target - frame.Origin) / frame.Scale;
+        Vector2 cornerMin = frame.Min + frame.Size * AnchorMin;
+        Vector2 cornerMax = frame.Min + frame.Size * AnchorMax;
+        AnchoredPosition = inParent - (cornerMin + (cornerMax - cornerMin) * Pivot);
+    }
+
     /// <summary>The element's rectangle on the screen now, through the hierarchy up to its canvas.</summary>
     public PixelRect GetScreenRect() => InterfaceLayout.ScreenRectOf(SceneObject);
 }

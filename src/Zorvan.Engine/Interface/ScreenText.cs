@@ -32,6 +32,19 @@ public sealed class ScreenText : ScreenGraphic
     /// <summary>The shadow's offset in canvas units (y upwards, so a negative y drops it below).</summary>
     public Vector2 ShadowOffset = new(0f, -4f);
 
+    /// <summary>Colour of an outline drawn round every glyph; fully transparent for none.</summary>
+    public Color OutlineColor = Color.Clear;
+
+    /// <summary>The outline's thickness in canvas units.</summary>
+    public float OutlineWidth = 4f;
+
+    // The eight directions the outline copies are shifted in.
+    private static readonly Vector2[] _outlineDirections =
+    {
+        new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f),
+        new(-0.7071f, -0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, 0.7071f),
+    };
+
     // The last layout's lines and their widths, kept while the text and its box stay the same, so a text that does
     // not change is not split and measured again every frame.
     private readonly List<string> _lines = new();
@@ -59,6 +72,8 @@ public sealed class ScreenText : ScreenGraphic
         };
         Color color = Color * tint;
         Color shadow = ShadowColor * tint;
+        Color outline = OutlineColor * tint;
+        var outlineShift = new Vector2(OutlineWidth * pixelsPerUnit.X, OutlineWidth * pixelsPerUnit.Y);
         var shadowShift = new Vector2(ShadowOffset.X * pixelsPerUnit.X, -ShadowOffset.Y * pixelsPerUnit.Y);
         for (int i = 0; i < _lines.Count; i++)
         {
@@ -88,6 +103,17 @@ public sealed class ScreenText : ScreenGraphic
                         Rect = item.Rect with { X = x + shadowShift.X, Y = y + shadowShift.Y },
                         Color = shadow,
                     });
+                }
+                if (outline.A > 0f && OutlineWidth > 0f)
+                {
+                    foreach (Vector2 direction in _outlineDirections)
+                    {
+                        paint.Items.Add(item with
+                        {
+                            Rect = item.Rect with { X = x + direction.X * outlineShift.X, Y = y + direction.Y * outlineShift.Y },
+                            Color = outline,
+                        });
+                    }
                 }
                 paint.Items.Add(item);
             }

@@ -130,6 +130,30 @@ public sealed class DrawListTests : InterfaceFixture
     }
 
     [Fact]
+    public void A_text_outline_paints_eight_shifted_copies_under_the_text()
+    {
+        Harness.Run.ScreenSize = new Vector2(540, 960);
+        ScreenCanvas canvas = Canvas();
+        ScreenText text = Element("Label", canvas.SceneObject, Vector2.Zero, new Vector2(400, 100)).AddComponent<ScreenText>();
+        text.Text = "+25";
+        text.Color = Color.White;
+        text.OutlineColor = Color.Black;
+        text.OutlineWidth = 6f;
+
+        IReadOnlyList<InterfaceDrawItem> items = InterfaceSystem.Current.BuildDrawList();
+
+        Assert.Equal(9, items.Count);
+        InterfaceDrawItem face = items[^1];
+        Assert.Equal(Color.White, face.Color);
+        Assert.All(items.Take(8), copy =>
+        {
+            Assert.Equal(Color.Black, copy.Color);
+            float shift = MathF.Max(MathF.Abs(copy.Rect.X - face.Rect.X), MathF.Abs(copy.Rect.Y - face.Rect.Y));
+            Assert.InRange(shift, 2f, 3.01f);
+        });
+    }
+
+    [Fact]
     public void An_unchanged_text_is_measured_once_and_a_changed_text_or_box_is_laid_out_again()
     {
         var measurer = new CountingMeasurer();
