@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Content.Building;
 using Tovrin.Content.Data;
+using Tovrin.Content.Effects;
 using Tovrin.Content.Fighters;
 using Tovrin.Content.Match;
 using Tovrin.Content.Merge;
@@ -41,7 +42,7 @@ public static class LevelScene
         IMatchSport? match = MatchSports.For(level.sport);
         BuildManagers(level, match);
         Camera camera = Daylight.SkyCamera(fadeStart: 16f, fadeEnd: 50f);
-        Daylight.Rig("Board", new Vector3(0f, 10.4f, -6.9f), focus: new Vector3(0f, 0f, 2.0f));
+        CameraRig boardRig = Daylight.Rig("Board", new Vector3(0f, 10.4f, -6.9f), focus: new Vector3(0f, 0f, 2.0f));
         Daylight.Sun(55f, -30f, shadowStrength: 0.55f);
         SportGround.Build(level.sport);
         ZoMergerPlayerBase board = MergeBoard.Build(level.sport, camera, _playerBaseCentre, TileSpacing, match);
@@ -50,6 +51,7 @@ public static class LevelScene
         List<MatchEnemyParts> enemies = MatchEnemies.Build(level, i => TilePosition(_enemyBaseCentre, i, facesPlayer: true), matchCanvas, match is null ? null : match.DressEnemy);
         LevelScreen.Build(level, board, match);
         match?.BuildCourt(new MatchCourt { Level = level, Board = board, Enemies = enemies, Canvas = matchCanvas });
+        LevelEffects.Build(level.sport, boardRig);
         if (level.tutorial)
         {
             TutorialBuilder.Build(board);

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Tovrin.Content.Data;
+using Tovrin.Content.Effects;
+using Tovrin.Content.Scenes;
+using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
+using Zorvan.Game.Effects;
+using Zorvan.Game.Fight.Cameras;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.UI;
+using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
+
+namespace Tovrin.Content.Tests.Effects;
+
+public sealed class LevelEffectsTests : IDisposable
+{
+    private readonly HeadlessHarness _harness = HeadlessHarness.Start(TovrinScenes.Register);
+
+    public LevelEffectsTests() => _harness.Run.ScreenSize = new Vector2(540f, 960f);
+
+    public void Dispose() => _harness.Dispose();
+
+    private void PlayLevel(int number)
+    {
+        _harness.LoadScene(LevelScene.NameOf(number));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(0.6f);
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.Step();
+    }
+
+    [Fact]
+    public void Every_level_scene_has_the_three_rigs_the_hit_text_canvas_both_confetti_and_one_playing_sound_manager()
+    {
+        foreach (LevelData level in LevelTable.Levels)
+        {
+            _harness.LoadScene(LevelScene.NameOf(level.number));
+            _harness.Step(2);
+
+            CamerasHandler cameras = CamerasHandler.Instance!;
+            Assert.Equal(CameraType.MergeCamera, cameras.ActiveCamera);
+            Assert.Equal("Board Rig", cameras.mergingCamera!.Name);
+            Assert.True(cameras.mergingCamera.SceneObject.ActiveSelf);
+            Assert.False(cameras.simulationCamera!.SceneObject.ActiveSelf);
+            Assert.False(cameras.footballCamera!.SceneObject.ActiveSelf);
+            Assert.NotNull(SceneObject.FindFirst<ZoHitTextLauncher>()!.hitTextTemplate);
+            Assert.Equal(new[] { 1, 2 }, SceneObject.FindAll<ZoConfetti>().Select(c => c.id).Order());
+            Assert.Single(SceneObject.FindAll<ZoSoundManager>());
+            Assert.True(ZoSoundManager.Instance.bgMusic!.IsPlaying);
+            Assert.Equal(level.sport != Sports.Punching, SceneObject.FindFirst<EndingPointHandler>()!.EndingPoint!.Position.Y > 0f);
+        }
+    }
+
+    public static TheoryData<int> OneLevelPerSport => new() { 2, 3, 4 };
+
+    [Theory]
+    [MemberData(nameof(OneLevelPerSport))]
+    public void Fight_blends_to_the_match_view_which_frames_the_board_the_enemies_and_the_goal_end(int number)
+    {
+        PlayLevel(number);
+        var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
+        ui.spawnButton!.button!.Click();
+        _harness.Step();
+        ui.fightButton!.button!.Click();
+        _harness.Step();
+        Camera camera = Camera.Main!;
+        Vector3 mergeView = camera.Transform.Position;
+
+        _harness.RunFor(0.5f);
+        Assert.Equal(CameraType.SimulationCamera, CamerasHandler.Instance!.ActiveCamera);
+        Vector3 halfway = camera.Transform.Position;
+        _harness.RunFor(1.2f);
+
+        Assert.NotEqual(mergeView, halfway);
+        Assert.Equal(LevelEffects.SimulationRigPosition, camera.Transform.Position);
+        var tiles = SceneObject.FindFirst<ZoMergerPlayerBase>()!.tiles.Select(t => t.Transform.Position);
+        IEnumerable<Vector3> enemies = EnemyPoints();
+        Vector3 goal = SceneObject.FindFirst<EndingPointHandler>()!.EndingPoint!.Position;
+        foreach (Vector3 point in tiles.Concat(enemies).Append(goal))
+        {
+            Vector3 screen = camera.WorldToScreenPoint(point);
+            Assert.InRange(screen.X, 20f, 520f);
+            // Clear of the wallet at the top and of the bottom edge.
+            Assert.InRange(screen.Y, 90f, 930f);
+        }
+    }
+
+    private static IEnumerable<Vector3> EnemyPoints() =>
+        SceneObject.FindAll<TextLabel>().Where(l => l.text.StartsWith("Lv ")).Select(l => l.Transform.Position);
+
+    [Fact]
+    public void A_complete_level_bursts_the_big_confetti()
+    {
+        PlayLevel(2);
+        ZoConfetti complete = SceneObject.FindAll<ZoConfetti>().Single(c => c.id == LevelEffects.CompleteConfettiId);
+        ZoConfetti goal = SceneObject.FindAll<ZoConfetti>().Single(c => c.id == LevelEffects.GoalConfettiId);
+
+        ZoLevelManager.Instance!.LevelComplete();
+
+        Assert.True(complete.confettiFx!.IsPlaying);
+        Assert.False(goal.confettiFx!.IsPlaying);
+    }
+
+    [Fact]
+    public void A_hit_text_raised_in_a_level_floats_on_its_canvas_and_goes()
+    {
+        PlayLevel(2);
+
+        ZoHitTextEvent.Trigger("+25", new Vector3(0f, 1.5f, 5.4f));
+        Transform texts = SceneObject.FindFirst<ZoHitTextLauncher>()!.parent!;
+        Assert.Single(texts.Children);
+
+        _harness.RunFor(0.6f);
+        Assert.Empty(texts.Children);
+    }
+}
