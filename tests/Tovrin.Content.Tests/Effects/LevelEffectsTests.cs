@@ -89,7 +89,7 @@ public sealed class LevelEffectsTests : IDisposable
     }
 
     private static IEnumerable<Vector3> EnemyPoints() =>
-        SceneObject.FindAll<TextLabel>().Where(l => l.text.StartsWith("Lv ")).Select(l => l.Transform.Position);
+        SceneObject.FindAll<TextLabel>().Select(l => l.Transform.Position);
 
     [Fact]
     public void A_complete_level_bursts_the_big_confetti()
