@@ -8,14 +8,16 @@ using Zorvan.Engine.Storage;
 namespace Tovrin.Benchmarks.Engine;
 
 /// <summary>
-/// One engine frame of N routines that each wait a second on a shared wait object, against the same work as a hand-written
-/// timer loop. Both loops re-arm their timers forever, so every measured frame is steady state.
+/// One engine frame of N routines that each wait a second on a shared wait object, against the like-for-like hand
+/// loop: a stored due time per timer, compared with the clock every frame and re-armed when it falls due. Both
+/// re-arm forever, so every measured frame is steady state.
 /// </summary>
 [MemoryDiagnoser]
 public class RoutineStepBenchmark
 {
     private static readonly WaitSeconds _tick = new(1f);
-    private float[] _timers = Array.Empty<float>();
+    private double[] _dueAt = Array.Empty<double>();
+    private double _now;
     private EngineRun _run = null!;
 
     [Params(0, 1000, 10000)]
@@ -24,7 +26,7 @@ public class RoutineStepBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _timers = new float[RoutineCount];
+        _dueAt = new double[RoutineCount];
         _run = EngineRun.Start(new MemoryPreferenceStore());
         Host host = new SceneObject("Host").AddComponent<Host>();
         for (int i = 0; i < RoutineCount; i++)
@@ -44,15 +46,16 @@ public class RoutineStepBenchmark
     public void RoutineFrame() => _run.Step(1f / 60f);
 
     [Benchmark(Baseline = true)]
-    public int HandWrittenTimerFrame()
+    public int HandWrittenDueTimeFrame()
     {
+        _now += 1.0 / 60.0;
         int fired = 0;
-        for (int i = 0; i < _timers.Length; i++)
+        double[] dueAt = _dueAt;
+        for (int i = 0; i < dueAt.Length; i++)
         {
-            _timers[i] -= 1f / 60f;
-            if (_timers[i] <= 0f)
+            if (dueAt[i] <= _now)
             {
-                _timers[i] += 1f;
+                dueAt[i] = _now + 1.0;
                 fired++;
             }
         }

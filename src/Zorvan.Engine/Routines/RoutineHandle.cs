@@ -6,12 +6,15 @@ namespace Zorvan.Engine.Routines;
 /// <summary>A running resumable routine. Yield it from another routine to wait for it to finish.</summary>
 public sealed class RoutineHandle
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The body being run, and the routines it was yielded from (made only when a routine nests another), so the
+    // common flat routine resumes without touching a stack.
+    private IEnumerator? _current;
+    private Stack<IEnumerator>? _parents;
 
     internal RoutineHandle(Component owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _current = body;
     }
 
     public Component Owner { get; }
@@ -30,7 +33,8 @@ public sealed class RoutineHandle
     internal void Finish()
     {
         IsFinished = true;
-        _stack.Clear();
+        _current = null;
+        _parents?.Clear();
         Condition = null;
         Awaited = null;
     }
@@ -50,17 +54,17 @@ public sealed class RoutineHandle
     /// <summary>Runs the routine up to its next wait, entering nested routines as they are yielded.</summary>
     internal void Advance(double scaledTime, double unscaledTime)
     {
-        while (!IsFinished && _stack.Count > 0)
+        while (_current is IEnumerator top)
         {
-            IEnumerator top = _stack.Peek();
             if (!top.MoveNext())
             {
-                _stack.Pop();
-                if (_stack.Count == 0)
+                if (_parents is { Count: > 0 })
                 {
-                    Finish();
+                    _current = _parents.Pop();
+                    continue;
                 }
-                continue;
+                Finish();
+                return;
             }
             if (IsFinished)
             {
@@ -97,7 +101,8 @@ public sealed class RoutineHandle
                     Condition = wait.Condition;
                     return;
                 case IEnumerator nested:
-                    _stack.Push(nested);
+                    (_parents ??= new Stack<IEnumerator>()).Push(top);
+                    _current = nested;
                     continue;
                 case RoutineHandle other:
                     if (other.IsFinished)

@@ -7,7 +7,10 @@ namespace Zorvan.Engine.Routines;
 /// <summary>Steps every running routine once per frame, after the components' update.</summary>
 public sealed class RoutineRunner
 {
-    private readonly List<RoutineHandle> _running = new();
+    // Running routines in start order, with the finished ones swept out now and then; an array rather than a list
+    // so the per-frame walk reads slots without the list's checks.
+    private RoutineHandle[] _running = new RoutineHandle[16];
+    private int _count;
     private readonly GameClock _clock;
 
     // Beside each routine, the scaled time at which it wants to be looked at again: its resume time while it waits
@@ -21,7 +24,7 @@ public sealed class RoutineRunner
         _clock = clock;
     }
 
-    public int RunningCount => _running.Count - _finishedCount;
+    public int RunningCount => _count - _finishedCount;
 
     internal RoutineHandle Start(Component owner, IEnumerator body)
     {
@@ -33,12 +36,14 @@ public sealed class RoutineRunner
             handle.Finish();
             return handle;
         }
-        int index = _running.Count;
-        _running.Add(handle);
-        if (_checkAt.Length < _running.Count)
+        int index = _count;
+        if (_running.Length == index)
         {
-            Array.Resize(ref _checkAt, _checkAt.Length * 2);
+            Array.Resize(ref _running, index * 2);
+            Array.Resize(ref _checkAt, index * 2);
         }
+        _running[index] = handle;
+        _count++;
         handle.Advance(_clock.Time, _clock.UnscaledTime);
         _checkAt[index] = NextCheck(handle);
         if (handle.IsFinished)
@@ -59,7 +64,7 @@ public sealed class RoutineRunner
 
     internal void StopAll(Component owner)
     {
-        for (int i = 0; i < _running.Count; i++)
+        for (int i = 0; i < _count; i++)
         {
             RoutineHandle handle = _running[i];
             if (!handle.IsFinished && ReferenceEquals(handle.Owner, owner))
@@ -73,7 +78,8 @@ public sealed class RoutineRunner
     internal void Step(double scaledTime, double unscaledTime)
     {
         // Routines started during this step wait for the next frame: they already ran to their first wait.
-        int count = _running.Count;
+        int count = _count;
+        RoutineHandle[] running = _running;
         double[] checkAt = _checkAt;
         double now = scaledTime + 1e-6;
         for (int i = 0; i < count; i++)
@@ -82,13 +88,14 @@ public sealed class RoutineRunner
             {
                 continue;
             }
-            RoutineHandle handle = _running[i];
+            RoutineHandle handle = running[i];
             if (handle.IsFinished)
             {
                 checkAt[i] = double.PositiveInfinity;
                 continue;
             }
-            if (!handle.IsReady(scaledTime, unscaledTime))
+            // Frame waits are the common case and always ready; only the others need asking.
+            if (handle.Waiting != RoutineHandle.WaitKind.Frame && !handle.IsReady(scaledTime, unscaledTime))
             {
                 continue;
             }
@@ -100,7 +107,7 @@ public sealed class RoutineRunner
                 _finishedCount++;
             }
         }
-        if (_finishedCount > 0 && _finishedCount * 4 >= _running.Count)
+        if (_finishedCount > 0 && _finishedCount * 4 >= _count)
         {
             Compact();
         }
@@ -114,7 +121,7 @@ public sealed class RoutineRunner
     private void Compact()
     {
         int kept = 0;
-        for (int i = 0; i < _running.Count; i++)
+        for (int i = 0; i < _count; i++)
         {
             RoutineHandle handle = _running[i];
             if (handle.IsFinished)
@@ -125,7 +132,8 @@ public sealed class RoutineRunner
             _checkAt[kept] = _checkAt[i];
             kept++;
         }
-        _running.RemoveRange(kept, _running.Count - kept);
+        Array.Clear(_running, kept, _count - kept);
+        _count = kept;
         _finishedCount = 0;
     }
 }
