@@ -40,6 +40,9 @@ public static class MergeAgents
     /// <summary>Share of the way a dropped agent glides onto its tile per second.</summary>
     private const float DropGlideSpeed = 12f;
 
+    /// <summary>Width, height and depth of a player model at scale 1: shoulders with arms, shoes to hair, chest.</summary>
+    private static readonly Vector3 _modelSize = new(0.8f, 1.85f, 0.55f);
+
     private static readonly string[] _names = ["Bolt", "Dash", "Blaze", "Storm", "Titan", "Nova", "Rex", "Ace"];
 
     /// <summary>Agent level ids of each sport's table; football labels show one less than the id.</summary>
@@ -78,9 +81,11 @@ public static class MergeAgents
     private static Template AgentTemplate(Sports sport, int id, ZoMergerDataSo data, AgentDataSo agentData, IMatchSport? match) => new($"{sport} Agent {id}", () =>
     {
         var root = new SceneObject($"{sport} Agent {id}") { Tag = DraggableTag, Layer = AgentLayer };
+        float grow = ModelScale(sport, id);
+        // The pick volume is the model's own size, so it never reaches over the tile behind or above the head.
         BoxCollider body = root.AddComponent<BoxCollider>();
-        body.Size = new Vector3(1f, 2.2f, 1f);
-        body.Center = new Vector3(0f, 1.1f, 0f);
+        body.Size = _modelSize * grow;
+        body.Center = new Vector3(0f, _modelSize.Y * grow * 0.5f, 0f);
         body.IsTrigger = true;
 
         // The agent itself faces the match (+Z) so its match agent starts the right way round; the model turns to
@@ -88,7 +93,7 @@ public static class MergeAgents
         SceneObject model = SportsPlayerBuilder.Build("Model", FighterTeam.Player);
         model.Transform.SetParent(root.Transform, false);
         model.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
-        model.Transform.LocalScale = new Vector3(ModelScale(sport, id));
+        model.Transform.LocalScale = new Vector3(grow);
         SportKit.Dress(model, sport);
         Animator animator = model.AddComponent<Animator>();
         PlayerPose pose = model.AddComponent<PlayerPose>();

@@ -55,7 +55,10 @@ public class ZoMergeableObject : Component, IZoIdentifier<ZoMergeableObject.Merg
         _onCurrentTileSelection?.Invoke();
     }
 
-    /// <summary>The agent is lifted: its tile is cleared (and stored empty) at once.</summary>
+    /// <summary>
+    /// The agent is lifted. Its tile keeps it, in the store as well, until it is dropped somewhere else, so an
+    /// agent held when the game ends is still on its tile at the next start.
+    /// </summary>
     public virtual void OnSelection(SceneObject go)
     {
         if (!ReferenceEquals(go, SceneObject))
@@ -64,10 +67,6 @@ public class ZoMergeableObject : Component, IZoIdentifier<ZoMergeableObject.Merg
         }
         selectableObject?.Select();
         _tileOnSelection = CurrentSearchableTile;
-        if (CurrentSearchableTile is not null)
-        {
-            CurrentSearchableTile.MergeableObject = null;
-        }
         CurrentSearchableTile = null;
     }
 
@@ -94,9 +93,10 @@ public class ZoMergeableObject : Component, IZoIdentifier<ZoMergeableObject.Merg
     }
 
     /// <summary>
-    /// The agent is dropped on its target tile, or merged with the agent standing there. A release before any
-    /// search found a tile, and a merge the merge manager refuses, both return the agent to the tile it was lifted
-    /// from, so it is never left without a tile.
+    /// The agent is dropped on its target tile, or merged with the agent standing there. Only the tile it was
+    /// lifted from is freed, and only once it has settled elsewhere; a tile another agent stands on is never
+    /// cleared. A release before any search found a tile, and a merge the merge manager refuses, both return the
+    /// agent to the tile it was lifted from.
     /// </summary>
     public virtual void OnRelease(SceneObject go, Vector3 worldPos)
     {
@@ -115,18 +115,28 @@ public class ZoMergeableObject : Component, IZoIdentifier<ZoMergeableObject.Merg
         movableObject?.Move(target.GetPlacementPosition(), true);
         if (FirstSearchableTile is not null && !ReferenceEquals(FirstSearchableTile, target))
         {
-            FirstSearchableTile.MergeableObject = null;
+            Vacate(FirstSearchableTile);
             FirstSearchableTile = null;
         }
         ZoMergeableObject? standing = target.MergeableObject;
         if (standing is not null && !ReferenceEquals(standing, this))
         {
+            // The lifted agent's tile is free before the merge, so a full base turns vacant first.
+            ZoTile? origin = _tileOnSelection;
+            if (origin is not null)
+            {
+                Vacate(origin);
+            }
             ZoMergeManager? manager = ZoMergeManager.Instance;
             if (manager is null || !manager.Merge(SceneObject, standing.SceneObject))
             {
                 ReturnToTileOnSelection();
             }
             return;
+        }
+        if (!ReferenceEquals(target, _tileOnSelection) && _tileOnSelection is not null)
+        {
+            Vacate(_tileOnSelection);
         }
         target.MergeableObject = this;
         if (!ReferenceEquals(target, _tileOnSelection) && target.hasBase)
@@ -154,7 +164,6 @@ public class ZoMergeableObject : Component, IZoIdentifier<ZoMergeableObject.Merg
     {
         ZoTile? origin = _tileOnSelection;
         _tileOnSelection = null;
-        // A refused merge can leave the first tile found naming the other agent's tile; the next drop would clear it.
         FirstSearchableTile = null;
         if (origin is null)
         {
@@ -162,7 +171,19 @@ public class ZoMergeableObject : Component, IZoIdentifier<ZoMergeableObject.Merg
         }
         movableObject?.Move(origin.GetPlacementPosition(), true);
         SetCurrentTile(origin);
-        origin.MergeableObject = this;
+        if (!ReferenceEquals(origin.MergeableObject, this))
+        {
+            origin.MergeableObject = this;
+        }
+    }
+
+    /// <summary>Frees the tile when this agent is the one on it; another agent's tile is left alone.</summary>
+    private void Vacate(ZoTile tile)
+    {
+        if (ReferenceEquals(tile.MergeableObject, this))
+        {
+            tile.MergeableObject = null;
+        }
     }
 
     /// <summary>An agent's level id and sport; equal when both are.</summary>

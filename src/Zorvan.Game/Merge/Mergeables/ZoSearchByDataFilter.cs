@@ -5,8 +5,8 @@ using Zorvan.Game.Merge.Input;
 namespace Zorvan.Game.Merge.Mergeables;
 
 /// <summary>
-/// Carries the merge rule: a tile is a target when it is empty, or when its agent equals this agent and the
-/// level table holds the next level.
+/// Carries the merge rule: a tile is a target when it is empty or holds this very agent (the tile it was lifted
+/// from), or when its agent equals this agent and the level table holds the next level.
 /// </summary>
 public class ZoSearchByDataFilter : ZoSearchFilter
 {
@@ -24,11 +24,11 @@ public class ZoSearchByDataFilter : ZoSearchFilter
             return false;
         }
         ZoMergeableObject? standing = tile.MergeableObject;
-        if (standing is null)
+        _mergeableObject ??= GetComponent<ZoMergeableObject>();
+        if (standing is null || ReferenceEquals(standing, _mergeableObject))
         {
             return true;
         }
-        _mergeableObject ??= GetComponent<ZoMergeableObject>();
         return _mergeableObject is not null
             && standing.GetId() == _mergeableObject.GetId()
             && data is not null

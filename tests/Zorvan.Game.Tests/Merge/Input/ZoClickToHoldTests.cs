@@ -93,6 +93,26 @@ public sealed class ZoClickToHoldTests : IDisposable
     }
 
     [Fact]
+    public void An_object_grabbed_above_its_origin_keeps_that_offset_so_a_still_pointer_does_not_move_it()
+    {
+        Box("Agent", Vector3.Zero);
+        var seen = new List<Vector3>();
+        ZoClickToHold.AddOnUpdate((_, point) => seen.Add(point));
+        Vector2 top = ScreenOf(new Vector3(0f, 0.45f, 0f));
+
+        _harness.PressPointer(top);
+        _harness.Step(2);
+        _harness.MovePointer(ScreenOf(new Vector3(2f, 0.45f, 0f)));
+        _harness.Step();
+
+        Assert.True(Vector3.Distance(Vector3.Zero, seen[0]) < 1e-3f, $"first point {seen[0]}");
+        Assert.True(Vector3.Distance(Vector3.Zero, seen[1]) < 1e-3f, $"second point {seen[1]}");
+        // Perspective: the grabbed spot sits nearer the camera than the origin, so the same screen move is a little longer.
+        Assert.InRange(seen[2].X, 1.9f, 2.1f);
+        Assert.InRange(seen[2].Z, -0.1f, 0.1f);
+    }
+
+    [Fact]
     public void Only_colliders_with_the_draggable_tag_are_picked_and_a_tag_change_switches_which()
     {
         Vector2 other = Box("Crate", new Vector3(3f, 0f, 0f), "Other");

@@ -58,6 +58,26 @@ public sealed class ZoMergeTests
         Assert.Equal(board.Tile(4).GetPlacementPosition(), dragged.movableObject.targetPos);
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(1, 2)]
+    public void A_drop_frees_only_the_tile_the_agent_was_lifted_from(int draggedLevel, int passedLevel)
+    {
+        // The first tile found holds another agent (an equal one is a merge target, a different one is refused).
+        using var board = BoardWith(draggedLevel, 1, passedLevel);
+        ZoMergeableObject dragged = board.Agent(1);
+        ZoMergeableObject passed = board.Agent(3);
+
+        board.Drag(dragged, board.Tile(3), board.Tile(9));
+
+        Assert.Same(dragged, board.Agent(9));
+        Assert.Same(passed, board.Agent(3));
+        Assert.True(board.Tile(1).IsEmpty);
+        Assert.False(StoredEntry(board, 3).isEmpty);
+        Assert.False(StoredEntry(board, 9).isEmpty);
+        Assert.True(StoredEntry(board, 1).isEmpty);
+    }
+
     [Fact]
     public void Dropping_an_agent_back_on_its_own_tile_stores_it_there_and_skips_the_full_check()
     {
@@ -143,7 +163,8 @@ public sealed class ZoMergeTests
         picked.OnSelection(picked.SceneObject);
         other.OnSelection(picked.SceneObject);
 
-        Assert.True(board.Tile(1).IsEmpty);
+        Assert.Null(picked.CurrentSearchableTile);
+        Assert.Same(board.Tile(2), other.CurrentSearchableTile);
         Assert.Same(other, board.Agent(2));
     }
 

@@ -2,6 +2,7 @@ using Zorvan.Engine.Objects;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Core;
 using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Spawners;
 
@@ -32,8 +33,9 @@ public sealed class ZoSavableDataBaseTests
         board.Base.SpawnBaseObject();
         Assert.Equal(Record(1, 0, 0, 0, 0, 0, 0, 0, 0), board.Stored);
 
+        // A lifted agent stays stored on its tile until it is dropped elsewhere.
         board.Agent(1).OnSelection(board.Agent(1).SceneObject);
-        Assert.Equal(Record(0, 0, 0, 0, 0, 0, 0, 0, 0), board.Stored);
+        Assert.Equal(Record(1, 0, 0, 0, 0, 0, 0, 0, 0), board.Stored);
 
         board.Harness.Step();
         var lifted = SceneObject.FindFirst<Zorvan.Game.Merge.Mergeables.ZoMergeableObject>()!;
@@ -46,6 +48,24 @@ public sealed class ZoSavableDataBaseTests
         board.Base.SpawnBaseObject();
         board.Drag(board.Agent(1), board.Tile(1), board.Tile(5));
         Assert.Equal(Record(0, 0, 0, 0, 2, 0, 0, 0, 0), board.Stored);
+    }
+
+    [Fact]
+    public void An_agent_held_when_the_game_ends_is_back_on_its_tile_at_the_next_start()
+    {
+        var store = new MemoryPreferenceStore();
+        using (var first = new BoardFixture(store))
+        {
+            first.Base.SpawnBaseObject(3, first.Tile(4));
+            ZoMergeableObject held = first.Agent(4);
+            held.OnSelection(held.SceneObject);
+            held.GetComponent<FixedSearch>()!.result = first.Tile(6).SceneObject;
+            held.OnUpdate(held.SceneObject, default);
+        }
+
+        using var second = new BoardFixture(store);
+        Assert.Equal(3, second.Agent(4).GetId().id);
+        Assert.True(second.Tile(6).IsEmpty);
     }
 
     [Fact]
