@@ -139,9 +139,10 @@ public sealed class EngineRun : IDisposable
         {
             Clock.InFixedStep = true;
             ForEachEnabled(static c => c.OnFixedStep());
-            foreach (RuntimeSystem system in _systems)
+            // Indexed: a contact handler may bring a system into use (its first tween, say) during the step.
+            for (int i = 0; i < _systems.Count; i++)
             {
-                system.FixedStep();
+                _systems[i].FixedStep();
             }
             Clock.InFixedStep = false;
         }
