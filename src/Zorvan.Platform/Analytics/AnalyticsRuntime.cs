@@ -1,4 +1,5 @@
 using Zorvan.Engine.Runtime;
+using Zorvan.Engine.Timing;
 
 namespace Zorvan.Platform.Analytics;
 
@@ -28,7 +29,7 @@ internal sealed class AnalyticsRuntime : RuntimeSystem
 
     public void Record(string service, string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
-        var analyticsEvent = new AnalyticsEvent(DateTime.UtcNow, service, name, parameters.ToArray());
+        var analyticsEvent = new AnalyticsEvent(WallClock.UtcNow, service, name, parameters.ToArray());
         Sink.Record(analyticsEvent);
         _recent.Enqueue(analyticsEvent);
         while (_recent.Count > RecentCapacity)

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Timing;
 using Zorvan.Platform.Analytics;
 
 namespace Zorvan.Platform.Tests.Analytics;
@@ -37,8 +38,10 @@ public sealed class AnalyticsLogTests : IDisposable
             EventAnalytics.LogEvent(EventAnalytics.EventLevelUp, AnalyticsParameter.Of("success", 1), AnalyticsParameter.Of(EventAnalytics.ParameterLevel, 7));
             ProgressionAnalytics.NewProgressionEvent(ProgressionStatus.Complete, "7", 1200);
         }
+        var restartedAt = new DateTime(2026, 3, 7, 14, 5, 9, 250, DateTimeKind.Local);
         using (HeadlessHarness.Start())
         {
+            WallClock.Use(() => restartedAt);
             AnalyticsLog.Sink = new FileAnalyticsSink(path);
             EventAnalytics.LogEvent(EventAnalytics.EventLevelStart, AnalyticsParameter.Of(EventAnalytics.ParameterLevel, 8));
         }
@@ -55,8 +58,8 @@ public sealed class AnalyticsLogTests : IDisposable
         Assert.Equal("Complete", progression.GetProperty("status").GetString());
         Assert.Equal("7", progression.GetProperty("progression01").GetString());
         Assert.Equal(1200, progression.GetProperty("score").GetInt32());
-        Assert.True(DateTime.TryParse(events[2].GetProperty("time").GetString(), null, System.Globalization.DateTimeStyles.RoundtripKind, out DateTime time));
-        Assert.Equal(DateTimeKind.Utc, time.Kind);
+        Assert.Equal(restartedAt.ToUniversalTime().ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture),
+            events[2].GetProperty("time").GetString());
     }
 
     [Fact]
