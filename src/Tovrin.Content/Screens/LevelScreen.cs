@@ -82,6 +82,7 @@ public static class LevelScreen
         Button<ZoPlayButton>("PLAY", menuObject, Bottom, new Vector2(0f, 380f), new Vector2(600f, 200f), Play, 104f);
         Label("Hint", menuObject, Bottom, new Vector2(0f, 230f), new Vector2(900f, 70f), "Merge your players, then fight!", 46f, Color.White, shadow: true);
         Button<ZoPrivacyPolicyButton>("Privacy", menuObject, new Vector2(0f, 1f), new Vector2(170f, -100f), new Vector2(260f, 90f), _privacy, 40f);
+        RateButton.Build(menuObject, new Vector2(0f, 1f), new Vector2(170f, -210f), new Vector2(260f, 90f));
         return menu;
     }
 

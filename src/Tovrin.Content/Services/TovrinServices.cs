@@ -1,12 +1,13 @@
 using Zorvan.Engine.Objects;
 using Zorvan.Game.Services.Analytics;
+using Zorvan.Game.Services.Review;
 
 namespace Tovrin.Content.Services;
 
 /// <summary>
-/// The outside services a level scene places besides the ads: the analytics adapters and the start-up holders of
-/// the attribution and mediation keys. The adapters of the first level of a run stay for the whole run; the copies
-/// later levels bring remove themselves.
+/// The outside services a level scene places besides the ads: the analytics adapters, the start-up holders of the
+/// attribution and mediation keys, and the review prompt (asked when level 5 is completed). The managers of the
+/// first level of a run stay for the whole run; the copies later levels bring remove themselves.
 /// </summary>
 public static class TovrinServices
 {
@@ -18,5 +19,6 @@ public static class TovrinServices
         var startUp = new SceneObject("Service Start-up");
         startUp.AddComponent<AdjustSdkInitializer>();
         startUp.AddComponent<MaxSdkInitializer>();
+        new SceneObject("In-App Review").AddComponent<ZoInAppReviewManager>();
     }
 }
