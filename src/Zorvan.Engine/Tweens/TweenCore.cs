@@ -66,12 +66,17 @@ internal sealed class TweenCore
 
     public void Advance(float delta)
     {
-        if (Kind == TweenKind.Sequence || !Started || Target is not null)
+        if (Kind == TweenKind.Sequence || !Started)
         {
             SetElapsed(Elapsed + delta);
             return;
         }
-        // The common case, a running tween without a target to watch, straight to the value.
+        // The common case, a running tween past its delay, straight to the value once its target is known to live.
+        if (Target is not null && !Target.IsAlive)
+        {
+            EndQuietly();
+            return;
+        }
         float elapsed = Elapsed + delta;
         Elapsed = elapsed;
         float local = elapsed - Delay;
