@@ -25,6 +25,15 @@ public abstract class Collider : Component
 
     internal int Id { get; private set; }
 
+    /// <summary>The body whose solver shape includes this collider, while it does.</summary>
+    internal RigidBody? Owner { get; set; }
+
+    /// <summary>How this collider was last handed to the solver.</summary>
+    internal ShapeKey Key { get; set; }
+
+    /// <summary>The solver's fixed body for a solid collider without a rigid body.</summary>
+    internal Jitter2.Dynamics.RigidBody? StaticBody { get; set; }
+
     internal abstract WorldShape GetWorldShape();
 
     protected internal override void OnEnable() => Id = EngineRun.Current.System<PhysicsSystem>().Add(this);

@@ -1,50 +1,96 @@
 using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.Dynamics.Constraints;
+using Jitter2.LinearMath;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Runtime;
+using Native = Jitter2.Dynamics.RigidBody;
 
 namespace Zorvan.Engine.Physics;
 
 /// <summary>
-/// The run's physics. Each fixed step: dynamic bodies move under gravity and drag, land and bounce on the ground
-/// plane at height 0 and are pushed out of solid colliders; then contacts are found and delivered to the
+/// The run's physics. Each fixed step: solid colliders are handed to the rigid-body solver (a body's colliders as
+/// one compound shape, every other solid collider as a fixed body), poses moved by code are taken from the
+/// transforms (a kinematic body is swept there, pushing dynamic bodies; a dynamic one is placed), the solver steps
+/// dynamic bodies under gravity, forces, joints, contacts and the ground plane at height 0, and their poses are
+/// written back to the transforms. Then contacts are found on the engine's own shapes and delivered to the
 /// components of both objects (and of each collider's rigid body object). A contact needs a rigid body on at least
 /// one side; a solid contact needs a dynamic one. A contact that ends for any reason — the colliders part, one is
 /// disabled or destroyed, or it changes between trigger and solid — is reported as an exit.
 /// </summary>
 public sealed class PhysicsSystem : RuntimeSystem
 {
-    // Bounces slower than this come to rest instead of jittering on the ground.
-    private const float RestSpeed = 0.5f;
-    private const float GroundFriction = 0.4f;
-
     // Solid colliders this close still touch, so a body resting where it was pushed out keeps its contact.
     private const float ContactSkin = 0.01f;
 
+    // A kinematic body that code moved faster than this in one step was placed, not moved: it jumps there
+    // instead of hurling what stands in its way.
+    private const float PlacementSpeed = 60f;
+
+    private const float GroundSize = 2000f;
+    private const float GroundDepth = 20f;
+    private const float GroundFriction = 0.5f;
+
     private readonly List<Collider> _colliders = new();
     private readonly List<RigidBody> _bodies = new();
+    private readonly List<BallSocketJoint> _joints = new();
     private readonly List<WorldShape> _shapes = new();
     private readonly List<RigidBody?> _attached = new();
+    private readonly HashSet<(ulong, ulong)> _unjoined = new();
     private List<Contact> _current = new();
     private List<Contact> _previous = new();
     private HashSet<(long, bool)> _currentKeys = new();
     private HashSet<(long, bool)> _previousKeys = new();
+    private World? _world;
+    private Vector3 _gravity = new(0f, -9.81f, 0f);
+    private bool _bodiesInOrder = true;
     private int _nextId;
 
-    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+    public Vector3 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            _gravity = value;
+            if (_world is not null)
+            {
+                _world.Gravity = value;
+            }
+        }
+    }
 
     /// <summary>Colliders that queries and contacts see now.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
 
     public override void FixedStep()
     {
-        float dt = EngineRun.Current.Clock.FixedDeltaTime;
-        Integrate(dt);
-        RefreshShapes();
-        LandOnGround(dt);
-        SeparateSolids();
+        if (_world is not null)
+        {
+            float dt = EngineRun.Current.Clock.FixedDeltaTime;
+            HandShapesToSolver();
+            if (!_bodiesInOrder)
+            {
+                // Parents first, so writing a parent's pose never shifts a child that was already written.
+                _bodies.Sort(static (a, b) => a.Depth.CompareTo(b.Depth));
+                _bodiesInOrder = true;
+            }
+            TakePoses(dt);
+            FormJoints();
+            _world.Step(dt, false);
+            WritePoses();
+        }
         RefreshShapes();
         FindContacts();
         Deliver();
+    }
+
+    public override void Shutdown()
+    {
+        _world?.Dispose();
+        _world = null;
     }
 
     /// <summary>The nearest collider the ray meets within <paramref name="maxDistance"/>, among layers in <paramref name="mask"/>.</summary>
@@ -100,37 +146,357 @@ public sealed class PhysicsSystem : RuntimeSystem
         return ++_nextId;
     }
 
-    internal void Remove(Collider collider) => _colliders.Remove(collider);
+    internal void Remove(Collider collider)
+    {
+        _colliders.Remove(collider);
+        Release(collider);
+    }
 
-    internal void Add(RigidBody body) => _bodies.Add(body);
+    internal void Add(RigidBody body)
+    {
+        World world = _world ??= CreateWorld();
+        body.Attach(world.CreateRigidBody());
+        int depth = 0;
+        for (Transform? t = body.Transform.Parent; t is not null; t = t.Parent)
+        {
+            depth++;
+        }
+        body.Depth = depth;
+        _bodies.Add(body);
+        _bodiesInOrder = _bodies.Count < 2 || _bodies[^2].Depth <= depth;
+    }
 
-    internal void Remove(RigidBody body) => _bodies.Remove(body);
+    internal void Remove(RigidBody body)
+    {
+        _bodies.Remove(body);
+        if (body.Native is null)
+        {
+            return;
+        }
+        // The solver drops the body's joints with it; they form again once both ends are back.
+        foreach (BallSocketJoint joint in _joints)
+        {
+            if (ReferenceEquals(joint.FormedBody, body) || ReferenceEquals(joint.FormedConnected, body))
+            {
+                Unform(joint, removeConstraints: false);
+            }
+        }
+        foreach (Collider collider in _colliders)
+        {
+            if (ReferenceEquals(collider.Owner, body))
+            {
+                collider.Owner = null;
+            }
+        }
+        Native native = body.Native;
+        body.Detach();
+        _world!.Remove(native);
+    }
+
+    internal void Add(BallSocketJoint joint) => _joints.Add(joint);
+
+    internal void Remove(BallSocketJoint joint)
+    {
+        _joints.Remove(joint);
+        Unform(joint, removeConstraints: true);
+    }
 
     private static bool Queryable(Collider collider, LayerMask mask, bool includeTriggers) =>
         (includeTriggers || !collider.IsTrigger) && mask.Contains(collider.SceneObject.Layer);
 
-    private void Integrate(float dt)
+    private static (ulong, ulong) PairKey(Native a, Native b) =>
+        a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
+
+    private World CreateWorld()
     {
-        foreach (RigidBody body in _bodies)
+        var world = new World { Gravity = _gravity };
+        world.BroadPhaseFilter = new JoinedPairFilter(_unjoined);
+        // The ground is the top of a wide slab, raised by the depth the solver lets resting bodies sink.
+        Native ground = world.CreateRigidBody();
+        ground.AddShape(new BoxShape(GroundSize, GroundDepth, GroundSize));
+        ground.Position = new JVector(0f, -GroundDepth / 2f + ContactData.Contact.AllowedPenetration, 0f);
+        ground.MotionType = MotionType.Static;
+        ground.Restitution = 0f;
+        ground.Friction = GroundFriction;
+        return world;
+    }
+
+    // Gives each solid collider to its body's compound shape, or to a fixed body of its own, and notices what
+    // changed shape, size, owner or (for fixed ones) place since the last step.
+    private void HandShapesToSolver()
+    {
+        foreach (Collider collider in _colliders)
         {
-            if (body.IsKinematic)
+            RigidBody? owner = collider.IsTrigger ? null : collider.AttachedRigidBody;
+            if (owner?.Native is null)
+            {
+                owner = null;
+            }
+            if (collider.IsTrigger || owner is not null)
+            {
+                RemoveStaticBody(collider);
+            }
+            if (!ReferenceEquals(collider.Owner, owner))
+            {
+                MarkDirty(collider.Owner);
+                MarkDirty(owner);
+                collider.Owner = owner;
+            }
+            if (collider.IsTrigger)
             {
                 continue;
             }
-            Vector3 v = body.Velocity;
-            if (body.UseGravity)
+            WorldShape shape = collider.GetWorldShape();
+            if (owner is not null)
             {
-                v += Gravity * dt;
+                ShapeKey key = ShapeKey.From(shape, owner.Transform.Position, owner.Transform.Rotation);
+                if (!key.SameForm(collider.Key) || !key.SamePlace(collider.Key))
+                {
+                    owner.ShapesDirty = true;
+                }
+                collider.Key = key;
+                continue;
             }
-            if (body.Drag > 0f)
+            PlaceStaticBody(collider, ShapeKey.From(shape, Vector3.Zero, Quaternion.Identity));
+        }
+        foreach (RigidBody body in _bodies)
+        {
+            if (body.ShapesDirty)
             {
-                v *= MathF.Max(0f, 1f - body.Drag * dt);
+                RebuildShape(body);
             }
-            v = body.ConstrainedVelocity(v);
-            body.Velocity = v;
-            body.Transform.Position += v * dt;
         }
     }
+
+    private static void MarkDirty(RigidBody? body)
+    {
+        if (body is not null)
+        {
+            body.ShapesDirty = true;
+        }
+    }
+
+    private void PlaceStaticBody(Collider collider, ShapeKey key)
+    {
+        Native? fixedBody = collider.StaticBody;
+        if (fixedBody is not null && key.SameForm(collider.Key))
+        {
+            if (!key.SamePlace(collider.Key))
+            {
+                fixedBody.Position = key.Center;
+                fixedBody.Orientation = key.Rotation;
+            }
+            collider.Key = key;
+            return;
+        }
+        if (fixedBody is null)
+        {
+            fixedBody = _world!.CreateRigidBody();
+            fixedBody.MotionType = MotionType.Static;
+            fixedBody.Restitution = 0f;
+            fixedBody.Friction = GroundFriction;
+            fixedBody.Tag = collider;
+            collider.StaticBody = fixedBody;
+        }
+        else
+        {
+            fixedBody.ClearShapes(MassInertiaUpdateMode.Preserve);
+        }
+        fixedBody.AddShape(key.BuildForm(), MassInertiaUpdateMode.Preserve);
+        fixedBody.Position = key.Center;
+        fixedBody.Orientation = key.Rotation;
+        collider.Key = key;
+    }
+
+    private void RemoveStaticBody(Collider collider)
+    {
+        if (collider.StaticBody is not null)
+        {
+            _world?.Remove(collider.StaticBody);
+            collider.StaticBody = null;
+        }
+    }
+
+    private void Release(Collider collider)
+    {
+        MarkDirty(collider.Owner);
+        collider.Owner = null;
+        RemoveStaticBody(collider);
+    }
+
+    private void RebuildShape(RigidBody body)
+    {
+        Native native = body.Native!;
+        native.ClearShapes(MassInertiaUpdateMode.Preserve);
+        int count = 0;
+        foreach (Collider collider in _colliders)
+        {
+            if (ReferenceEquals(collider.Owner, body))
+            {
+                native.AddShape(collider.Key.BuildPlaced(), MassInertiaUpdateMode.Preserve);
+                count++;
+            }
+        }
+        if (count > 0)
+        {
+            native.SetMassInertia(body.Mass);
+        }
+        else
+        {
+            // A body without solid colliders still falls and turns; it weighs its mass as a small ball would.
+            float inertia = 0.1f * body.Mass;
+            native.SetMassInertia(JSymmetricMatrix.CreateScale(inertia, inertia, inertia), body.Mass, false);
+        }
+        native.SetActivationState(true);
+        body.ShapesDirty = false;
+    }
+
+    private void TakePoses(float dt)
+    {
+        foreach (RigidBody body in _bodies)
+        {
+            Native native = body.Native!;
+            Transform t = body.Transform;
+            Vector3 position = t.Position;
+            Quaternion rotation = t.Rotation;
+            if (body.IsKinematic)
+            {
+                SweepKinematic(native, position, rotation, dt);
+                continue;
+            }
+            if (Vector3.DistanceSquared(position, body.WrittenPosition) > 1e-10f || MathF.Abs(Quaternion.Dot(rotation, body.WrittenRotation)) < 1f - 1e-7f)
+            {
+                native.Position = position;
+                native.Orientation = rotation;
+                native.SetActivationState(true);
+                body.WrittenPosition = position;
+                body.WrittenRotation = rotation;
+            }
+            native.Damping = (Math.Clamp(body.Drag * dt, 0f, 1f), Math.Clamp(body.AngularDrag * dt, 0f, 1f));
+        }
+    }
+
+    // Gives a kinematic body the velocity that carries it to where code put its transform during this step, so
+    // the solver pushes dynamic bodies out of its way.
+    private static void SweepKinematic(Native native, Vector3 position, Quaternion rotation, float dt)
+    {
+        Vector3 from = native.Position;
+        Vector3 velocity = (position - from) / dt;
+        Quaternion turn = rotation * Quaternion.Inverse(native.Orientation);
+        if (turn.W < 0f)
+        {
+            turn = -turn;
+        }
+        var axis = new Vector3(turn.X, turn.Y, turn.Z);
+        float sine = axis.Length();
+        Vector3 spin = sine > 1e-6f ? axis / sine * (2f * MathF.Atan2(sine, turn.W) / dt) : Vector3.Zero;
+        if (velocity.LengthSquared() > PlacementSpeed * PlacementSpeed)
+        {
+            native.Position = position;
+            native.Orientation = rotation;
+            velocity = Vector3.Zero;
+            spin = Vector3.Zero;
+        }
+        native.Velocity = velocity;
+        native.AngularVelocity = spin;
+        if (!native.IsActive && (velocity != Vector3.Zero || spin != Vector3.Zero))
+        {
+            native.SetActivationState(true);
+        }
+    }
+
+    private void WritePoses()
+    {
+        foreach (RigidBody body in _bodies)
+        {
+            Native native = body.Native!;
+            Transform t = body.Transform;
+            if (body.IsKinematic)
+            {
+                // The sweep lands on the transform's pose up to rounding; keep the two equal.
+                native.Position = t.Position;
+                native.Orientation = t.Rotation;
+                continue;
+            }
+            t.SetPositionAndRotation(native.Position, native.Orientation);
+            body.WrittenPosition = t.Position;
+            body.WrittenRotation = t.Rotation;
+        }
+    }
+
+    private void FormJoints()
+    {
+        foreach (BallSocketJoint joint in _joints)
+        {
+            if (joint.IsFormed)
+            {
+                continue;
+            }
+            RigidBody? body = joint.GetComponent<RigidBody>();
+            RigidBody? connected = joint.ConnectedBody;
+            if (body?.Native is null || connected?.Native is null || !connected.IsAlive || ReferenceEquals(body, connected))
+            {
+                continue;
+            }
+            World world = _world!;
+            Vector3 anchor = joint.Transform.TransformPoint(joint.Anchor);
+            Vector3 axis = joint.Axis.LengthSquared() > 1e-12f ? Vector3.Normalize(joint.Transform.TransformDirection(joint.Axis)) : joint.Transform.Up;
+            JVector jointAnchor = anchor;
+            JVector jointAxis = axis;
+            BallSocket socket = world.CreateConstraint<BallSocket>(connected.Native, body.Native);
+            socket.Initialize(jointAnchor);
+            ConeLimit cone = world.CreateConstraint<ConeLimit>(connected.Native, body.Native);
+            cone.Initialize(jointAxis, AngularLimit.FromDegree(0f, Math.Clamp(joint.SwingLimit, 0f, 179f)));
+            TwistAngle twist = world.CreateConstraint<TwistAngle>(connected.Native, body.Native);
+            float low = Math.Clamp(MathF.Min(joint.LowTwistLimit, joint.HighTwistLimit), -179f, 179f);
+            float high = Math.Clamp(MathF.Max(joint.LowTwistLimit, joint.HighTwistLimit), -179f, 179f);
+            twist.Initialize(jointAxis, jointAxis, AngularLimit.FromDegree(low, high));
+            joint.Socket = socket;
+            joint.Cone = cone;
+            joint.Twist = twist;
+            joint.FormedBody = body;
+            joint.FormedConnected = connected;
+            joint.ConnectedAnchor = connected.Transform.InverseTransformPoint(anchor);
+            if (!joint.EnableCollision)
+            {
+                _unjoined.Add(PairKey(connected.Native, body.Native));
+            }
+        }
+    }
+
+    private void Unform(BallSocketJoint joint, bool removeConstraints)
+    {
+        if (!joint.IsFormed)
+        {
+            return;
+        }
+        if (joint.FormedBody?.Native is { } body && joint.FormedConnected?.Native is { } connected)
+        {
+            _unjoined.Remove(PairKey(connected, body));
+        }
+        if (removeConstraints && _world is not null)
+        {
+            RemoveConstraint(joint.Socket);
+            RemoveConstraint(joint.Cone);
+            RemoveConstraint(joint.Twist);
+        }
+        joint.Socket = null;
+        joint.Cone = null;
+        joint.Twist = null;
+        joint.FormedBody = null;
+        joint.FormedConnected = null;
+    }
+
+    private void RemoveConstraint(Constraint? constraint)
+    {
+        if (constraint is { IsValid: true })
+        {
+            _world!.Remove(constraint);
+        }
+    }
+
+    private bool Unjoined(RigidBody? a, RigidBody? b) =>
+        _unjoined.Count > 0 && a?.Native is { } na && b?.Native is { } nb && _unjoined.Contains(PairKey(na, nb));
 
     private void RefreshShapes()
     {
@@ -140,98 +506,6 @@ public sealed class PhysicsSystem : RuntimeSystem
         {
             _shapes.Add(collider.GetWorldShape());
             _attached.Add(collider.AttachedRigidBody);
-        }
-    }
-
-    private void LandOnGround(float dt)
-    {
-        foreach (RigidBody body in _bodies)
-        {
-            if (body.IsKinematic)
-            {
-                continue;
-            }
-            float bottom = float.MaxValue;
-            for (int i = 0; i < _colliders.Count; i++)
-            {
-                if (ReferenceEquals(_attached[i], body) && !_colliders[i].IsTrigger)
-                {
-                    bottom = MathF.Min(bottom, _shapes[i].Bottom);
-                }
-            }
-            if (bottom >= 0f)
-            {
-                continue;
-            }
-            if ((body.Constraints & RigidBodyConstraints.FreezePositionY) == 0)
-            {
-                body.Transform.Position += new Vector3(0f, -bottom, 0f);
-            }
-            Vector3 v = body.Velocity;
-            if (v.Y < 0f)
-            {
-                v.Y = -v.Y * body.Bounciness;
-                if (v.Y < RestSpeed)
-                {
-                    v.Y = 0f;
-                }
-            }
-            var horizontal = new Vector2(v.X, v.Z);
-            float speed = horizontal.Length();
-            if (speed > 0f)
-            {
-                float slowed = MathF.Max(0f, speed - GroundFriction * Gravity.Length() * dt);
-                horizontal *= slowed / speed;
-            }
-            body.Velocity = body.ConstrainedVelocity(new Vector3(horizontal.X, v.Y, horizontal.Y));
-        }
-    }
-
-    private void SeparateSolids()
-    {
-        for (int i = 0; i < _colliders.Count; i++)
-        {
-            for (int j = i + 1; j < _colliders.Count; j++)
-            {
-                Collider a = _colliders[i];
-                Collider b = _colliders[j];
-                RigidBody? bodyA = _attached[i];
-                RigidBody? bodyB = _attached[j];
-                bool dynamicA = bodyA is { IsKinematic: false };
-                bool dynamicB = bodyB is { IsKinematic: false };
-                if (a.IsTrigger || b.IsTrigger || (!dynamicA && !dynamicB) || ReferenceEquals(bodyA, bodyB))
-                {
-                    continue;
-                }
-                if (!ShapeMath.Intersect(_shapes[i], _shapes[j], out Vector3 normal, out float depth, out _))
-                {
-                    continue;
-                }
-                float shareA = dynamicA && dynamicB ? 0.5f : dynamicA ? 1f : 0f;
-                if (dynamicA)
-                {
-                    Push(bodyA!, -normal, depth * shareA);
-                    _shapes[i] = a.GetWorldShape();
-                }
-                if (dynamicB)
-                {
-                    Push(bodyB!, normal, depth * (1f - shareA));
-                    _shapes[j] = b.GetWorldShape();
-                }
-            }
-        }
-    }
-
-    // Moves a dynamic body out along the normal and bounces the part of its velocity that heads into the other shape.
-    private static void Push(RigidBody body, Vector3 outward, float distance)
-    {
-        body.Transform.Position += body.ConstrainedVelocity(outward * distance);
-        Vector3 v = body.Velocity;
-        float into = Vector3.Dot(v, outward);
-        if (into < 0f)
-        {
-            v -= (1f + body.Bounciness) * into * outward;
-            body.Velocity = body.ConstrainedVelocity(v);
         }
     }
 
@@ -249,7 +523,7 @@ public sealed class PhysicsSystem : RuntimeSystem
                 Collider b = _colliders[j];
                 RigidBody? bodyA = _attached[i];
                 RigidBody? bodyB = _attached[j];
-                if ((bodyA is null && bodyB is null) || ReferenceEquals(a.SceneObject, b.SceneObject) || (bodyA is not null && ReferenceEquals(bodyA, bodyB)))
+                if ((bodyA is null && bodyB is null) || ReferenceEquals(a.SceneObject, b.SceneObject) || (bodyA is not null && ReferenceEquals(bodyA, bodyB)) || Unjoined(bodyA, bodyB))
                 {
                     continue;
                 }
@@ -341,5 +615,15 @@ public sealed class PhysicsSystem : RuntimeSystem
                     break;
             }
         }
+    }
+
+    // Keeps the solver from testing two bodies that a joint holds together.
+    private sealed class JoinedPairFilter(HashSet<(ulong, ulong)> unjoined) : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+            unjoined.Count == 0
+            || proxyA is not RigidBodyShape { RigidBody: { } a }
+            || proxyB is not RigidBodyShape { RigidBody: { } b }
+            || !unjoined.Contains(PairKey(a, b));
     }
 }

@@ -1,44 +1,356 @@
 using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Runtime;
+using Native = Jitter2.Dynamics.RigidBody;
 
 namespace Zorvan.Engine.Physics;
 
 /// <summary>
-/// Lets physics move its object. A dynamic body falls under gravity, slows by drag, lands and bounces on the ground
-/// plane at height 0 and is pushed out of solid colliders; a kinematic body is moved by code and only takes part in
-/// contacts. The colliders on the object and its children move with it.
+/// Lets physics move its object. A dynamic body falls, tumbles, bounces and slides under gravity, forces and contacts
+/// with solid colliders and the ground plane at height 0, and falls asleep once it rests; a kinematic body is moved by
+/// code (its transform) and pushes dynamic bodies out of its way. The solid colliders on the object and on children
+/// without a body of their own make up its shape.
 /// </summary>
+/// <remarks>
+/// Between fixed steps the transform holds the pose: code that moves a dynamic body's transform places it there
+/// (a teleport). During a step the solver moves the body and the transform is written from it afterwards.
+/// </remarks>
 public sealed class RigidBody : Component
 {
-    public bool IsKinematic { get; set; }
+    private bool _isKinematic;
+    private bool _useGravity = true;
+    private Vector3 _velocity;
+    private Vector3 _angularVelocity;
+    private float _mass = 1f;
+    private float _bounciness = 0.4f;
+    private float _friction = 0.5f;
+    private RigidBodyConstraints _constraints;
+    private CollisionDetectionMode _collisionDetection;
 
-    public bool UseGravity { get; set; } = true;
-
-    /// <summary>World velocity in units per second.</summary>
-    public Vector3 Velocity { get; set; }
-
-    /// <summary>Fraction of speed lost per second, linearly.</summary>
-    public float Drag { get; set; }
-
-    public float Mass { get; set; } = 1f;
-
-    /// <summary>Share of the speed kept when bouncing off the ground or a solid collider (0 to 1).</summary>
-    public float Bounciness { get; set; } = 0.4f;
-
-    public RigidBodyConstraints Constraints { get; set; }
-
-    public CollisionDetectionMode CollisionDetection { get; set; }
+    public bool IsKinematic
+    {
+        get => _isKinematic;
+        set
+        {
+            _isKinematic = value;
+            if (Native is not null)
+            {
+                Native.MotionType = value ? MotionType.Kinematic : MotionType.Dynamic;
+                Native.SetActivationState(true);
+            }
+        }
+    }
 
     public bool IsDynamic => !IsKinematic;
+
+    public bool UseGravity
+    {
+        get => _useGravity;
+        set
+        {
+            _useGravity = value;
+            if (Native is not null)
+            {
+                Native.AffectedByGravity = value;
+                Native.SetActivationState(true);
+            }
+        }
+    }
+
+    /// <summary>World velocity in units per second. A kinematic body reports how fast code moved it over the last step.</summary>
+    public Vector3 Velocity
+    {
+        get => Native is null ? _velocity : (Vector3)Native.Velocity;
+        set
+        {
+            _velocity = ConstrainedVelocity(value);
+            if (Native is not null && IsDynamic)
+            {
+                Native.Velocity = _velocity;
+                Native.SetActivationState(true);
+            }
+        }
+    }
+
+    /// <summary>World angular velocity in radians per second, about the axis it points along.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Native is null ? _angularVelocity : (Vector3)Native.AngularVelocity;
+        set
+        {
+            _angularVelocity = ConstrainedAngularVelocity(value);
+            if (Native is not null && IsDynamic)
+            {
+                Native.AngularVelocity = _angularVelocity;
+                Native.SetActivationState(true);
+            }
+        }
+    }
+
+    /// <summary>Fraction of speed lost per second.</summary>
+    public float Drag { get; set; }
+
+    /// <summary>Fraction of turning speed lost per second.</summary>
+    public float AngularDrag { get; set; } = 0.05f;
+
+    /// <summary>Mass in kilograms, spread over the body's solid shapes.</summary>
+    public float Mass
+    {
+        get => _mass;
+        set
+        {
+            _mass = float.IsFinite(value) && value > 0f ? value : _mass;
+            ShapesDirty = true;
+        }
+    }
+
+    /// <summary>Share of the speed kept when bouncing off the ground or a solid collider (0 to 1); the bouncier side of a contact wins.</summary>
+    public float Bounciness
+    {
+        get => _bounciness;
+        set
+        {
+            _bounciness = Math.Clamp(value, 0f, 1f);
+            if (Native is not null)
+            {
+                Native.Restitution = _bounciness;
+            }
+        }
+    }
+
+    /// <summary>How strongly sliding contacts hold the body (0 slides freely).</summary>
+    public float Friction
+    {
+        get => _friction;
+        set
+        {
+            _friction = MathF.Max(0f, value);
+            if (Native is not null)
+            {
+                Native.Friction = _friction;
+            }
+        }
+    }
+
+    /// <summary>World axes along which the body may not move and about which it may not turn.</summary>
+    public RigidBodyConstraints Constraints
+    {
+        get => _constraints;
+        set
+        {
+            _constraints = value;
+            if (Native is not null)
+            {
+                Native.AllowedMotion = AllowedMotion(value);
+            }
+        }
+    }
+
+    /// <summary>Continuous modes sweep a fast body along its path so it does not pass through thin colliders.</summary>
+    public CollisionDetectionMode CollisionDetection
+    {
+        get => _collisionDetection;
+        set
+        {
+            _collisionDetection = value;
+            if (Native is not null)
+            {
+                Native.EnableCcd = value != CollisionDetectionMode.Discrete;
+            }
+        }
+    }
+
+    /// <summary>True while the body rests and physics leaves it alone; a push, a force or a moved transform wakes it.</summary>
+    public bool IsSleeping => Native is not null && !Native.IsActive;
+
+    internal Native? Native { get; private set; }
+
+    // The pose last written to the transform, to tell a move by code from the body's own motion.
+    internal Vector3 WrittenPosition { get; set; }
+
+    internal Quaternion WrittenRotation { get; set; }
+
+    /// <summary>The solid shapes or the mass changed: the solver's shape is rebuilt before the next step.</summary>
+    internal bool ShapesDirty { get; set; }
+
+    /// <summary>Nesting depth in the hierarchy, so parents are written before their children.</summary>
+    internal int Depth { get; set; }
+
+    /// <summary>Adds a force (or, by <paramref name="mode"/>, an acceleration, impulse or change of velocity) through the centre of the body.</summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (Native is null || IsKinematic || !IsFinite(force))
+        {
+            return;
+        }
+        JVector f = force;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                Native.AddForce(f, true);
+                break;
+            case ForceMode.Acceleration:
+                JVector scaled = f * Native.Mass;
+                Native.AddForce(scaled, true);
+                break;
+            case ForceMode.Impulse:
+                Native.ApplyImpulse(f, true);
+                break;
+            default:
+                Velocity += force;
+                break;
+        }
+    }
+
+    /// <summary>Adds a force at a world point, so a push off the centre also turns the body.</summary>
+    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
+    {
+        if (Native is null || IsKinematic || !IsFinite(force) || !IsFinite(position))
+        {
+            return;
+        }
+        JVector f = force;
+        JVector at = position;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                Native.AddForce(f, at, true);
+                break;
+            case ForceMode.Acceleration:
+                JVector scaled = f * Native.Mass;
+                Native.AddForce(scaled, at, true);
+                break;
+            case ForceMode.Impulse:
+                Native.ApplyImpulse(f, at, true);
+                break;
+            default:
+                JVector kick = f * Native.Mass;
+                Native.ApplyImpulse(kick, at, true);
+                break;
+        }
+    }
+
+    /// <summary>Adds a torque about a world axis (its length is the strength), or by <paramref name="mode"/> a turning kick.</summary>
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        if (Native is null || IsKinematic || !IsFinite(torque))
+        {
+            return;
+        }
+        JVector t = torque;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                Native.Torque += t;
+                break;
+            case ForceMode.Acceleration:
+                Native.Torque += InertiaWorld(torque);
+                break;
+            case ForceMode.Impulse:
+                AngularVelocity += Vector3.TransformNormal(torque, InverseInertiaWorld());
+                return;
+            default:
+                AngularVelocity += torque;
+                return;
+        }
+        Native.SetActivationState(true);
+    }
+
+    /// <summary>Lets the body rest until something wakes it.</summary>
+    public void Sleep() => Native?.SetActivationState(false);
+
+    /// <summary>Wakes the body so it moves on the next step.</summary>
+    public void WakeUp() => Native?.SetActivationState(true);
 
     protected internal override void OnEnable() => EngineRun.Current.System<PhysicsSystem>().Add(this);
 
     protected internal override void OnDisable() => EngineRun.Current.System<PhysicsSystem>().Remove(this);
 
+    internal void Attach(Native native)
+    {
+        Native = native;
+        native.Tag = this;
+        native.MotionType = _isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        native.AffectedByGravity = _useGravity;
+        native.Restitution = _bounciness;
+        native.Friction = _friction;
+        native.AllowedMotion = AllowedMotion(_constraints);
+        native.EnableCcd = _collisionDetection != CollisionDetectionMode.Discrete;
+        native.Position = Transform.Position;
+        native.Orientation = Transform.Rotation;
+        if (!_isKinematic)
+        {
+            native.Velocity = _velocity;
+            native.AngularVelocity = _angularVelocity;
+        }
+        WrittenPosition = Transform.Position;
+        WrittenRotation = Transform.Rotation;
+        ShapesDirty = true;
+    }
+
+    /// <summary>Keeps the last velocities so a body enabled again carries on as it was.</summary>
+    internal void Detach()
+    {
+        if (Native is not null)
+        {
+            _velocity = Native.Velocity;
+            _angularVelocity = Native.AngularVelocity;
+        }
+        Native = null;
+    }
+
     /// <summary>The velocity with the frozen axes set to zero.</summary>
     internal Vector3 ConstrainedVelocity(Vector3 velocity) => new(
-        (Constraints & RigidBodyConstraints.FreezePositionX) != 0 ? 0f : velocity.X,
-        (Constraints & RigidBodyConstraints.FreezePositionY) != 0 ? 0f : velocity.Y,
-        (Constraints & RigidBodyConstraints.FreezePositionZ) != 0 ? 0f : velocity.Z);
+        (_constraints & RigidBodyConstraints.FreezePositionX) != 0 ? 0f : velocity.X,
+        (_constraints & RigidBodyConstraints.FreezePositionY) != 0 ? 0f : velocity.Y,
+        (_constraints & RigidBodyConstraints.FreezePositionZ) != 0 ? 0f : velocity.Z);
+
+    private Vector3 ConstrainedAngularVelocity(Vector3 velocity) => new(
+        (_constraints & RigidBodyConstraints.FreezeRotationX) != 0 ? 0f : velocity.X,
+        (_constraints & RigidBodyConstraints.FreezeRotationY) != 0 ? 0f : velocity.Y,
+        (_constraints & RigidBodyConstraints.FreezeRotationZ) != 0 ? 0f : velocity.Z);
+
+    // The torque that gives this angular acceleration whatever the body's inertia.
+    private JVector InertiaWorld(Vector3 acceleration) =>
+        Matrix4x4.Invert(InverseInertiaWorld(), out Matrix4x4 inertia) ? Vector3.TransformNormal(acceleration, inertia) : acceleration;
+
+    private Matrix4x4 InverseInertiaWorld()
+    {
+        JSymmetricMatrix m = Native!.Data.InverseInertiaWorld;
+        return new Matrix4x4(m.M11, m.M12, m.M13, 0f, m.M21, m.M22, m.M23, 0f, m.M31, m.M32, m.M33, 0f, 0f, 0f, 0f, 1f);
+    }
+
+    private static MotionAxes AllowedMotion(RigidBodyConstraints constraints)
+    {
+        MotionAxes axes = MotionAxes.All;
+        if ((constraints & RigidBodyConstraints.FreezePositionX) != 0)
+        {
+            axes &= ~MotionAxes.LinearX;
+        }
+        if ((constraints & RigidBodyConstraints.FreezePositionY) != 0)
+        {
+            axes &= ~MotionAxes.LinearY;
+        }
+        if ((constraints & RigidBodyConstraints.FreezePositionZ) != 0)
+        {
+            axes &= ~MotionAxes.LinearZ;
+        }
+        if ((constraints & RigidBodyConstraints.FreezeRotationX) != 0)
+        {
+            axes &= ~MotionAxes.AngularX;
+        }
+        if ((constraints & RigidBodyConstraints.FreezeRotationY) != 0)
+        {
+            axes &= ~MotionAxes.AngularY;
+        }
+        if ((constraints & RigidBodyConstraints.FreezeRotationZ) != 0)
+        {
+            axes &= ~MotionAxes.AngularZ;
+        }
+        return axes;
+    }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }
