@@ -223,8 +223,12 @@ public sealed class PhysicsSystem : RuntimeSystem
 
     // Gives each solid collider to its body's compound shape, or to a fixed body of its own, and notices what
     // changed shape, size, owner or (for fixed ones) place since the last step.
-    private void HandShapesToSolver()
+    internal void HandShapesToSolver()
     {
+        if (_world is null)
+        {
+            return;
+        }
         foreach (Collider collider in _colliders)
         {
             RigidBody? owner = collider.IsTrigger ? null : collider.AttachedRigidBody;
@@ -373,6 +377,14 @@ public sealed class PhysicsSystem : RuntimeSystem
                 body.WrittenRotation = rotation;
             }
             native.Damping = (Math.Clamp(body.Drag * dt, 0f, 1f), Math.Clamp(body.AngularDrag * dt, 0f, 1f));
+            if (body.PendingForce != Vector3.Zero || body.PendingTorque != Vector3.Zero)
+            {
+                native.Velocity += (JVector)(body.ConstrainedVelocity(body.PendingForce * (dt / body.Mass)));
+                native.AngularVelocity += (JVector)Vector3.TransformNormal(body.PendingTorque * dt, body.InverseInertiaWorld());
+                native.SetActivationState(true);
+                body.PendingForce = Vector3.Zero;
+                body.PendingTorque = Vector3.Zero;
+            }
         }
     }
 

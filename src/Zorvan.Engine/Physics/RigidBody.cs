@@ -175,28 +175,32 @@ public sealed class RigidBody : Component
     /// <summary>The solid shapes or the mass changed: the solver's shape is rebuilt before the next step.</summary>
     internal bool ShapesDirty { get; set; }
 
+    /// <summary>Force and torque gathered since the last fixed step, applied over the next one.</summary>
+    internal Vector3 PendingForce { get; set; }
+
+    internal Vector3 PendingTorque { get; set; }
+
     /// <summary>Nesting depth in the hierarchy, so parents are written before their children.</summary>
     internal int Depth { get; set; }
 
     /// <summary>Adds a force (or, by <paramref name="mode"/>, an acceleration, impulse or change of velocity) through the centre of the body.</summary>
+    /// <remarks>Forces and accelerations act over the next fixed step; impulses and changes of velocity act at once.</remarks>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (Native is null || IsKinematic || !IsFinite(force))
+        if (!Accepts(force))
         {
             return;
         }
-        JVector f = force;
         switch (mode)
         {
             case ForceMode.Force:
-                Native.AddForce(f, true);
+                PendingForce += force;
                 break;
             case ForceMode.Acceleration:
-                JVector scaled = f * Native.Mass;
-                Native.AddForce(scaled, true);
+                PendingForce += force * _mass;
                 break;
             case ForceMode.Impulse:
-                Native.ApplyImpulse(f, true);
+                Velocity += force / _mass;
                 break;
             default:
                 Velocity += force;
@@ -207,55 +211,37 @@ public sealed class RigidBody : Component
     /// <summary>Adds a force at a world point, so a push off the centre also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
-        if (Native is null || IsKinematic || !IsFinite(force) || !IsFinite(position))
+        if (!Accepts(force) || !IsFinite(position))
         {
             return;
         }
-        JVector f = force;
-        JVector at = position;
-        switch (mode)
-        {
-            case ForceMode.Force:
-                Native.AddForce(f, at, true);
-                break;
-            case ForceMode.Acceleration:
-                JVector scaled = f * Native.Mass;
-                Native.AddForce(scaled, at, true);
-                break;
-            case ForceMode.Impulse:
-                Native.ApplyImpulse(f, at, true);
-                break;
-            default:
-                JVector kick = f * Native.Mass;
-                Native.ApplyImpulse(kick, at, true);
-                break;
-        }
+        Vector3 lever = Vector3.Cross(position - (Vector3)Native!.Position, force);
+        AddForce(force, mode);
+        AddTorque(lever, mode);
     }
 
     /// <summary>Adds a torque about a world axis (its length is the strength), or by <paramref name="mode"/> a turning kick.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (Native is null || IsKinematic || !IsFinite(torque))
+        if (!Accepts(torque))
         {
             return;
         }
-        JVector t = torque;
         switch (mode)
         {
             case ForceMode.Force:
-                Native.Torque += t;
+                PendingTorque += torque;
                 break;
             case ForceMode.Acceleration:
-                Native.Torque += InertiaWorld(torque);
+                PendingTorque += Vector3.TransformNormal(torque, InertiaWorld());
                 break;
             case ForceMode.Impulse:
                 AngularVelocity += Vector3.TransformNormal(torque, InverseInertiaWorld());
-                return;
+                break;
             default:
                 AngularVelocity += torque;
-                return;
+                break;
         }
-        Native.SetActivationState(true);
     }
 
     /// <summary>Lets the body rest until something wakes it.</summary>
@@ -312,15 +298,24 @@ public sealed class RigidBody : Component
         (_constraints & RigidBodyConstraints.FreezeRotationY) != 0 ? 0f : velocity.Y,
         (_constraints & RigidBodyConstraints.FreezeRotationZ) != 0 ? 0f : velocity.Z);
 
-    // The torque that gives this angular acceleration whatever the body's inertia.
-    private JVector InertiaWorld(Vector3 acceleration) =>
-        Matrix4x4.Invert(InverseInertiaWorld(), out Matrix4x4 inertia) ? Vector3.TransformNormal(acceleration, inertia) : acceleration;
+    // A push is taken only by a dynamic body in the world whose shape is up to date, so the turn it gives matches the shape.
+    private bool Accepts(Vector3 push)
+    {
+        if (Native is null || IsKinematic || !IsFinite(push))
+        {
+            return false;
+        }
+        EngineRun.Current.System<PhysicsSystem>().HandShapesToSolver();
+        return true;
+    }
 
-    private Matrix4x4 InverseInertiaWorld()
+    internal Matrix4x4 InverseInertiaWorld()
     {
         JSymmetricMatrix m = Native!.Data.InverseInertiaWorld;
         return new Matrix4x4(m.M11, m.M12, m.M13, 0f, m.M21, m.M22, m.M23, 0f, m.M31, m.M32, m.M33, 0f, 0f, 0f, 0f, 1f);
     }
+
+    private Matrix4x4 InertiaWorld() => Matrix4x4.Invert(InverseInertiaWorld(), out Matrix4x4 inertia) ? inertia : Matrix4x4.Identity;
 
     private static MotionAxes AllowedMotion(RigidBodyConstraints constraints)
     {
