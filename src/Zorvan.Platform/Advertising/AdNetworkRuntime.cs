@@ -138,19 +138,25 @@ internal sealed class AdNetworkRuntime : RuntimeSystem
 
     public override void Update()
     {
+        // Due timers move out in one pass before any fires (a fired timer may schedule more); nothing is allocated
+        // on the frames, nearly all of them, when nothing is due.
         double now = Now;
-        _dueTimers.Clear();
+        int kept = 0;
         for (int i = 0; i < _timers.Count; i++)
         {
             if (_timers[i].DueAt <= now + 1e-9)
             {
                 _dueTimers.Add(_timers[i]);
             }
+            else
+            {
+                _timers[kept++] = _timers[i];
+            }
         }
-        _timers.RemoveAll(t => t.DueAt <= now + 1e-9);
-        foreach ((double _, Action fire) in _dueTimers)
+        _timers.RemoveRange(kept, _timers.Count - kept);
+        for (int i = 0; i < _dueTimers.Count; i++)
         {
-            fire();
+            _dueTimers[i].Fire();
         }
         _dueTimers.Clear();
         Presentation?.Advance(EngineRun.Current.Clock.UnscaledDeltaTime);

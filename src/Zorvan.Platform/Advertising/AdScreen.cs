@@ -33,8 +33,10 @@ internal sealed class AdScreen
         // Banner units are fixed against the reference width, so a banner scales with the window like the game's interface.
         float unitsToCanvas = _canvas.ReferenceResolution.X / runtime.Settings.screenUnitsWide;
         Vector2 screenInUnits = _canvas.Size / unitsToCanvas;
-        foreach (BannerAd banner in runtime.Banners)
+        IReadOnlyList<BannerAd> banners = runtime.Banners;
+        for (int i = 0; i < banners.Count; i++)
         {
+            BannerAd banner = banners[i];
             if (!_strips.TryGetValue(banner, out BannerStrip? strip))
             {
                 strip = new BannerStrip(banner, Root.Transform);

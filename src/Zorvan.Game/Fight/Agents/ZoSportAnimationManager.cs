@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Runtime.CompilerServices;
 using Zorvan.Engine.Animation;
 
 namespace Zorvan.Game.Fight.Agents;
@@ -16,9 +16,18 @@ public abstract class ZoSportAnimationManager<TAnimation> : ZoAnimationManagerBa
 
     protected static readonly int Speed = Animator.ParameterId("Speed");
 
+    static ZoSportAnimationManager()
+    {
+        // The state's value is read straight from the enumeration's storage, so it must be stored as an int.
+        if (Enum.GetUnderlyingType(typeof(TAnimation)) != typeof(int))
+        {
+            throw new InvalidOperationException($"{typeof(TAnimation).Name} must be stored as an int.");
+        }
+    }
+
     public override void Play(TAnimation animationToPlay)
     {
-        SetAnimationId(Convert.ToInt32(animationToPlay, CultureInfo.InvariantCulture));
+        SetAnimationId(ToId(animationToPlay));
         CurrentAnimation = animationToPlay;
     }
 
@@ -33,9 +42,12 @@ public abstract class ZoSportAnimationManager<TAnimation> : ZoAnimationManagerBa
 
     private void UpdateSpeed()
     {
-        if (Convert.ToInt32(CurrentAnimation, CultureInfo.InvariantCulture) == Running && TryGetRunSpeed(out float speed))
+        if (ToId(CurrentAnimation) == Running && TryGetRunSpeed(out float speed))
         {
             SetSpeed(speed);
         }
     }
+
+    // Without boxing: this runs for every running agent on every frame.
+    private static int ToId(TAnimation animation) => Unsafe.As<TAnimation, int>(ref animation);
 }
