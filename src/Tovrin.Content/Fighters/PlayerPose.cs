@@ -13,8 +13,12 @@ public sealed class PlayerPose : Component
     private static readonly int AnimationIdParameter = Animator.ParameterId("AnimationId");
     private static readonly int SpeedParameter = Animator.ParameterId("Speed");
 
+    /// <summary>Seconds a flinch takes to settle after the snap.</summary>
+    public const float FlinchTime = 0.35f;
+
     private int _shownId = -1;
     private float _since;
+    private float _flinchLeft;
 
     public Animator? animator;
 
@@ -25,6 +29,12 @@ public sealed class PlayerPose : Component
 
     /// <summary>The move shown on the last frame.</summary>
     public PoseMove Shown { get; private set; }
+
+    /// <summary>How far into its snap a flinch is, 1 at the hit and 0 once settled.</summary>
+    public float Flinching => _flinchLeft / FlinchTime;
+
+    /// <summary>Snaps the head and shoulders back, as from a blow to the face, over whatever move is shown.</summary>
+    public void Flinch() => _flinchLeft = FlinchTime;
 
     protected override void OnLateUpdate()
     {
@@ -43,6 +53,14 @@ public sealed class PlayerPose : Component
             _since += GameTime.DeltaTime;
         }
         Shown = id >= 0 && id < moves.Length ? moves[id] : PoseMove.Idle;
-        rig.Apply(PoseSampler.Sample(Shown, _since, animator.GetFloat(SpeedParameter)));
+        PoseFrame pose = PoseSampler.Sample(Shown, _since, animator.GetFloat(SpeedParameter));
+        if (_flinchLeft > 0f)
+        {
+            float snap = Flinching * Flinching;
+            pose.headPitch -= 40f * snap;
+            pose.lean -= 14f * snap;
+            _flinchLeft = MathF.Max(0f, _flinchLeft - GameTime.DeltaTime);
+        }
+        rig.Apply(pose);
     }
 }

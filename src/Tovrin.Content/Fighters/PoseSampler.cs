@@ -151,7 +151,7 @@ public static class PoseSampler
         float guard = -70f;
         return new PoseFrame
         {
-            bodyOffset = new Vector3(0f, -0.05f, 0.12f * jab),
+            bodyOffset = new Vector3(0f, -0.05f, 0.2f * jab),
             lean = 10f + 6f * jab,
             twist = (left ? 20f : -20f) * jab,
             armLeftSwing = left ? guard - 25f * jab : guard,

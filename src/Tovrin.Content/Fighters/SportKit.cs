@@ -6,17 +6,20 @@ using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Fighters;
 
-/// <summary>The player side's kit per sport: football green, basketball orange, punching red.</summary>
+/// <summary>
+/// The player side's kit per sport: football green, basketball orange, punching blue with red gloves. Enemies wear
+/// red in every sport, so the player's boxers must not.
+/// </summary>
 public static class SportKit
 {
     public static Color Colour(Sports sport) => sport switch
     {
         Sports.Football => Palette.Mint,
         Sports.BasketBall => Palette.Ball,
-        _ => Palette.TeamRed,
+        _ => Palette.TeamBlue,
     };
 
-    /// <summary>Paints the shirt of a player built by <see cref="SportsPlayerBuilder"/> in the sport's kit.</summary>
+    /// <summary>Paints the shirt of a player built by <see cref="SportsPlayerBuilder"/> in the sport's kit; boxers also get their gloves.</summary>
     public static void Dress(SceneObject player, Sports sport)
     {
         Color kit = Colour(sport);
@@ -26,6 +29,10 @@ public static class SportKit
             {
                 renderer.Material.baseColor = kit;
             }
+        }
+        if (sport == Sports.Punching)
+        {
+            BoxingGloves.Put(player, Palette.TeamRed);
         }
     }
 }
