@@ -3,6 +3,10 @@ using Zorvan.Engine.Objects;
 using Zorvan.Engine.Runtime;
 using Zorvan.Engine.Tweens;
 using Zorvan.Game.Core;
+using Zorvan.Game.Fight.BasketBall;
+using Zorvan.Game.Fight.Football;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
 
@@ -61,7 +65,40 @@ public class ZoMergeManager : ZoSingleton<ZoMergeManager>
         {
             merged.Transform.TweenPunchScale(mergePunch, mergePunchDuration);
         }
+        AgentDataSo? agentData = mergingData?.GetIdToAgentData(level.id + 1);
+        if (agentData is not null)
+        {
+            UnlockMergedLevel(agentData);
+        }
         return true;
+    }
+
+    /// <summary>
+    /// A merge that reaches an agent level unlocks it: at once in a tutorial level, otherwise through the sport's
+    /// new-player panel while the level is still locked. Punching keeps no unlocks.
+    /// </summary>
+    private void UnlockMergedLevel(AgentDataSo agentData)
+    {
+        bool tutorial = ZoLevelManager.Instance is { TutorialLevel: true };
+        switch (sports)
+        {
+            case ZoMergerConstants.Enums.Sports.BasketBall:
+                if (tutorial)
+                {
+                    BasketBallMatchManager.UnlockAgentLevel(agentData.LevelNumber);
+                }
+                else if (BasketBallMatchManager.IsLocked(agentData.LevelNumber))
+                {
+                    (ZoGameplayUIManager.Instance as BasketBallGameplayUiManager)?.EnableNewPlayerUnlockedPanel(agentData);
+                }
+                break;
+            case ZoMergerConstants.Enums.Sports.Football:
+                if (tutorial)
+                {
+                    FootballMatchManager.UnlockAgentLevel(agentData.LevelNumber);
+                }
+                break;
+        }
     }
 
     protected override void OnFirstFrame()

@@ -1,0 +1,126 @@
+using System.Collections;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Physics;
+using Zorvan.Game.Core;
+using Zorvan.Game.Fight.Health;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.Mergeables;
+using Zorvan.Game.Merge.UI;
+using Zorvan.Tools.Events;
+
+namespace Zorvan.Game.Fight.BasketBall;
+
+/// <summary>
+/// An enemy at its post on the court. Agents that run into it trade damage with it; it shows its health bar once
+/// the fight starts and, knocked out, drops its tag so later agents pass it by.
+/// </summary>
+public class BasketBallEnemy : Component, IGetDamage, IZoReceiveDamage, IZoEventListener<ZoUIButtonEvent>
+{
+    private bool _tackleRunning;
+    private Action? _afterTackle;
+
+    public int agentId = 1;
+
+    public AgentLevelHandler? agentLevelHandler;
+
+    public ZoHealth? health;
+
+    public ZoColliderHandler? colliderHandler;
+
+    public float damageAmount = 1f;
+
+    public float damageDelay = 0.25f;
+
+    public int pointsOnCollision = 15000;
+
+    public BasketBallAnimationManager? animationManager;
+
+    public RigidBody? rb;
+
+    public bool isBoss;
+
+    public Transform? head;
+
+    public ZoHealthBar? healthBar;
+
+    public bool IsBoss => isBoss;
+
+    public Transform? HeadTransform => head;
+
+    public BasketBallAnimationManager? AnimationManager => animationManager;
+
+    public int PointsOnCollision => pointsOnCollision;
+
+    public ZoHealth? Health => health;
+
+    /// <summary>Tackles the agent that ran into it; a call while a tackle runs only adds its callback to the running one's end.</summary>
+    public void Tackle(Transform? target, Action? callBack)
+    {
+        _ = target;
+        if (_tackleRunning)
+        {
+            _afterTackle += callBack;
+            return;
+        }
+        _tackleRunning = true;
+        _afterTackle = callBack;
+        StartRoutine(TackleRoutine());
+    }
+
+    public float GetDamage() => damageAmount;
+
+    public void ReceiveDamage(float damageAmount) => health?.RemoveHealth(damageAmount);
+
+    public void OnZoEvent(ZoUIButtonEvent eventData)
+    {
+        if (eventData.ButtonType is ZoFightButton && health is not null && health.CurrentHealth > 0f)
+        {
+            healthBar?.SceneObject.SetActive(true);
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        agentLevelHandler?.SetLevel(agentId);
+        healthBar?.SceneObject.SetActive(false);
+    }
+
+    protected override void OnEnable()
+    {
+        this.ZoEventStartListening<ZoUIButtonEvent>();
+        health?.AddOnZeroHealth(Death);
+    }
+
+    protected override void OnDisable()
+    {
+        this.ZoEventStopListening<ZoUIButtonEvent>();
+        health?.RemoveOnZeroHealth(Death);
+    }
+
+    private IEnumerator TackleRoutine()
+    {
+        animationManager?.SetRootMotion(true);
+        animationManager?.Play(BasketBallAnimations.Tackle);
+        yield return ZoUtilities.GetWaitForSeconds(BasketBallAgent.TackleDuration);
+        animationManager?.SetRootMotion(false);
+        animationManager?.Play(health is null || health.CurrentHealth > 0f ? BasketBallAnimations.Idle : BasketBallAnimations.Hit);
+        Action? callback = _afterTackle;
+        _afterTackle = null;
+        callback?.Invoke();
+        _tackleRunning = false;
+    }
+
+    private void Death()
+    {
+        SceneObject.Tag = ZoConstants.Tags.Untagged;
+        animationManager?.SetRootMotion(true);
+        animationManager?.Play(BasketBallAnimations.Hit);
+        colliderHandler?.SetTrigger(true);
+        if (rb is not null)
+        {
+            rb.IsKinematic = true;
+            rb.UseGravity = false;
+        }
+        healthBar?.SceneObject.SetActive(false);
+    }
+}
