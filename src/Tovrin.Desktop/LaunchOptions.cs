@@ -21,7 +21,10 @@ public sealed record LaunchOptions
           --stats             print frame-time figures at exit; runs without the frame cap
           --quality LEVEL     low (no multisampling) or high (4x); by default high on a graphics card and
                               low on a software renderer
+          --dev               developer keys: F5 completes and F6 fails the running level, B throws a ball in a
+                              basketball match
           --dev-finish RESULT developer: end every level as RESULT (complete or fail) once its home screen shows
+                              (turns the developer keys on too)
           --show-analytics    developer: show the last analytics events from the start (F9 shows or hides them)
         """;
 
@@ -44,6 +47,11 @@ public sealed record LaunchOptions
     /// <summary>Developer: true ends every level as complete, false as failed, once its home screen shows.</summary>
     public bool? DevFinish { get; init; }
 
+    /// <summary>Developer keys are on: asked for with --dev, or implied by --dev-finish.</summary>
+    public bool Dev { get; init; }
+
+    public bool DeveloperKeys => Dev || DevFinish is not null;
+
     /// <summary>Developer: the last analytics events are on screen from the start.</summary>
     public bool ShowAnalytics { get; init; }
 
@@ -63,6 +71,11 @@ public sealed record LaunchOptions
             if (flag == "--stats")
             {
                 options = options with { Stats = true };
+                continue;
+            }
+            if (flag == "--dev")
+            {
+                options = options with { Dev = true };
                 continue;
             }
             if (flag == "--show-analytics")

@@ -22,7 +22,10 @@ return host.Run(
     scenes =>
     {
         TovrinScenes.Register(scenes);
-        LevelResultKeys.Install(options.DevFinish);
+        if (options.DeveloperKeys)
+        {
+            LevelResultKeys.Install(options.DevFinish);
+        }
         AnalyticsLog.Sink = new FileAnalyticsSink(FileAnalyticsSink.DefaultPath());
         AnalyticsKeys.Install(options.ShowAnalytics);
     },

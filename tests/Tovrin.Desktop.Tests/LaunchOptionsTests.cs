@@ -11,6 +11,7 @@ public sealed class LaunchOptionsTests
         Assert.Null(options.Frames);
         Assert.Null(options.ScreenshotPath);
         Assert.Null(options.DevFinish);
+        Assert.False(options.DeveloperKeys);
         Assert.False(options.Help);
         Assert.Equal((540, 960), (options.Width, options.Height));
         Assert.Equal(RenderQuality.Auto, options.Quality);
@@ -32,6 +33,17 @@ public sealed class LaunchOptionsTests
         Assert.False(options.DevFinish);
         Assert.Equal(RenderQuality.Low, options.Quality);
         Assert.True(options.ShowAnalytics);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--dev" }, true)]
+    [InlineData(new[] { "--dev-finish", "complete" }, true)]
+    [InlineData(new[] { "--scene", "Level 2" }, false)]
+    public void The_developer_keys_are_on_only_when_asked_for_or_implied_by_a_developer_finish(string[] args, bool keys)
+    {
+        Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
+
+        Assert.Equal(keys, options.DeveloperKeys);
     }
 
     [Theory]

@@ -8,7 +8,7 @@ public sealed class LevelData
     /// <summary>Tiles of the enemy base, three rows of three.</summary>
     public const int EnemyTiles = 9;
 
-    public LevelData(int number, ZoMergerConstants.Enums.Sports sport, bool tutorial, bool boss, int targetGoals, int[] enemyLevels, int pointsOnComplete, int pointsOnFail)
+    public LevelData(int number, ZoMergerConstants.Enums.Sports sport, bool tutorial, bool boss, int targetGoals, int[] enemyLevels, int pointsOnComplete = 0, int pointsOnFail = 0)
     {
         if (enemyLevels.Length != EnemyTiles)
         {
@@ -38,9 +38,14 @@ public sealed class LevelData
     /// <summary>Agent level of the enemy on each tile of the enemy base, front row first; 0 leaves the tile empty.</summary>
     public readonly int[] enemyLevels;
 
+    /// <summary>What the plain merge-mode level manager pays for a win; 0 where the sport's level manager works its reward out itself.</summary>
     public readonly int pointsOnComplete;
 
+    /// <summary>What the plain merge-mode level manager pays for a loss; 0 where the sport's level manager works it out itself.</summary>
     public readonly int pointsOnFail;
+
+    /// <summary>Whether the level pays the table's reward columns rather than a reward its sport works out.</summary>
+    public bool PaysTableRewards => pointsOnComplete > 0;
 
     /// <summary>Sum of the enemy levels: how hard the level is.</summary>
     public int EnemyStrength => enemyLevels.Sum();

@@ -7,6 +7,7 @@ public static class MatchSports
 {
     public static IMatchSport? For(Sports sport) => sport switch
     {
+        Sports.BasketBall => new BasketBallMatch(),
         Sports.Punching => new PunchingMatch(),
         _ => null,
     };

@@ -86,9 +86,10 @@ public static class LevelScreen
         return menu;
     }
 
-    private static ZoLevelCompletePanelBase BuildCompletePanel(SceneObject canvas)
+    /// <summary>The level-complete card with its reward, next, restart and home buttons, on <paramref name="canvas"/>; it starts hidden.</summary>
+    public static ZoMergerLevelCompletePanel BuildCompletePanel(SceneObject canvas, string name = "Level Complete Panel")
     {
-        SceneObject root = PanelRoot("Level Complete Panel", canvas);
+        SceneObject root = PanelRoot(name, canvas);
         ZoMergerLevelCompletePanel panel = root.AddComponent<ZoMergerLevelCompletePanel>();
         SceneObject card = PanelCard(root, Gold);
         Label("Title", card, Top, new Vector2(0f, -130f), new Vector2(860f, 130f), "LEVEL COMPLETE!", 92f, Ink);

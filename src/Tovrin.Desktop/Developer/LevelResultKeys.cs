@@ -1,13 +1,15 @@
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Runtime;
+using Zorvan.Game.Core;
 using Zorvan.Game.Flow;
 
 namespace Tovrin.Desktop.Developer;
 
 /// <summary>
-/// Developer keys of the desktop build: F5 completes and F6 fails the running level, so the level loop can be
-/// played before the matches decide it. With a finish set, every level ends that way by itself once its home
-/// screen shows (for smoke runs and screenshots of the panels).
+/// Developer keys of the desktop build: F5 completes and F6 fails the running level, for debugging the level loop.
+/// With a finish set, every level ends that way by itself once its home screen shows (for smoke runs and
+/// screenshots of the panels). Installing them also turns on the game's developer switch, which the game's own
+/// debug keys need.
 /// </summary>
 public sealed class LevelResultKeys : RuntimeSystem
 {
@@ -22,6 +24,7 @@ public sealed class LevelResultKeys : RuntimeSystem
     {
         LevelResultKeys keys = EngineRun.Current.System<LevelResultKeys>();
         keys.Finish = finish;
+        ZoDeveloperKeys.Enabled = true;
         return keys;
     }
 

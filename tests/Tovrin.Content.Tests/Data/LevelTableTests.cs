@@ -27,7 +27,11 @@ public sealed class LevelTableTests
         for (int i = 1; i < regular.Length; i++)
         {
             Assert.True(regular[i].EnemyStrength >= regular[i - 1].EnemyStrength, $"level {regular[i].number} is easier than {regular[i - 1].number}");
-            Assert.True(regular[i].pointsOnComplete > regular[i - 1].pointsOnComplete);
+        }
+        LevelData[] paying = regular.Where(l => l.PaysTableRewards).ToArray();
+        for (int i = 1; i < paying.Length; i++)
+        {
+            Assert.True(paying[i].pointsOnComplete > paying[i - 1].pointsOnComplete);
         }
         foreach (LevelData boss in LevelTable.Levels.Where(l => l.boss))
         {
@@ -45,7 +49,11 @@ public sealed class LevelTableTests
             Assert.Equal(LevelData.EnemyTiles, l.enemyLevels.Length);
             Assert.Contains(l.enemyLevels, e => e > 0);
             Assert.True(l.targetGoals >= 1);
-            Assert.InRange(l.pointsOnFail, 1, l.pointsOnComplete - 1);
+            if (l.PaysTableRewards)
+            {
+                Assert.InRange(l.pointsOnFail, 1, l.pointsOnComplete - 1);
+            }
         });
+        Assert.All(LevelTable.Levels.Where(l => l.sport == Sports.BasketBall), l => Assert.False(l.PaysTableRewards));
     }
 }

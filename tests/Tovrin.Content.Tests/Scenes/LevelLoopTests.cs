@@ -5,6 +5,8 @@ using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Services;
+using Zorvan.Game.Core;
+using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Points;
 using Zorvan.Game.Flow.UI;
@@ -42,10 +44,11 @@ public sealed class LevelLoopTests : IDisposable
         PlayLevel1();
 
         ZoLevelManager.Instance!.LevelComplete();
-        int reward = LevelTable.Get(1).pointsOnComplete;
+        // A basketball level pays the level-start price (40 in a first game) plus the price step.
+        int reward = BasketBallLevelManager.CompleteReward(40);
         Assert.Equal(150000 + reward, ZoGameManager.Points);
         _harness.RunFor(2.6f);
-        Assert.Equal("+" + reward, Text<ZoPointsOnLevelCompletion>());
+        Assert.Equal("+" + ZoUtilities.ConvertNumberToShorthand(reward, 2), Text<ZoPointsOnLevelCompletion>());
 
         // A double press: the panel and the game manager still start one load.
         ZoNextButton next = SceneObject.FindFirst<ZoNextButton>()!;
@@ -67,13 +70,14 @@ public sealed class LevelLoopTests : IDisposable
 
         ZoLevelManager.Instance!.LevelFailed();
         _harness.RunFor(2.6f);
-        Assert.Equal("+" + LevelTable.Get(1).pointsOnFail, Text<ZoPointsOnLevelFail>());
+        int consolation = BasketBallLevelManager.FailReward(40);
+        Assert.Equal("+" + consolation, Text<ZoPointsOnLevelFail>());
         Press<ZoRestartButton>();
         _harness.RunFor(2f);
 
         Assert.Equal("Level 1", _harness.ActiveSceneName);
         Assert.Equal(1, ZoGameManager.CurrentLevel);
-        Assert.Equal(150000 + LevelTable.Get(1).pointsOnFail, ZoGameManager.Points);
+        Assert.Equal(150000 + consolation, ZoGameManager.Points);
         Assert.Equal(ZoLevelState.Start, ZoLevelManager.Instance!.LevelState);
     }
 

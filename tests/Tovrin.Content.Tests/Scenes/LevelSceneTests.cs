@@ -3,6 +3,7 @@ using Tovrin.Content.Merge;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
+using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.MergeMode;
@@ -32,7 +33,16 @@ public sealed class LevelSceneTests : IDisposable
             Assert.Equal(level.pointsOnComplete, manager.PointsOnLevelComplete);
             Assert.Equal(level.sport, SceneObject.FindFirst<ZoMergeManager>()!.sports);
             Assert.Equal(9, SceneObject.FindFirst<ZoMergerPlayerBase>()!.tiles.Length);
-            Assert.IsType<ZoMergerGameplayUIManager>(ZoGameplayUIManager.Instance);
+            if (level.sport == ZoMergerConstants.Enums.Sports.BasketBall)
+            {
+                Assert.IsType<BasketBallLevelManager>(manager);
+                Assert.IsType<BasketBallGameplayUiManager>(ZoGameplayUIManager.Instance);
+                Assert.IsType<BasketBallPlayerBase>(SceneObject.FindFirst<ZoMergerPlayerBase>());
+            }
+            else
+            {
+                Assert.IsAssignableFrom<ZoMergerGameplayUIManager>(ZoGameplayUIManager.Instance);
+            }
             Assert.Single(SceneObject.FindAll<ZoAds>());
         }
     }

@@ -1,6 +1,7 @@
 using Tovrin.Desktop.Developer;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
+using Zorvan.Game.Core;
 using Zorvan.Game.Flow;
 
 namespace Tovrin.Desktop.Tests.Developer;
@@ -30,6 +31,7 @@ public sealed class LevelResultKeysTests : IDisposable
         _harness.TapKey(key);
 
         Assert.Equal(new[] { result }, _ends);
+        Assert.True(ZoDeveloperKeys.Enabled);
     }
 
     [Fact]
@@ -38,6 +40,7 @@ public sealed class LevelResultKeysTests : IDisposable
         _harness.TapKey(LevelResultKeys.Complete);
 
         Assert.Empty(_ends);
+        Assert.False(ZoDeveloperKeys.Enabled);
     }
 
     [Fact]

@@ -1,0 +1,203 @@
+using System.Numerics;
+using Tovrin.Content.Building;
+using Tovrin.Content.Screens;
+using Tovrin.Content.Sounds;
+using Zorvan.Engine.Audio;
+using Zorvan.Engine.Interface;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Physics;
+using Zorvan.Engine.Rendering;
+using Zorvan.Game.Fight.BasketBall;
+using Zorvan.Game.Fight.Health;
+using Zorvan.Game.Fight.Movement;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.UI;
+using static Tovrin.Content.Screens.ScreenKit;
+using Ball = Zorvan.Game.Fight.BasketBall.BasketBall;
+
+namespace Tovrin.Content.Match;
+
+/// <summary>
+/// The basketball match of a level scene: shooting players with a ball in the hand, enemies that tackle, nine
+/// shooting spots under the hoop (one per board tile, the front row's nearest the hoop) with their launchers, the
+/// throw queue, the score keeper, the goals HUD, the boss banner and the tutorial's complete panel.
+/// </summary>
+public sealed class BasketBallMatch : IMatchSport
+{
+    /// <summary>Where every throw ends: just above the rim, so the ball drops through.</summary>
+    public static readonly Vector3 HoopPoint = new(0f, 2.62f, 8.75f);
+
+    /// <summary>One ball look per agent level, from the plain orange ball up to a gold one.</summary>
+    public static readonly Color[] BallColours =
+    [
+        Palette.Ball,
+        Color.FromHex("#FF6B35"),
+        Color.FromHex("#E8505B"),
+        Palette.Candy,
+        Palette.Grape,
+        Palette.TeamBlue,
+        Palette.Mint,
+        Palette.Sun,
+    ];
+
+    private static readonly Color _spotRing = Color.FromHex("#FFFFFFB0");
+    private static readonly Color _boss = Color.FromHex("#E8505B");
+
+    private readonly AudioClip _throwSound = ProceduralSounds.Throw();
+    private readonly AudioClip _cheer = ProceduralSounds.CrowdCheer();
+    private readonly Template[] _balls;
+
+    public BasketBallMatch() => _balls = BallColours.Select((colour, i) => BallTemplate(i, colour)).ToArray();
+
+    /// <summary>World point of the shooting spot of board tile <paramref name="tileId"/> (1 to 9, back row first).</summary>
+    public static Vector3 SpotPosition(int tileId)
+    {
+        int row = (tileId - 1) / MatchLanes.Columns;
+        int column = (tileId - 1) % MatchLanes.Columns;
+        // The front row runs first and shoots from nearest the hoop, so the rows behind never pass a shooter.
+        float z = 6.95f + 0.5f * row;
+        float x = (column - 1) * (1.65f - 0.2f * row);
+        return new Vector3(x, 0f, z);
+    }
+
+    public ZoMergerLevelManager AddLevelManager(SceneObject managers) => managers.AddComponent<BasketBallLevelManager>();
+
+    public ZoMergerPlayerBase AddPlayerBase(SceneObject baseObject) => baseObject.AddComponent<BasketBallPlayerBase>();
+
+    public ZoMergerGameplayUIManager AddGameplayUi(SceneObject managers, SceneObject hud, SceneObject panels)
+    {
+        BasketBallGameplayUiManager ui = managers.AddComponent<BasketBallGameplayUiManager>();
+        ui.levelCompletePanelWithoutMultiplier = LevelScreen.BuildCompletePanel(panels, "Level Complete Panel Without Multiplier");
+        // A bold outlined line under the wallet, shown from the level's start until the fight in boss levels.
+        ScreenText banner = Label("Boss Banner", hud, Top, new Vector2(0f, -560f), new Vector2(900f, 130f), "BOSS FIGHT!", 96f, Color.White, shadow: true);
+        banner.OutlineColor = _boss;
+        banner.OutlineWidth = 10f;
+        banner.SceneObject.SetActive(false);
+        ui.bossLevelText = banner;
+        return ui;
+    }
+
+    public void DressAgent(MatchAgentParts agent)
+    {
+        BasketBallAnimationManager animation = agent.Root.AddComponent<BasketBallAnimationManager>();
+        animation.animator = agent.Animator;
+        animation.navAgent = agent.Navigation;
+
+        PrimitiveRenderer heldBall = Shapes.Add(agent.Rig.armRight, "Held Ball", PrimitiveShape.Sphere, new Vector3(0f, -0.62f, 0.12f), new Vector3(0.34f), BallColours[BallIndex(agent.LevelId)]);
+
+        BasketBallAgent player = agent.Root.AddComponent<BasketBallAgent>();
+        player.navmeshAgentController = agent.Navigation;
+        player.animationManager = animation;
+        player.rb = agent.Body;
+        player.health = agent.Health;
+        player.colliderHandler = agent.BodyCollider;
+        player.agentId = agent.Data.LevelNumber;
+        player.agentLevelHandler = agent.Labels;
+        player.damageAmount = agent.Data.Damage;
+        player.pointsOnCollision = agent.Data.RewardOnCollision;
+        player.fakeBasketBall = heldBall.SceneObject;
+        player.handTransform = agent.Hand;
+        player.basketBallIndex = BallIndex(agent.LevelId);
+        player.bossThrowBallTemplate = _balls[player.basketBallIndex];
+
+        agent.Trigger.SceneObject.AddComponent<BasketBallTrigger>();
+    }
+
+    public void DressEnemy(MatchEnemyParts enemy)
+    {
+        BasketBallAnimationManager animation = enemy.Root.AddComponent<BasketBallAnimationManager>();
+        animation.animator = enemy.Animator;
+        BasketBallEnemy component = enemy.Root.AddComponent<BasketBallEnemy>();
+        component.agentId = enemy.Data.LevelNumber;
+        component.agentLevelHandler = enemy.Labels;
+        component.health = enemy.Health;
+        component.colliderHandler = enemy.BodyCollider;
+        component.damageAmount = enemy.Data.Damage;
+        component.pointsOnCollision = enemy.Data.RewardOnCollision;
+        component.animationManager = animation;
+        component.rb = enemy.Body;
+        component.isBoss = enemy.IsBoss;
+        component.head = enemy.Head;
+        component.healthBar = enemy.HealthBar;
+    }
+
+    public void BuildCourt(MatchCourt court)
+    {
+        var match = new SceneObject("Basketball Match");
+        BasketBallMatchManager manager = match.AddComponent<BasketBallMatchManager>();
+        manager.targetGoals = court.Level.targetGoals;
+        BasketBallManager layers = match.AddComponent<BasketBallManager>();
+        layers.playerLayerMask = LayerMask.Everything;
+        layers.enemyLayerMask = LayerMask.Everything;
+        if (SceneObject.FindFirst<BasketBallLevelManager>() is { } levelManager)
+        {
+            levelManager.boss = court.Enemies.FirstOrDefault(e => e.IsBoss)?.Root.GetComponent<BasketBallEnemy>();
+        }
+
+        var hoop = new SceneObject("Hoop Point");
+        hoop.Transform.Position = HoopPoint;
+
+        var spots = new SceneObject("Shooting Spots");
+        BasketBallSpawnerHandler queue = spots.AddComponent<BasketBallSpawnerHandler>();
+        queue.connectedBase = court.Board;
+        foreach (Zorvan.Game.Merge.Bases.ZoTile tile in court.Board.tiles)
+        {
+            BuildSpot(spots.Transform, tile.id.id, hoop.Transform);
+        }
+
+        GoalsHud.Build<BasketBallPlayerGoals, BasketBallTargetGoals>(court.Canvas, Palette.Ball);
+    }
+
+    private static int BallIndex(int levelId) => Math.Clamp(levelId - 1, 0, BallColours.Length - 1);
+
+    private void BuildSpot(Transform parent, int id, Transform hoop)
+    {
+        var spotObject = new SceneObject($"Spot {id}", parent);
+        spotObject.Transform.Position = SpotPosition(id);
+        Shapes.Add(spotObject.Transform, "Spot Ring", PrimitiveShape.Cylinder, new Vector3(0f, 0.016f, 0f), new Vector3(0.62f, 0.004f, 0.62f), _spotRing);
+        SphereCollider volume = spotObject.AddComponent<SphereCollider>();
+        volume.Radius = 0.35f;
+        volume.Center = new Vector3(0f, 0.5f, 0f);
+        volume.IsTrigger = true;
+        ZoColliderHandler handler = spotObject.AddComponent<ZoColliderHandler>();
+        handler.collider = volume;
+
+        var launchPoint = new SceneObject("Launch Point", spotObject.Transform);
+        launchPoint.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        BasketBallSpawner launcher = spotObject.AddComponent<BasketBallSpawner>();
+        launcher.templatesToSpawn = _balls;
+        launcher.startingPoint = launchPoint.Transform;
+        launcher.endingPoint = hoop;
+        launcher.basketBallThrowSound = _throwSound;
+
+        BasketBallSpotHandler spot = spotObject.AddComponent<BasketBallSpotHandler>();
+        spot.id = id;
+        spot.basketBallSpawner = launcher;
+        spot.colliderHandler = handler;
+    }
+
+    private Template BallTemplate(int index, Color colour) => new($"Basketball {index}", () =>
+    {
+        PrimitiveRenderer renderer = Shapes.Add(null, $"Basketball {index}", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.44f), colour, blobShadow: true);
+        SceneObject ball = renderer.SceneObject;
+        Shapes.Add(ball.Transform, "Seam", PrimitiveShape.Cube, Vector3.Zero, new Vector3(1.02f, 0.06f, 1.02f), Palette.Shorts);
+        RigidBody body = ball.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        body.Bounciness = 0.55f;
+        body.Drag = 0.3f;
+        SphereCollider collider = ball.AddComponent<SphereCollider>();
+        collider.Radius = 0.5f;
+        ball.AddComponent<ZoColliderHandler>().collider = collider;
+        ZoBezierCurve curve = ball.AddComponent<ZoBezierCurve>();
+        curve.rigidBody = body;
+        curve.kickForce = 3.5f;
+        curve.duration = 1.1f;
+        Ball basketBall = ball.AddComponent<Ball>();
+        basketBall.rb = body;
+        basketBall.bezierCurve = curve;
+        basketBall.crowdFxOnGoal = _cheer;
+        return ball;
+    });
+}
