@@ -5,7 +5,7 @@ namespace Zorvan.Game.Fight.Football;
 /// <summary>Animation states of a footballer; the run speed comes from the footballer's navigation controller.</summary>
 public class FootballAgentAnimationManager : ZoSportAnimationManager<FootballAgentAnimations>
 {
-    public TovrinAgent<FootballAgentSpawner.FootballAgentSharableData, FootballAgentAnimations>? footballAgent;
+    public FootballAgent? footballAgent;
 
     protected override bool TryGetRunSpeed(out float speed)
     {

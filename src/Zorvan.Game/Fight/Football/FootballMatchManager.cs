@@ -22,10 +22,13 @@ public class FootballMatchManager : ZoSingleton<FootballMatchManager>
     private int _totalAvailableFootballs;
     private int _numberOfHits;
     private int _totalNumberOfHits;
+    private List<FootballEnemy>? _availableEnemies;
 
     public int TargetGoals => targetGoals;
 
     public int PlayerGoals => _playerGoals;
+
+    public int NumberOfAliveEnemies => GetAliveEnemies().Length;
 
     /// <summary>Whether another ball will be kicked after the one in flight.</summary>
     public bool HaveMoreKicks => _totalNumberOfHits + 1 < _totalPlayerAgents;
@@ -34,6 +37,30 @@ public class FootballMatchManager : ZoSingleton<FootballMatchManager>
     public static bool IsLocked(int levelNumber) => Preferences.GetInt(UnlockKey(levelNumber), 0) == 0;
 
     public static void UnlockAgentLevel(int levelNumberToUnlock) => Preferences.SetInt(UnlockKey(levelNumberToUnlock), 1);
+
+    public void AddEnemy(FootballEnemy enemy)
+    {
+        _availableEnemies ??= new List<FootballEnemy>();
+        _availableEnemies.Add(enemy);
+    }
+
+    /// <summary>The registered enemies that still exist and have health left, in registration order.</summary>
+    public FootballEnemy[] GetAliveEnemies()
+    {
+        if (_availableEnemies is null)
+        {
+            return [];
+        }
+        var alive = new List<FootballEnemy>(_availableEnemies.Count);
+        foreach (FootballEnemy enemy in _availableEnemies)
+        {
+            if (enemy.IsAlive && enemy.Health is { } health && health.CurrentHealth > 0f)
+            {
+                alive.Add(enemy);
+            }
+        }
+        return alive.ToArray();
+    }
 
     public void AddPlayerGoal()
     {
