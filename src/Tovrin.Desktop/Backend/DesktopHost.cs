@@ -122,6 +122,7 @@ public sealed class DesktopHost
         int frames = 0;
         int exitCode = 0;
         using var shake = new ImpactShake();
+        using var input = new InputBridge();
         while (!Raylib.WindowShouldClose() && !AppServices.QuitRequested)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11))
@@ -132,7 +133,7 @@ public sealed class DesktopHost
             ViewLayout layout = ViewLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), aspect);
             run.ScreenSize = new Vector2(layout.Width, layout.Height);
             DeliverPause(run);
-            InputBridge.Feed(run.Input, layout);
+            input.Feed(run.Input, layout);
 
             // The first frame has no measured time yet; a long stall (dragging the window) counts as a tenth of a second.
             float dt = frames == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);

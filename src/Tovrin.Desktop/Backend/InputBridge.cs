@@ -3,27 +3,55 @@ using Zorvan.Engine.Input;
 
 namespace Tovrin.Desktop.Backend;
 
-/// <summary>Feeds the window's mouse and keyboard into the engine's input each frame: the left button is the pointer.</summary>
-internal static class InputBridge
+/// <summary>
+/// Feeds the window's mouse and keyboard into the engine's input each frame: the left button is the pointer. Both
+/// edges of a click or a key tap reach the engine even when they fall between two frames: button edges come from
+/// the X server's raw events as they arrive, key presses from the window's queue of pressed keys.
+/// </summary>
+internal sealed class InputBridge : IDisposable
 {
-    public static void Feed(InputState input, ViewLayout layout)
+    private readonly X11ButtonEdges? _buttonEdges = X11ButtonEdges.TryOpen();
+    private readonly PointerEdgeQueue _pointer = new();
+    private readonly HashSet<KeyboardKey> _queuedKeys = new();
+    private readonly Action<bool> _addEdge;
+
+    public InputBridge() => _addEdge = _pointer.Add;
+
+    public void Feed(InputState input, ViewLayout layout)
     {
         input.PointerPosition = layout.ToView(Raylib.GetMousePosition());
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        FeedPointer(input);
+        FeedKeys(input);
+    }
+
+    public void Dispose() => _buttonEdges?.Dispose();
+
+    private void FeedPointer(InputState input)
+    {
+        _buttonEdges?.Drain(_addEdge);
+        System.Numerics.Vector2 mouse = Raylib.GetMousePosition();
+        bool overWindow = Raylib.IsCursorOnScreen()
+            && mouse.X >= 0f && mouse.Y >= 0f && mouse.X < Raylib.GetScreenWidth() && mouse.Y < Raylib.GetScreenHeight();
+        _pointer.Feed(input, overWindow || _buttonEdges is null,
+            Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+    }
+
+    /// <summary>A key pressed and let go within one frame is in the pressed-key queue but no longer down: it gets both edges.</summary>
+    private void FeedKeys(InputState input)
+    {
+        _queuedKeys.Clear();
+        for (int key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
         {
-            input.PressPointer();
-        }
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            input.ReleasePointer();
+            _queuedKeys.Add((KeyboardKey)key);
         }
         foreach ((Key engineKey, KeyboardKey raylibKey) in KeyMap.Pairs)
         {
-            if (Raylib.IsKeyPressed(raylibKey))
+            bool pressed = _queuedKeys.Contains(raylibKey) || Raylib.IsKeyPressed(raylibKey);
+            if (pressed)
             {
                 input.PressKey(engineKey);
             }
-            if (Raylib.IsKeyReleased(raylibKey))
+            if (Raylib.IsKeyReleased(raylibKey) || (pressed && !Raylib.IsKeyDown(raylibKey)))
             {
                 input.ReleaseKey(engineKey);
             }
