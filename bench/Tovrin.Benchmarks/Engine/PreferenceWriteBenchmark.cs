@@ -3,7 +3,11 @@ using Zorvan.Engine.Storage;
 
 namespace Tovrin.Benchmarks.Engine;
 
-/// <summary>One write of a 1 KB string to the preference store, against the usual safe file write (temp file, flush to disk, rename).</summary>
+/// <summary>
+/// One write of a 1 KB string to the preference store, against the usual safe file write (temp file, flush to
+/// disk, rename) as the baseline, and the same write without the flush, which is faster but can lose the last
+/// write in a power cut: the store's figure is fair only beside the flushed one, since the store survives crashes.
+/// </summary>
 public class PreferenceWriteBenchmark
 {
     private readonly string _value = new('b', 1024);
@@ -30,7 +34,12 @@ public class PreferenceWriteBenchmark
     public void PreferenceStoreWrite() => _store.SetString("Player 1", _value + (_round++ & 7));
 
     [Benchmark(Baseline = true)]
-    public void TempFileFlushRename()
+    public void TempFileFlushRename() => WriteAndRename(flushToDisk: true);
+
+    [Benchmark]
+    public void TempFileRenameWithoutFlush() => WriteAndRename(flushToDisk: false);
+
+    private void WriteAndRename(bool flushToDisk)
     {
         string target = Path.Combine(_dir, "board.json");
         string temp = target + ".tmp";
@@ -40,7 +49,7 @@ public class PreferenceWriteBenchmark
             writer.Write(_value);
             writer.Write(_round++ & 7);
             writer.Flush();
-            stream.Flush(flushToDisk: true);
+            stream.Flush(flushToDisk);
         }
         File.Move(temp, target, overwrite: true);
     }
