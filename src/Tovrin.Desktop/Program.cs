@@ -28,5 +28,6 @@ return host.Run(
         }
         AnalyticsLog.Sink = new FileAnalyticsSink(FileAnalyticsSink.DefaultPath());
         AnalyticsKeys.Install(options.ShowAnalytics);
+        EffectKeys.Install();
     },
     TovrinScenes.FirstScene);
