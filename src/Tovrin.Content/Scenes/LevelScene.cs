@@ -5,6 +5,7 @@ using Tovrin.Content.Effects;
 using Tovrin.Content.Fighters;
 using Tovrin.Content.Match;
 using Tovrin.Content.Merge;
+using Tovrin.Content.Quests;
 using Tovrin.Content.Screens;
 using Tovrin.Content.Services;
 using Tovrin.Content.Tutorial;
@@ -72,6 +73,7 @@ public static class LevelScene
     private static void BuildManagers(LevelData level, IMatchSport? match)
     {
         new SceneObject("Game Manager").AddComponent<ZoGameManager>();
+        QuestSet.AddManager();
         var managers = new SceneObject("Level Managers");
         managers.AddComponent<ZoGlobalTimeManager>();
         ZoMergerLevelManager manager = match?.AddLevelManager(managers) ?? managers.AddComponent<ZoMergerLevelManager>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Content.Quests;
 using Tovrin.Content.Screens;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
@@ -23,6 +24,7 @@ public static class SplashScene
     public static void Build()
     {
         new SceneObject("Game Manager").AddComponent<ZoGameManager>();
+        QuestSet.AddManager();
         PlainCamera(_backdrop);
         SceneObject backdrop = Backdrop("Splash Canvas", _backdrop);
         Disc("Glow", backdrop, new Vector2(0.5f), new Vector2(0f, 260f), 1500f, _glow.WithAlpha(0.5f));

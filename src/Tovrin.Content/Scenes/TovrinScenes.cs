@@ -1,4 +1,5 @@
 using Tovrin.Content.Data;
+using Tovrin.Content.Quests;
 using Zorvan.Engine.Scenes;
 
 namespace Tovrin.Content.Scenes;
@@ -11,6 +12,7 @@ public static class TovrinScenes
 
     public static void Register(SceneRegistry scenes)
     {
+        QuestSet.Register();
         scenes.Register(SplashScene.Name, SplashScene.Build);
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
         foreach (LevelData level in LevelTable.Levels)

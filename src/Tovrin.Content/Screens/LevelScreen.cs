@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovrin.Content.Data;
 using Tovrin.Content.Match;
 using Tovrin.Content.Merge;
+using Tovrin.Content.Quests;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -45,6 +46,7 @@ public static class LevelScreen
         gameplay.levelCompletePanel = complete;
         gameplay.levelFailedPanel = failed;
         MergeScreen.BuildButtons(hud, gameplay, board);
+        QuestScreen.Build(hud, panels);
     }
 
     private static string SportName(Sports sport) => sport switch

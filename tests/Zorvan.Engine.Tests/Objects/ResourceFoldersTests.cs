@@ -5,7 +5,7 @@ namespace Zorvan.Engine.Tests.Objects;
 
 public sealed class ResourceFoldersTests : IDisposable
 {
-    private readonly HeadlessHarness _harness = HeadlessHarness.Start();
+    private HeadlessHarness _harness = HeadlessHarness.Start();
 
     public void Dispose() => _harness.Dispose();
 
@@ -36,7 +36,7 @@ public sealed class ResourceFoldersTests : IDisposable
         ResourceFolders.Register("Notes/A", () => new Note("a"));
         _harness.Dispose();
 
-        using HeadlessHarness next = HeadlessHarness.Start();
+        _harness = HeadlessHarness.Start();
 
         Assert.Empty(ResourceFolders.LoadAll<Note>("Notes/"));
     }

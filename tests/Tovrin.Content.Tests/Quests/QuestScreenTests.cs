@@ -1,0 +1,136 @@
+using Tovrin.Content.Quests;
+using Tovrin.Content.Scenes;
+using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Storage;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.UI;
+using Zorvan.Systems.Quest;
+
+namespace Tovrin.Content.Tests.Quests;
+
+public sealed class QuestScreenTests : IDisposable
+{
+    private readonly MemoryPreferenceStore _store = new();
+    private readonly HeadlessHarness _harness;
+
+    public QuestScreenTests() => _harness = HeadlessHarness.Start(TovrinScenes.Register, _store);
+
+    public void Dispose() => _harness.Dispose();
+
+    private void PlayLevel(int number)
+    {
+        _harness.LoadScene(LevelScene.NameOf(number));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(0.6f);
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.Step();
+    }
+
+    private static ZoQuestPanelButton? OpenButton() =>
+        SceneObject.FindAll<ZoQuestPanelButton>().SingleOrDefault(b => b.Action == ZoQuestPanelButton.ButtonAction.OpenPanel);
+
+    [Fact]
+    public void The_quest_set_counts_with_every_tracker_pays_points_for_each_quest_and_gems_once()
+    {
+        _harness.LoadScene(TovrinScenes.FirstScene);
+        List<ZoQuestSo> quests = ZoQuestManager.Instance.totalQuests;
+
+        Type[] trackers = quests.SelectMany(q => q.objectives)
+            .Select(o => SceneObject.Instantiate(o.progressTracker!).GetComponent<ZoObjectiveProgressTracker>()!.GetType())
+            .Distinct().ToArray();
+        Assert.Equal(7, trackers.Length);
+        Assert.All(quests, q => Assert.True(q.isActive && q.HasPointsReward() && q.icon is not null));
+        Assert.Single(quests, q => q.HasGemsReward());
+        Assert.Equal(quests.Count, quests.Select(q => q.id).Distinct().Count());
+        Assert.All(quests.SelectMany(q => q.objectives), o => Assert.Contains(o, o.quest!.objectives));
+    }
+
+    [Fact]
+    public void The_quest_manager_starts_with_the_first_scene_and_keeps_tracking_through_level_loads()
+    {
+        _harness.LoadScene(TovrinScenes.FirstScene);
+        _harness.Step();
+        ZoQuestManager manager = ZoQuestManager.Instance;
+        int trackers = manager.SceneObject.GetComponentsInChildren<ZoObjectiveProgressTracker>().Count;
+
+        PlayLevel(2);
+        SceneObject.FindFirst<ZoMergerPlayerBase>()!.SpawnBaseObject();
+        _harness.Step();
+
+        Assert.Same(manager, ZoQuestManager.Instance);
+        Assert.Single(SceneObject.FindAll<ZoQuestManager>());
+        Assert.Equal(trackers, manager.SceneObject.GetComponentsInChildren<ZoObjectiveProgressTracker>().Count);
+        Assert.Equal(0.1f, manager.totalQuests.Single(q => q.title == "Recruiter").objectives[0].currentProgress);
+        Assert.Contains("\"title\":\"Recruiter\"", Preferences.GetString(ZoQuestManager.QuestKey));
+    }
+
+    [Fact]
+    public void Ten_spawns_complete_the_recruiter_quest_the_badge_shows_and_a_claim_from_the_panel_pays_it()
+    {
+        PlayLevel(2);
+        ZoQuestPanelButton open = OpenButton()!;
+        Assert.False(open.claimNotification!.ActiveSelf);
+        var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
+        var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+        for (int i = 0; i < 9; i++)
+        {
+            ui.spawnButton!.button!.Click();
+            _harness.Step();
+        }
+        Assert.Equal(0.9f, ZoQuestManager.Instance.totalQuests[0].objectives[0].currentProgress);
+        board.tiles[0].MergeableObject = null;
+        board.CheckHouseFull();
+        ZoMergerButtonsHandlerEvent.CheckSpawnButton();
+        _harness.Step();
+        ui.spawnButton!.button!.Click();
+        _harness.Step();
+        Assert.True(open.claimNotification.ActiveSelf);
+
+        open.button!.Click();
+        _harness.Step();
+        ZoQuestUI recruiter = SceneObject.FindAll<ZoQuestUI>()[0];
+        Assert.Equal("Recruiter", recruiter.quest!.title);
+        int before = ZoGameManager.Points;
+        recruiter.claimButton!.button!.Click();
+        _harness.Step();
+
+        Assert.Equal(before + 5000, ZoGameManager.Points);
+        Assert.False(open.claimNotification.ActiveSelf);
+        Assert.True(recruiter.rewardPrompt!.SceneObject.ActiveSelf);
+        Assert.Equal("+5K", recruiter.rewardPrompt.costText!.Text!.Text);
+    }
+
+    [Fact]
+    public void The_quest_button_shows_on_the_merge_screen_hides_at_the_fight_and_is_absent_from_the_tutorial()
+    {
+        PlayLevel(2);
+        ZoQuestPanelButton open = OpenButton()!;
+        Assert.True(open.SceneObject.ActiveInHierarchy);
+        var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
+        ui.spawnButton!.button!.Click();
+        _harness.Step();
+        ui.fightButton!.button!.Click();
+        _harness.Step();
+        Assert.False(open.SceneObject.ActiveSelf);
+
+        PlayLevel(1);
+
+        Assert.Null(OpenButton());
+    }
+
+    [Fact]
+    public void The_panel_lists_every_active_quest_and_scrolls_when_they_do_not_fit()
+    {
+        PlayLevel(2);
+        OpenButton()!.button!.Click();
+        _harness.Step();
+
+        var list = SceneObject.FindFirst<QuestList>()!;
+        Assert.Equal(ZoQuestManager.Instance.activeQuests.Count, list.content!.ChildCount);
+        Assert.True(list.MaxScroll > 0f);
+        Assert.True(list.scrollBar!.SceneObject.ActiveSelf);
+    }
+}
