@@ -23,9 +23,9 @@ public sealed class ResourceFoldersTests : IDisposable
         ResourceFolders.Register("Notes/Number", () => 7);
 
         List<Note> first = ResourceFolders.LoadAll<Note>("Notes/");
+        Assert.Equal(new[] { "b", "a" }, first.Select(n => n.Text));
         first[0].Text = "changed";
 
-        Assert.Equal(new[] { "b", "a" }, first.Select(n => n.Text));
         Assert.Equal(new[] { "b", "a" }, ResourceFolders.LoadAll<Note>("Notes/").Select(n => n.Text));
         Assert.Empty(ResourceFolders.LoadAll<Note>("notes/"));
     }
