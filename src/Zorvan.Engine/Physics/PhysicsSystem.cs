@@ -209,7 +209,7 @@ public sealed class PhysicsSystem : RuntimeSystem
 
     private World CreateWorld()
     {
-        var world = new World { Gravity = _gravity };
+        var world = new World { Gravity = _gravity, SubstepCount = 2 };
         world.BroadPhaseFilter = new JoinedPairFilter(_unjoined);
         // The ground is the top of a wide slab, raised by the depth the solver lets resting bodies sink.
         Native ground = world.CreateRigidBody();
