@@ -34,12 +34,17 @@ public sealed class PhysicsSystem : RuntimeSystem
     private const float GroundDepth = 20f;
     private const float GroundFriction = 0.5f;
 
+    // How deep a resting body sinks into what it lies on: the solver leaves that much overlap to keep contacts steady.
+    private const float RestingSink = 0.0035f;
+
     private readonly List<Collider> _colliders = new();
     private readonly List<RigidBody> _bodies = new();
     private readonly List<BallSocketJoint> _joints = new();
     private readonly List<WorldShape> _shapes = new();
     private readonly List<RigidBody?> _attached = new();
     private readonly HashSet<(ulong, ulong)> _unjoined = new();
+    private readonly List<int> _order = new();
+    private readonly List<long> _pairs = new();
     private List<Contact> _current = new();
     private List<Contact> _previous = new();
     private HashSet<(long, bool)> _currentKeys = new();
@@ -67,6 +72,7 @@ public sealed class PhysicsSystem : RuntimeSystem
 
     public override void FixedStep()
     {
+        FindAttachments();
         if (_world is not null)
         {
             float dt = EngineRun.Current.Clock.FixedDeltaTime;
@@ -211,10 +217,10 @@ public sealed class PhysicsSystem : RuntimeSystem
     {
         var world = new World { Gravity = _gravity, SubstepCount = 2 };
         world.BroadPhaseFilter = new JoinedPairFilter(_unjoined);
-        // The ground is the top of a wide slab, raised by the depth the solver lets resting bodies sink.
+        // The ground is the top of a wide slab, raised by the depth resting bodies sink so they lie at height 0.
         Native ground = world.CreateRigidBody();
         ground.AddShape(new BoxShape(GroundSize, GroundDepth, GroundSize));
-        ground.Position = new JVector(0f, -GroundDepth / 2f + ContactData.Contact.AllowedPenetration, 0f);
+        ground.Position = new JVector(0f, -GroundDepth / 2f + RestingSink, 0f);
         ground.MotionType = MotionType.Static;
         ground.Restitution = 0f;
         ground.Friction = GroundFriction;
@@ -510,14 +516,22 @@ public sealed class PhysicsSystem : RuntimeSystem
     private bool Unjoined(RigidBody? a, RigidBody? b) =>
         _unjoined.Count > 0 && a?.Native is { } na && b?.Native is { } nb && _unjoined.Contains(PairKey(na, nb));
 
-    private void RefreshShapes()
+    // Which body moves each collider; a step's own motion does not change it, so it is found once per step.
+    private void FindAttachments()
     {
-        _shapes.Clear();
         _attached.Clear();
         foreach (Collider collider in _colliders)
         {
-            _shapes.Add(collider.GetWorldShape());
             _attached.Add(collider.AttachedRigidBody);
+        }
+    }
+
+    private void RefreshShapes()
+    {
+        _shapes.Clear();
+        foreach (Collider collider in _colliders)
+        {
+            _shapes.Add(collider.GetWorldShape());
         }
     }
 
@@ -527,33 +541,73 @@ public sealed class PhysicsSystem : RuntimeSystem
         (_previousKeys, _currentKeys) = (_currentKeys, _previousKeys);
         _current.Clear();
         _currentKeys.Clear();
-        for (int i = 0; i < _colliders.Count; i++)
+        FindCandidatePairs();
+        foreach (long pair in _pairs)
         {
-            for (int j = i + 1; j < _colliders.Count; j++)
+            int i = (int)(pair >> 32);
+            int j = (int)(pair & 0xFFFFFFFF);
+            Collider a = _colliders[i];
+            Collider b = _colliders[j];
+            RigidBody? bodyA = _attached[i];
+            RigidBody? bodyB = _attached[j];
+            if ((bodyA is null && bodyB is null) || ReferenceEquals(a.SceneObject, b.SceneObject) || (bodyA is not null && ReferenceEquals(bodyA, bodyB)) || Unjoined(bodyA, bodyB))
             {
-                Collider a = _colliders[i];
-                Collider b = _colliders[j];
-                RigidBody? bodyA = _attached[i];
-                RigidBody? bodyB = _attached[j];
-                if ((bodyA is null && bodyB is null) || ReferenceEquals(a.SceneObject, b.SceneObject) || (bodyA is not null && ReferenceEquals(bodyA, bodyB)) || Unjoined(bodyA, bodyB))
-                {
-                    continue;
-                }
-                bool trigger = a.IsTrigger || b.IsTrigger;
-                if (!trigger && bodyA is not { IsKinematic: false } && bodyB is not { IsKinematic: false })
-                {
-                    continue;
-                }
-                if (!ShapeMath.Intersect(_shapes[i], _shapes[j], out Vector3 normal, out _, out Vector3 point, trigger ? 0f : ContactSkin))
-                {
-                    continue;
-                }
-                Vector3 relative = (bodyB?.Velocity ?? Vector3.Zero) - (bodyA?.Velocity ?? Vector3.Zero);
-                var contact = new Contact(a, b, trigger, point, normal, relative);
-                _current.Add(contact);
-                _currentKeys.Add(contact.Key);
+                continue;
+            }
+            bool trigger = a.IsTrigger || b.IsTrigger;
+            if (!trigger && bodyA is not { IsKinematic: false } && bodyB is not { IsKinematic: false })
+            {
+                continue;
+            }
+            if (!ShapeMath.Intersect(_shapes[i], _shapes[j], out Vector3 normal, out _, out Vector3 point, trigger ? 0f : ContactSkin))
+            {
+                continue;
+            }
+            Vector3 relative = (bodyB?.Velocity ?? Vector3.Zero) - (bodyA?.Velocity ?? Vector3.Zero);
+            var contact = new Contact(a, b, trigger, point, normal, relative);
+            _current.Add(contact);
+            _currentKeys.Add(contact.Key);
+        }
+    }
+
+    // Pairs of colliders whose extents along X overlap, found by a sweep over the colliders kept sorted by their
+    // lowest X (nearly sorted from the step before), then put in registration order so contacts arrive as they
+    // always have: by the first collider, then the second.
+    private void FindCandidatePairs()
+    {
+        int count = _shapes.Count;
+        if (_order.Count != count)
+        {
+            _order.Clear();
+            for (int i = 0; i < count; i++)
+            {
+                _order.Add(i);
             }
         }
+        for (int k = 1; k < count; k++)
+        {
+            int index = _order[k];
+            float x = _shapes[index].Min.X;
+            int m = k - 1;
+            while (m >= 0 && _shapes[_order[m]].Min.X > x)
+            {
+                _order[m + 1] = _order[m];
+                m--;
+            }
+            _order[m + 1] = index;
+        }
+        _pairs.Clear();
+        for (int k = 0; k < count; k++)
+        {
+            int i = _order[k];
+            float reach = _shapes[i].Max.X + ContactSkin;
+            for (int m = k + 1; m < count && _shapes[_order[m]].Min.X <= reach; m++)
+            {
+                int j = _order[m];
+                _pairs.Add(i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i);
+            }
+        }
+        _pairs.Sort();
     }
 
     private void Deliver()
