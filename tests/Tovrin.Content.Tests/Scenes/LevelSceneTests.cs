@@ -11,6 +11,7 @@ using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Game.Merge.Spawners;
 using Zorvan.Game.Merge.UI;
 using Zorvan.Game.Services.Ads;
+using Zorvan.Platform.Advertising;
 
 namespace Tovrin.Content.Tests.Scenes;
 
@@ -99,5 +100,41 @@ public sealed class LevelSceneTests : IDisposable
         Assert.False(ui.spawnButton.SceneObject.ActiveSelf);
         Assert.False(ui.fightButton.SceneObject.ActiveSelf);
         Assert.Same(agent.SceneObject, Assert.Single(SceneObject.FindAll<ZoSpawnedObject>()).SpawnedBy);
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void The_free_ad_spawn_waits_for_the_merge_phase_and_comes_back_with_every_newly_loaded_ad(int number)
+    {
+        ZoGameManager.Points = 0;
+        _harness.LoadScene(LevelScene.NameOf(number));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(3f);
+        var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
+        Assert.True(ZoAds.Instance.IsRewardedAvailable());
+        Assert.False(ui.rewardedSpawnButton!.SceneObject.ActiveInHierarchy);
+
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.Step();
+        Assert.True(ui.rewardedSpawnButton.SceneObject.ActiveInHierarchy);
+
+        for (int round = 1; round <= 2; round++)
+        {
+            ui.rewardedSpawnButton.button!.Click();
+            _harness.Step();
+            Assert.True(_harness.RunUntil(() => AdNetwork.Presentation is { CanClose: true, RewardEarned: true }, 60f));
+            AdNetwork.Presentation!.Close();
+            Assert.True(_harness.RunUntil(() => ZoAds.Instance.IsRewardedAvailable(), 30f));
+            _harness.Step();
+
+            Assert.Equal(round, SceneObject.FindFirst<ZoMergerPlayerBase>()!.GetFilledTilesCount());
+            Assert.True(ui.rewardedSpawnButton.SceneObject.ActiveInHierarchy, $"after ad {round}");
+        }
+
+        ui.fightButton!.button!.Click();
+        _harness.Step();
+        ZoAdsEvent.RewardedAdAvailable();
+        Assert.False(ui.rewardedSpawnButton.SceneObject.ActiveInHierarchy);
     }
 }

@@ -133,6 +133,8 @@ public class ZoMergerLevelManager : ZoMergerLevelManagerBase
                 else
                 {
                     ui?.EnableGameplayCanvas();
+                    // The rewarded spawn waits for the spawn button to be shown, so it is offered now.
+                    ZoMergerButtonsHandlerEvent.CheckSpawnButton();
                     ZoClickToHoldEvent.EnableClickToHold(true);
                 }
                 break;

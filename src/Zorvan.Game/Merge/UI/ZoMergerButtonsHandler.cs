@@ -10,8 +10,8 @@ namespace Zorvan.Game.Merge.UI;
 
 /// <summary>
 /// Decides which merge-mode buttons can be pressed from the player base's fill state, the wallet and the spawn
-/// price. The rewarded spawn is offered only outside tutorial levels, when a spawn cannot be paid, the base has a
-/// free tile and a rewarded ad is ready.
+/// price. The rewarded spawn is offered only outside tutorial levels, while the spawn button is shown, when a spawn
+/// cannot be paid, the base has a free tile and a rewarded ad is ready.
 /// </summary>
 public class ZoMergerButtonsHandler : Component, IZoEventListener<ZoMergerButtonsHandlerEvent>, IZoEventListener<ZoAdsEvent>
 {
@@ -66,7 +66,8 @@ public class ZoMergerButtonsHandler : Component, IZoEventListener<ZoMergerButton
         {
             return;
         }
-        ui?.EnableRewardedSpawnButton(ZoAds.Instance.IsRewardedAvailable());
+        // Offered only beside a shown spawn button: not over the home screen's play button, not during the match.
+        ui?.EnableRewardedSpawnButton(ui.SpawnButtonShown && ZoAds.Instance.IsRewardedAvailable());
     }
 
     public void CheckFightButton()

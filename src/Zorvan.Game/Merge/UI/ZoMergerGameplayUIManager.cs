@@ -15,6 +15,9 @@ public class ZoMergerGameplayUIManager : ZoGameplayUIManager
 
     public ZoLevelInfoPanel? levelInfoPanel;
 
+    /// <summary>Whether the spawn button is on screen (or there is none to go by).</summary>
+    public bool SpawnButtonShown => spawnButton is null || spawnButton.SceneObject.ActiveSelf;
+
     public void EnableGameplayCanvas()
     {
         EnableFightButton(true);
