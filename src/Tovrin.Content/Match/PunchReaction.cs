@@ -10,7 +10,7 @@ namespace Tovrin.Content.Match;
 
 /// <summary>
 /// Makes every blow a boxer takes read from the match view: its head snaps back, the damage floats up over it and
-/// the punch thuds. A blow worn down to nothing shows as blocked.
+/// the punch thuds. A blow worn down to nothing shows as blocked; a knocked-out boxer's level label goes.
 /// </summary>
 public sealed class PunchReaction : Component
 {
@@ -22,6 +22,9 @@ public sealed class PunchReaction : Component
 
     public AudioClip? thud;
 
+    /// <summary>The level label overhead, hidden once the boxer is down.</summary>
+    public SceneObject? labels;
+
     /// <summary>Height over the fighter's feet, before its scale, where the damage appears.</summary>
     public float textHeight = 2.1f;
 
@@ -29,9 +32,19 @@ public sealed class PunchReaction : Component
     public static string HitText(float amount) =>
         amount > 0f ? "-" + amount.ToString("0.#", CultureInfo.InvariantCulture) : BlockedText;
 
-    protected override void OnEnable() => health?.AddOnRemoveHealth(OnHit);
+    protected override void OnEnable()
+    {
+        health?.AddOnRemoveHealth(OnHit);
+        health?.AddOnZeroHealth(OnKnockedOut);
+    }
 
-    protected override void OnDisable() => health?.RemoveOnRemoveHealth(OnHit);
+    protected override void OnDisable()
+    {
+        health?.RemoveOnRemoveHealth(OnHit);
+        health?.RemoveOnZeroHealth(OnKnockedOut);
+    }
+
+    private void OnKnockedOut() => labels?.SetActive(false);
 
     private void OnHit(float amount)
     {

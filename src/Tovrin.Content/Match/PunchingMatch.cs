@@ -6,6 +6,7 @@ using Tovrin.Content.Sounds;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Rendering;
+using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Fight.Punching;
 using Zorvan.Game.Merge.Bases;
@@ -53,7 +54,7 @@ public sealed class PunchingMatch : IMatchSport
 
         agent.Trigger.SceneObject.AddComponent<PunchingTrigger>();
         agent.Labels.SetLevel(agent.Data.LevelNumber);
-        AddReaction(agent.Root, agent.Health, agent.Pose);
+        AddReaction(agent.Root, agent.Health, agent.Pose, agent.Labels.SceneObject);
     }
 
     public void DressEnemy(MatchEnemyParts enemy)
@@ -71,7 +72,7 @@ public sealed class PunchingMatch : IMatchSport
 
         // Punching enemies fight without a health bar; their level shows overhead so the player can pick lanes.
         enemy.Labels.SetLevel(enemy.Data.LevelNumber);
-        AddReaction(enemy.Root, enemy.Health, enemy.Pose);
+        AddReaction(enemy.Root, enemy.Health, enemy.Pose, enemy.Labels.SceneObject);
     }
 
     public void BuildCourt(MatchCourt court)
@@ -84,13 +85,17 @@ public sealed class PunchingMatch : IMatchSport
         }
         BuildFinishLine();
         new SceneObject("Punching Match").AddComponent<PunchingMatchManager>().connectedBase = court.Board;
+        // The arrivals count reaches the score pill through the goal texts' event, out of the boxers sent in.
+        (_, PunchingBoxersText boxers) = GoalsHud.Build<BasketBallPlayerGoals, PunchingBoxersText>(court.Canvas, Palette.TeamRed);
+        boxers.board = court.Board;
     }
 
-    private static void AddReaction(SceneObject fighter, ZoHealth health, PlayerPose pose)
+    private static void AddReaction(SceneObject fighter, ZoHealth health, PlayerPose pose, SceneObject labels)
     {
         PunchReaction reaction = fighter.AddComponent<PunchReaction>();
         reaction.health = health;
         reaction.pose = pose;
+        reaction.labels = labels;
         reaction.thud = GameSounds.Punch;
     }
 

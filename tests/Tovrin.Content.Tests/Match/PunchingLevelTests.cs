@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Tovrin.Content.Data;
 using Tovrin.Content.Match;
@@ -6,6 +7,7 @@ using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
 using Zorvan.Game.Effects;
+using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Fight.Punching;
 using Zorvan.Game.Flow;
@@ -78,6 +80,12 @@ public sealed class PunchingLevelTests : IDisposable
             }
             hits.Listen();
             ui.fightButton!.button!.Click();
+            _harness.Step(2);
+            // The score pill shows with the fight. No basketball manager plays here: the arrivals text starts at 0
+            // rather than failing to read one.
+            BasketBallPlayerGoals arrivals = SceneObject.FindFirst<BasketBallPlayerGoals>()!;
+            Assert.Null(BasketBallMatchManager.Instance);
+            Assert.Equal("0", arrivals.Text!.Text);
 
             Assert.True(_harness.RunUntil(() => result is not null, 30f));
             Assert.Equal(outcome, result);
@@ -86,6 +94,10 @@ public sealed class PunchingLevelTests : IDisposable
             // Level 1 boxers hit for 3 and level 3 enemies for 9.
             Assert.Contains("-3", hits.Texts);
             Assert.Contains("-9", hits.Texts);
+            Assert.Equal((spawns - 2).ToString(CultureInfo.InvariantCulture), arrivals.Text.Text);
+            Assert.Equal(spawns.ToString(CultureInfo.InvariantCulture), SceneObject.FindFirst<PunchingBoxersText>()!.Text!.Text);
+            Assert.All(SceneObject.FindAll<PunchingAgent>().Where(a => a.Health!.CurrentHealth <= 0f), fallen =>
+                Assert.False(fallen.GetComponent<PunchReaction>()!.labels!.ActiveSelf));
             ZoUIPanelBase panel = outcome == "complete" ? ui.levelCompletePanel! : ui.levelFailedPanel!;
             Assert.True(_harness.RunUntil(() => panel.SceneObject.ActiveSelf, 5f));
         }
