@@ -18,6 +18,8 @@ namespace Zorvan.Game.Fight.BasketBall;
 /// </summary>
 public class BasketBall : Component
 {
+    private ZoBezierCurve? _watchedCurve;
+
     public RigidBody? rb;
 
     public ZoBezierCurve? bezierCurve;
@@ -32,9 +34,27 @@ public class BasketBall : Component
 
     public void SetBallDamage(float damageToSet) => Damage = damageToSet;
 
-    protected override void OnEnable() => bezierCurve?.AddOnCurveComplete(OnArrival);
+    protected override void OnEnable() => WatchCurve();
 
-    protected override void OnDisable() => bezierCurve?.RemoveOnCurveComplete(OnArrival);
+    // The curve may be wired after the enable hook ran; the first frame registers it then, once.
+    protected override void OnFirstFrame() => WatchCurve();
+
+    protected override void OnDisable()
+    {
+        _watchedCurve?.RemoveOnCurveComplete(OnArrival);
+        _watchedCurve = null;
+    }
+
+    private void WatchCurve()
+    {
+        if (ReferenceEquals(_watchedCurve, bezierCurve))
+        {
+            return;
+        }
+        _watchedCurve?.RemoveOnCurveComplete(OnArrival);
+        _watchedCurve = bezierCurve;
+        _watchedCurve?.AddOnCurveComplete(OnArrival);
+    }
 
     private void OnArrival()
     {

@@ -32,6 +32,7 @@ public class BasketBallAgent : TovrinAgent<BasketBallAgentSharableData, BasketBa
     private Vector3 _throwSpot;
     private bool _hasThrowSpot;
     private BasketBallTrigger? _trigger;
+    private ZoHealth? _watchedHealth;
 
     public BasketBallAgent() => hasColliderHandler = true;
 
@@ -196,6 +197,7 @@ public class BasketBallAgent : TovrinAgent<BasketBallAgentSharableData, BasketBa
 
     protected override void OnFirstFrame()
     {
+        WatchHealth();
         _trigger ??= GetComponentInChildren<BasketBallTrigger>();
         EnableFakeBasketBall();
         agentLevelHandler?.SetLevel(agentId);
@@ -205,13 +207,14 @@ public class BasketBallAgent : TovrinAgent<BasketBallAgentSharableData, BasketBa
     {
         base.OnEnable();
         _trigger ??= GetComponentInChildren<BasketBallTrigger>();
-        health?.AddOnZeroHealth(Death);
+        WatchHealth();
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        health?.RemoveOnZeroHealth(Death);
+        _watchedHealth?.RemoveOnZeroHealth(Death);
+        _watchedHealth = null;
         if (_dynamicStartControlPoint is not null)
         {
             SceneObject.Destroy(_dynamicStartControlPoint);
@@ -220,6 +223,19 @@ public class BasketBallAgent : TovrinAgent<BasketBallAgentSharableData, BasketBa
         {
             SceneObject.Destroy(_dynamicEndControlPoint);
         }
+    }
+
+    // The health may be wired after the enable hook ran (a builder sets fields after adding the component), so
+    // the zero-health callback is (re)registered on the first frame too, once per health.
+    private void WatchHealth()
+    {
+        if (ReferenceEquals(_watchedHealth, health))
+        {
+            return;
+        }
+        _watchedHealth?.RemoveOnZeroHealth(Death);
+        _watchedHealth = health;
+        _watchedHealth?.AddOnZeroHealth(Death);
     }
 
     private IEnumerator TackleRoutine()

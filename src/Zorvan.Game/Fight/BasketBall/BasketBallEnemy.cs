@@ -18,6 +18,7 @@ public class BasketBallEnemy : Component, IGetDamage, IZoReceiveDamage, IZoEvent
 {
     private bool _tackleRunning;
     private Action? _afterTackle;
+    private ZoHealth? _watchedHealth;
 
     public int agentId = 1;
 
@@ -81,6 +82,7 @@ public class BasketBallEnemy : Component, IGetDamage, IZoReceiveDamage, IZoEvent
 
     protected override void OnFirstFrame()
     {
+        WatchHealth();
         agentLevelHandler?.SetLevel(agentId);
         healthBar?.SceneObject.SetActive(false);
     }
@@ -88,13 +90,27 @@ public class BasketBallEnemy : Component, IGetDamage, IZoReceiveDamage, IZoEvent
     protected override void OnEnable()
     {
         this.ZoEventStartListening<ZoUIButtonEvent>();
-        health?.AddOnZeroHealth(Death);
+        WatchHealth();
     }
 
     protected override void OnDisable()
     {
         this.ZoEventStopListening<ZoUIButtonEvent>();
-        health?.RemoveOnZeroHealth(Death);
+        _watchedHealth?.RemoveOnZeroHealth(Death);
+        _watchedHealth = null;
+    }
+
+    // The health may be wired after the enable hook ran, so the zero-health callback is also registered on the
+    // first frame, once per health.
+    private void WatchHealth()
+    {
+        if (ReferenceEquals(_watchedHealth, health))
+        {
+            return;
+        }
+        _watchedHealth?.RemoveOnZeroHealth(Death);
+        _watchedHealth = health;
+        _watchedHealth?.AddOnZeroHealth(Death);
     }
 
     private IEnumerator TackleRoutine()
