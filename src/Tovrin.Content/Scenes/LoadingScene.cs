@@ -5,6 +5,7 @@ using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Game.Core;
+using Zorvan.Game.Effects;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Loading;
 using static Tovrin.Content.Screens.ScreenKit;
@@ -27,7 +28,12 @@ public static class LoadingScene
         SceneObject trophy = Box("Trophy", backdrop, new Vector2(0.5f), new Vector2(0f, 240f), new Vector2(520f, 520f), Color.White, 0f);
         ScreenImage building = trophy.GetComponent<ScreenImage>()!;
         building.Picture = TrophyPicture.Build("Trophy Outline", Color.FromHex("#3B4A6B"), Color.FromHex("#5A6C92"));
-        Label("Caption", backdrop, new Vector2(0.5f), new Vector2(0f, -140f), new Vector2(900f, 100f), "Loading\u2026", 80f, Color.White, shadow: true);
+        ScreenText caption = Label("Caption", backdrop, new Vector2(0.5f), new Vector2(0f, -140f), new Vector2(900f, 100f), "Loading\u2026", 80f, Color.White, shadow: true);
+        // The caption fades in rather than popping up with the first frame.
+        caption.SceneObject.AddComponent<OpacityGroup>();
+        ZoCanvasGroupFiller fadeIn = caption.SceneObject.AddComponent<ZoCanvasGroupFiller>();
+        fadeIn.fillTime = 0.6f;
+        fadeIn.fillOnStart = true;
 
         var barObject = new SceneObject("Bar", backdrop.Transform);
         barObject.AddComponent<ScreenRect>().Place(new Vector2(0.5f), new Vector2(0f, -300f), new Vector2(760f, 56f));

@@ -7,6 +7,7 @@ using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Tweens;
+using Zorvan.Game.Effects;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Points;
 using Zorvan.Game.Flow.UI;
@@ -103,10 +104,22 @@ public static class LevelScreen
         }
         Label("Reward Caption", card, Middle, new Vector2(0f, 40f), new Vector2(600f, 70f), "REWARD", 52f, Ink.WithAlpha(0.7f));
         RewardRow<ZoPointsOnLevelCompletion>(card, new Vector2(0f, -60f)).updatePointsOnStart = true;
+        RewardFill(card, new Vector2(0f, -125f));
         Button<ZoNextButton>("NEXT", card, Bottom, new Vector2(0f, 300f), new Vector2(560f, 170f), Play, 84f);
         Button<ZoRestartButton>("RESTART", card, Bottom, new Vector2(-200f, 110f), new Vector2(340f, 120f), Blue, 50f);
         Button<ZoHomeButton>("HOME", card, Bottom, new Vector2(200f, 110f), new Vector2(340f, 120f), Orange, 50f);
         return panel;
+    }
+
+    /// <summary>A gold bar under the reward that fills from the left as the panel first shows.</summary>
+    private static void RewardFill(SceneObject card, Vector2 position)
+    {
+        SceneObject track = Box("Reward Track", card, Middle, position, new Vector2(440f, 18f), Ink.WithAlpha(0.15f), 9f);
+        SceneObject bar = Box("Reward Fill", track, Middle, Vector2.Zero, new Vector2(440f, 18f), Gold, 9f);
+        bar.GetComponent<ScreenImage>()!.FillMethod = FillMethod.Horizontal;
+        ZoImageFiller filler = bar.AddComponent<ZoImageFiller>();
+        filler.fillTime = 0.8f;
+        filler.fillOnStart = true;
     }
 
     private static ZoLevelFailedPanelBase BuildFailedPanel(SceneObject canvas)

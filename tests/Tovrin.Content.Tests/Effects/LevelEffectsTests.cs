@@ -105,6 +105,21 @@ public sealed class LevelEffectsTests : IDisposable
     }
 
     [Fact]
+    public void The_complete_panels_reward_bar_fills_up_once_the_panel_shows()
+    {
+        PlayLevel(2);
+        Assert.Empty(SceneObject.FindAll<ZoImageFiller>());
+        ZoImageFiller fill = ZoGameplayUIManager.Instance!.levelCompletePanel!.GetComponentInChildren<ZoImageFiller>(includeInactive: true)!;
+
+        ZoLevelManager.Instance!.LevelComplete();
+        Assert.True(_harness.RunUntil(() => fill.IsActiveAndEnabled, 5f));
+        Assert.Equal(0f, fill.img?.FillAmount ?? 0f);
+        _harness.RunFor(1f);
+
+        Assert.Equal(1f, fill.img!.FillAmount);
+    }
+
+    [Fact]
     public void A_hit_text_raised_in_a_level_floats_on_its_canvas_and_goes()
     {
         PlayLevel(2);
