@@ -1,3 +1,5 @@
+using Zorvan.Engine.Rendering;
+
 namespace Zorvan.Game.Merge.Bases;
 
 /// <summary>One agent level as the cards and unlock panels show it; authored, read-only at run time.</summary>
@@ -13,4 +15,10 @@ public sealed class AgentDataSo
     public int Health { get; init; } = 3;
 
     public int RewardOnCollision { get; init; } = 30000;
+
+    /// <summary>The agent card's picture; the locked look draws it too.</summary>
+    public Picture? CardSprite { get; init; }
+
+    /// <summary>The agent card's picture in its just-unlocked look.</summary>
+    public Picture? CardUnlockSprite { get; init; }
 }
