@@ -17,23 +17,29 @@ public static class GoalsHud
         where TGoals : ZoUITextBase, new()
         where TTarget : ZoUITextBase, new()
     {
+        (ScreenText goalsText, ScreenText targetText) = Build(canvas, accent);
+        TGoals goals = goalsText.SceneObject.AddComponent<TGoals>();
+        goals.text = goalsText;
+        TTarget target = targetText.SceneObject.AddComponent<TTarget>();
+        target.text = targetText;
+        return (goals, target);
+    }
+
+    /// <summary>The pill with its two bare texts, for a sport whose goal components write the texts themselves.</summary>
+    public static (ScreenText Goals, ScreenText Target) Build(SceneObject canvas, Color accent)
+    {
         var holder = new SceneObject("Goals HUD", canvas.Transform);
         holder.AddComponent<ScreenRect>().Stretch();
         SceneObject pill = Box("Goals", holder, Top, new Vector2(0f, -250f), new Vector2(400f, 120f), Pill, 60f);
         Disc("Goals Mark", pill, Middle, new Vector2(-145f, 0f), 84f, accent);
-        TGoals goals = Text<TGoals>("Player Goals", pill, new Vector2(-40f, 0f));
+        ScreenText goals = Text("Player Goals", pill, new Vector2(-40f, 0f));
         Label("Of", pill, Middle, new Vector2(40f, 0f), new Vector2(60f, 110f), "/", 66f, Color.White.WithAlpha(0.75f), shadow: true);
-        TTarget target = Text<TTarget>("Target Goals", pill, new Vector2(115f, 0f));
+        ScreenText target = Text("Target Goals", pill, new Vector2(115f, 0f));
         holder.SetActive(false);
         canvas.AddComponent<RevealOnFight>().target = holder;
         return (goals, target);
     }
 
-    private static T Text<T>(string name, SceneObject pill, Vector2 position) where T : ZoUITextBase, new()
-    {
-        ScreenText text = Label(name, pill, Middle, position, new Vector2(120f, 110f), "0", 68f, Color.White, shadow: true);
-        T component = text.SceneObject.AddComponent<T>();
-        component.text = text;
-        return component;
-    }
+    private static ScreenText Text(string name, SceneObject pill, Vector2 position) =>
+        Label(name, pill, Middle, position, new Vector2(120f, 110f), "0", 68f, Color.White, shadow: true);
 }

@@ -8,6 +8,7 @@ public static class MatchSports
     public static IMatchSport? For(Sports sport) => sport switch
     {
         Sports.BasketBall => new BasketBallMatch(),
+        Sports.Football => new FootballMatch(),
         Sports.Punching => new PunchingMatch(),
         _ => null,
     };

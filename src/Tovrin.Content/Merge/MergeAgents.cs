@@ -61,7 +61,7 @@ public static class MergeAgents
             {
                 LevelNumber = level,
                 Name = _names[level - 1],
-                Damage = 3 * level,
+                Damage = LevelDamage(level),
                 Health = 3 * level + 2,
             };
             rows.Add(new ZoMergerDataSo.MergerData
@@ -74,6 +74,9 @@ public static class MergeAgents
         data.mergerData = rows.ToArray();
         return data;
     }
+
+    /// <summary>The damage an agent of level <paramref name="level"/> (1 and up) deals; footballs of that level hit as hard.</summary>
+    public static int LevelDamage(int level) => 3 * level;
 
     /// <summary>Scale of the model of agent level <paramref name="id"/>: higher levels stand a little taller.</summary>
     public static float ModelScale(Sports sport, int id) => 0.84f + 0.04f * (id - LevelIds(sport).First);

@@ -79,8 +79,9 @@ public static class LevelScene
         ZoMergerLevelManager manager = match?.AddLevelManager(managers) ?? managers.AddComponent<ZoMergerLevelManager>();
         manager.sport = level.sport;
         manager.tutorialLevel = level.tutorial;
-        // Only the basketball boss plays its match under the merge camera.
-        manager.isBossLevel = level.boss && level.sport == Sports.BasketBall;
+        // The basketball boss plays its match under the merge camera; a won football boss level raises the board's
+        // base agent (its match still switches to the match view, see FootballMatch).
+        manager.isBossLevel = level.boss && level.sport is Sports.BasketBall or Sports.Football;
         manager.PointsOnLevelComplete = level.pointsOnComplete;
         manager.PointsOnLevelFail = level.pointsOnFail;
     }

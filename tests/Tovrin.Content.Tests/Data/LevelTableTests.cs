@@ -54,6 +54,6 @@ public sealed class LevelTableTests
                 Assert.InRange(l.pointsOnFail, 1, l.pointsOnComplete - 1);
             }
         });
-        Assert.All(LevelTable.Levels.Where(l => l.sport == Sports.BasketBall), l => Assert.False(l.PaysTableRewards));
+        Assert.All(LevelTable.Levels.Where(l => l.sport is Sports.BasketBall or Sports.Football), l => Assert.False(l.PaysTableRewards));
     }
 }

@@ -138,10 +138,7 @@ public class FootballEnemy : Component, IZoReceiveDamage, IZoEventListener<ZoUIB
             SceneObject body = SceneObject.Instantiate(ragdoll, Transform.Position, Transform.Rotation);
             if (curve is not null)
             {
-                foreach (RigidBody part in body.GetComponentsInChildren<RigidBody>())
-                {
-                    part.Velocity = curve.Velocity;
-                }
+                body.GetComponent<Ragdoll>()?.SetVelocity(curve.Velocity);
             }
             SceneObject.SetActive(false);
             return;

@@ -306,6 +306,7 @@ internal sealed class PitchFixture : IDisposable
             piece.AddComponent<RigidBody>();
             piece.AddComponent<SphereCollider>().Radius = 0.2f;
         }
+        root.AddComponent<Ragdoll>();
         return root;
     });
 }

@@ -1,0 +1,222 @@
+using System.Numerics;
+using Tovrin.Content.Building;
+using Tovrin.Content.Fighters;
+using Tovrin.Content.Merge;
+using Tovrin.Content.Screens;
+using Tovrin.Content.Sounds;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Physics;
+using Zorvan.Engine.Rendering;
+using Zorvan.Game.Core;
+using Zorvan.Game.Fight.Football;
+using Zorvan.Game.Fight.Health;
+using Zorvan.Game.Fight.Movement;
+using Zorvan.Game.Flow.Time;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.UI;
+using Ball = Zorvan.Game.Fight.Football.Football;
+
+namespace Tovrin.Content.Match;
+
+/// <summary>
+/// The football match of a level scene: a kicking line across the back of the board with one spot per board tile
+/// (the rows take turns on the same three places), each spot's launcher with a ball waiting on the grass that pops
+/// into view as its kicker arrives, one ball per agent level (brighter and harder-hitting as the level grows), the
+/// enemies as targets that go down as ragdolls in their red kit, the score keeper and the goals HUD.
+/// </summary>
+public sealed class FootballMatch : IMatchSport
+{
+    /// <summary>Depth of the kicking line: behind the board's middle row, so every kicker has a run-up and the balls a long flight.</summary>
+    public const float KickingLineZ = -0.35f;
+
+    /// <summary>Where the ball waits ahead of its spot: where the kicker's step into the ball ends.</summary>
+    public static readonly Vector3 BallOffset = new(0f, 0.2f, 2.25f);
+
+    /// <summary>Time scale of the slow-motion follow: slow enough to savour, quick enough not to drag.</summary>
+    public const float SlowMotionFactor = 0.2f;
+
+    /// <summary>One ball look per agent level, from the plain white ball up to a gold one.</summary>
+    public static readonly Color[] BallColours =
+    [
+        Palette.White,
+        Color.FromHex("#BDE7FF"),
+        Palette.Mint,
+        Palette.Sun,
+        Palette.Ball,
+        Palette.Candy,
+        Palette.Grape,
+        Color.FromHex("#FFC93C"),
+    ];
+
+    private static readonly Color _spotRing = Color.FromHex("#FFFFFFB0");
+
+    private readonly Template[] _balls;
+    private readonly Template _ragdoll = RagdollBuilder.Template("Enemy Ragdoll", Palette.TeamRed);
+
+    public FootballMatch() => _balls = BallColours.Select((colour, i) => BallTemplate(i, colour)).ToArray();
+
+    /// <summary>The damage of the ball of <paramref name="index"/>: the agent level's damage, growing with the level.</summary>
+    public static float BallDamage(int index) => MergeAgents.LevelDamage(index + 1);
+
+    /// <summary>World point of the kicking spot of board tile <paramref name="tileId"/> (1 to 9): the spot of its column on the kicking line.</summary>
+    public static Vector3 SpotPosition(int tileId)
+    {
+        int column = (tileId - 1) % MatchLanes.Columns;
+        return new Vector3((column - 1) * 1.5f, 0f, KickingLineZ);
+    }
+
+    public ZoMergerLevelManager AddLevelManager(SceneObject managers)
+    {
+        managers.GetComponent<ZoGlobalTimeManager>()!.slowDownFactor = SlowMotionFactor;
+        return managers.AddComponent<FootballLevelManager>();
+    }
+
+    public ZoMergerPlayerBase AddPlayerBase(SceneObject baseObject) => baseObject.AddComponent<FootballPlayerBase>();
+
+    public ZoMergerGameplayUIManager AddGameplayUi(SceneObject managers, SceneObject hud, SceneObject panels)
+    {
+        FootballGameplayUIManager ui = managers.AddComponent<FootballGameplayUIManager>();
+        ui.levelCompletePanelWithoutMultiplier = LevelScreen.BuildCompletePanel(panels, "Level Complete Panel Without Multiplier");
+        return ui;
+    }
+
+    public void DressAgent(MatchAgentParts agent)
+    {
+        FootballAgentAnimationManager animation = agent.Root.AddComponent<FootballAgentAnimationManager>();
+        animation.animator = agent.Animator;
+        FootballAgent player = agent.Root.AddComponent<FootballAgent>();
+        player.navmeshAgentController = agent.Navigation;
+        player.animationManager = animation;
+        player.rb = agent.Body;
+        player.health = agent.Health;
+        player.colliderHandler = agent.BodyCollider;
+        player.agentId = agent.Data.LevelNumber;
+        player.agentLevelHandler = agent.Labels;
+        player.FootballIndex = BallIndex(agent.Data.LevelNumber);
+        animation.footballAgent = player;
+    }
+
+    public void DressEnemy(MatchEnemyParts enemy)
+    {
+        var chest = new SceneObject("Chest", enemy.Root.Transform);
+        chest.Transform.LocalPosition = new Vector3(0f, 1.05f, 0f);
+        enemy.Root.AddComponent<ZoHittablePoint>().hittablePoint = chest.Transform;
+        FootballEnemy component = enemy.Root.AddComponent<FootballEnemy>();
+        component.agentLevel = enemy.Data.LevelNumber;
+        component.agentLevelHandler = enemy.Labels;
+        component.rb = enemy.Body;
+        component.ragdoll = _ragdoll;
+        component.crowdFxOnMiss = GameSounds.MissGroan;
+        component.healthBar = enemy.HealthBar;
+        component.rewardOnCollision = enemy.Data.RewardOnCollision;
+    }
+
+    public void BuildCourt(MatchCourt court)
+    {
+        var match = new SceneObject("Football Match");
+        FootballMatchManager manager = match.AddComponent<FootballMatchManager>();
+        manager.targetGoals = court.Level.targetGoals;
+        if (court.Level.boss)
+        {
+            match.AddComponent<MatchViewOnFight>();
+        }
+
+        var line = new SceneObject("Kicking Spots");
+        FootballSpawnerHandler kicks = line.AddComponent<FootballSpawnerHandler>();
+        kicks.connectedBase = court.Board;
+        var spots = new List<FootballSpotHandler>();
+        foreach (Zorvan.Game.Merge.Bases.ZoTile tile in court.Board.tiles.OrderBy(t => t.id.id))
+        {
+            spots.Add(BuildSpot(line.Transform, tile.id.id));
+        }
+        kicks.spawners = spots.ToArray();
+        for (int column = 0; column < MatchLanes.Columns; column++)
+        {
+            Shapes.Add(line.Transform, "Spot Ring", PrimitiveShape.Cylinder, SpotPosition(column + 1) + new Vector3(0f, 0.09f, 0f), new Vector3(0.7f, 0.004f, 0.7f), _spotRing);
+        }
+
+        (var goals, var target) = GoalsHud.Build(court.Canvas, Palette.Mint);
+        goals.SceneObject.AddComponent<FootballPlayerGoals>().playerGoalsText = goals;
+        target.SceneObject.AddComponent<FootballTargetGoals>().targetGoalsText = target;
+    }
+
+    /// <summary>The ball of agent level <paramref name="levelNumber"/> (1 and up); levels past the last look share it.</summary>
+    public static int BallIndex(int levelNumber) => Math.Clamp(levelNumber - 1, 0, BallColours.Length - 1);
+
+    private FootballSpotHandler BuildSpot(Transform parent, int id)
+    {
+        var spotObject = new SceneObject($"Spot {id}", parent);
+        spotObject.Transform.Position = SpotPosition(id);
+        SphereCollider volume = spotObject.AddComponent<SphereCollider>();
+        volume.Radius = 0.35f;
+        volume.Center = new Vector3(0f, 0.5f, 0f);
+        volume.IsTrigger = true;
+        ZoColliderHandler handler = spotObject.AddComponent<ZoColliderHandler>();
+        handler.collider = volume;
+
+        var launcherObject = new SceneObject("Launcher", spotObject.Transform);
+        FootballSpawner launcher = launcherObject.AddComponent<FootballSpawner>();
+        launcher.id = id;
+        launcher.templatesToSpawn = _balls;
+        launcher.footballHitSound = GameSounds.Kick;
+        launcher.accuracyToCurveRatio = 1.2f;
+        launcher.startingPoint = Point(launcherObject, "Starting Point", SpotPosition(id) + BallOffset);
+        launcher.startingControlPoint = Point(launcherObject, "Starting Control Point", SpotPosition(id) + BallOffset);
+        launcher.endingControlPoint = Point(launcherObject, "Ending Control Point", SpotPosition(id) + BallOffset);
+        launcher.fakeFootball = BallColours.Select((colour, i) => WaitingBall(launcher.startingPoint, i, colour)).ToArray();
+
+        FootballSpotHandler spot = spotObject.AddComponent<FootballSpotHandler>();
+        spot.id = id;
+        spot.footballSpawner = launcher;
+        spot.colliderHandler = handler;
+        return spot;
+    }
+
+    private static Transform Point(SceneObject parent, string name, Vector3 position)
+    {
+        var point = new SceneObject(name, parent.Transform);
+        point.Transform.Position = position;
+        return point.Transform;
+    }
+
+    private static SceneObject WaitingBall(Transform at, int index, Color colour)
+    {
+        SceneObject ball = BallLook(at, $"Waiting Ball {index}", colour);
+        ball.Transform.LocalPosition = Vector3.Zero;
+        return ball;
+    }
+
+    /// <summary>A football of primitives: the coloured ball with a dark band, sized for the players.</summary>
+    private static SceneObject BallLook(Transform? parent, string name, Color colour)
+    {
+        PrimitiveRenderer renderer = Shapes.Add(parent, name, PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.4f), colour, blobShadow: true);
+        Shapes.Add(renderer.Transform, "Band", PrimitiveShape.Cube, Vector3.Zero, new Vector3(1.02f, 0.16f, 1.02f), Palette.Shorts);
+        Shapes.Add(renderer.Transform, "Patch", PrimitiveShape.Sphere, new Vector3(0f, 0f, 0.42f), new Vector3(0.3f), Palette.Shorts);
+        return renderer.SceneObject;
+    }
+
+    private static Template BallTemplate(int index, Color colour) => new($"Football {index}", () =>
+    {
+        SceneObject ball = BallLook(null, $"Football {index}", colour);
+        ball.Tag = ZoConstants.Tags.Football;
+        RigidBody body = ball.AddComponent<RigidBody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        body.Bounciness = 0.5f;
+        body.Drag = 0.4f;
+        SphereCollider collider = ball.AddComponent<SphereCollider>();
+        collider.Radius = 0.5f;
+        ball.AddComponent<ZoColliderHandler>().collider = collider;
+        ZoBezierCurve curve = ball.AddComponent<ZoBezierCurve>();
+        curve.rigidBody = body;
+        curve.kickForce = 6f;
+        curve.duration = 1.3f;
+        Ball football = ball.AddComponent<Ball>();
+        football.damage = BallDamage(index);
+        football.bezierCurve = curve;
+        football.crowdFxOnGoal = GameSounds.CrowdCheer;
+        ball.AddComponent<BallFollowTarget>();
+        return ball;
+    });
+}

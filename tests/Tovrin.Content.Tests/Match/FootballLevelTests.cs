@@ -1,0 +1,108 @@
+using Tovrin.Content.Data;
+using Tovrin.Content.Match;
+using Tovrin.Content.Scenes;
+using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Physics;
+using Zorvan.Engine.Storage;
+using Zorvan.Engine.Timing;
+using Zorvan.Game.Fight.Football;
+using Zorvan.Game.Fight.Health;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.UI;
+using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
+
+namespace Tovrin.Content.Tests.Match;
+
+public sealed class FootballLevelTests : IDisposable
+{
+    private readonly HeadlessHarness _harness = HeadlessHarness.Start(TovrinScenes.Register);
+
+    public void Dispose() => _harness.Dispose();
+
+    public static TheoryData<int> FootballLevels()
+    {
+        var levels = new TheoryData<int>();
+        foreach (LevelData level in LevelTable.Levels.Where(l => l.sport == Sports.Football))
+        {
+            levels.Add(level.number);
+        }
+        return levels;
+    }
+
+    [Theory]
+    [MemberData(nameof(FootballLevels))]
+    public void Every_football_level_has_a_kicking_spot_per_tile_with_a_ball_per_level_and_every_enemy_can_go_down(int levelNumber)
+    {
+        _harness.LoadScene(LevelScene.NameOf(levelNumber));
+        _harness.Step();
+
+        Assert.IsType<FootballPlayerBase>(SceneObject.FindFirst<ZoMergerPlayerBase>());
+        Assert.Equal(LevelTable.Get(levelNumber).targetGoals, FootballMatchManager.Instance!.TargetGoals);
+        var spots = new HashSet<FootballSpotHandler>();
+        foreach (ZoTile tile in SceneObject.FindFirst<ZoMergerPlayerBase>()!.tiles)
+        {
+            FootballSpotHandler spot = tile.GetComponent<ZoDestinationHolder>()!.GetDestination()!.SceneObject.GetComponent<FootballSpotHandler>()!;
+            Assert.Equal(tile.id.id, spot.id);
+            Assert.True(spots.Add(spot));
+            FootballSpawner launcher = spot.footballSpawner!;
+            Assert.Equal(FootballMatch.BallColours.Length, launcher.templatesToSpawn.Length);
+            Assert.Equal(FootballMatch.BallColours.Length, launcher.fakeFootball.Length);
+            Assert.NotNull(launcher.endingPoint);
+        }
+
+        List<FootballEnemy> enemies = SceneObject.FindAll<FootballEnemy>();
+        Assert.Equal(LevelTable.Get(levelNumber).enemyLevels.Count(l => l > 0), enemies.Count);
+        Assert.All(enemies, enemy =>
+        {
+            Assert.NotNull(enemy.ragdoll);
+            Assert.NotNull(enemy.healthBar);
+            Assert.NotNull(enemy.GetComponent<IZoHittable>());
+        });
+    }
+
+    [Fact]
+    public void Balls_of_higher_levels_hit_harder()
+    {
+        float[] damage = Enumerable.Range(0, FootballMatch.BallColours.Length).Select(FootballMatch.BallDamage).ToArray();
+
+        Assert.Equal(damage.Order(), damage);
+        Assert.Equal(damage.Length, damage.Distinct().Count());
+    }
+
+    [Fact]
+    public void Level_3_bought_full_and_played_from_the_buttons_ends_complete_at_real_time()
+    {
+        ZoGameManager.CurrentLevel = 3;
+        ZoGameManager.LevelNumber = 3;
+        _harness.LoadScene(LevelScene.NameOf(3));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(0.6f);
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.Step();
+
+        var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+        var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
+        while (board.GetEmptyTilesCount() > 0)
+        {
+            ui.spawnButton!.button!.Click();
+        }
+        FootballEnemy enemy = SceneObject.FindFirst<FootballEnemy>()!;
+        ui.fightButton!.button!.Click();
+
+        Assert.True(_harness.RunUntil(() => !enemy.SceneObject.ActiveSelf, 60f));
+        Assert.NotNull(SceneObject.FindFirst<Ragdoll>());
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.End, 90f));
+        FootballMatchManager match = FootballMatchManager.Instance!;
+        // Nine level-1 balls of 3 against a level-4 enemy of 14: four are stopped, the fifth fells it and scores, four more score.
+        Assert.Equal(5, match.PlayerGoals);
+        Assert.Equal(0, match.currentRow);
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.True(_harness.RunUntil(() => SceneObject.FindFirst<ZoLevelCompletePanelBase>() is not null, 5f));
+        Assert.Null(SceneObject.FindFirst<ZoLevelFailedPanelBase>());
+        Assert.True(Preferences.GetInt("ZoPoints", 0) > 0);
+    }
+}
