@@ -64,6 +64,9 @@ public sealed class BoardPropertyTests
 
         public Game()
         {
+            // Past level 1: a football board raises its spawn level every time level 1 starts, which would change
+            // what a bought agent is worth between restarts.
+            _store.SetInt(ZoConstants.ZoData.ZoPrefs.LevelNumber, 2);
             _harness = Start(_store);
             _startPoints = ZoGameManager.Points;
         }
