@@ -125,12 +125,15 @@ public sealed class EngineRun : IDisposable
         {
             throw new ArgumentException($"Scene '{name}' is not registered.", nameof(name));
         }
+        using PreferenceBatch batch = new(Preferences);
         PerformLoad(name);
     }
 
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
     public void Step(float unscaledDelta)
     {
+        // Everything one frame stores (a spawn's board, wallet and price; a drop's two tiles) is one write.
+        using PreferenceBatch batch = new(Preferences);
         Clock.BeginFrame(unscaledDelta);
         RunMainThreadQueue();
         Scenes.AdvanceBackground(Clock.UnscaledDeltaTime);

@@ -18,4 +18,18 @@ public interface IPreferenceStore : IDisposable
     void DeleteKey(string key);
 
     void DeleteAll();
+
+    /// <summary>
+    /// Opens a batch: the writes until the matching <see cref="EndBatch"/> reach the disk together or not at all,
+    /// so a crash in between never leaves half of one action stored. Batches nest; the outermost one counts. A store
+    /// that only lives in memory has nothing to group.
+    /// </summary>
+    void BeginBatch()
+    {
+    }
+
+    /// <summary>Closes the batch opened by the matching <see cref="BeginBatch"/>, storing its writes.</summary>
+    void EndBatch()
+    {
+    }
 }

@@ -28,4 +28,7 @@ public static class Preferences
 
     /// <summary>Removes every stored value.</summary>
     public static void DeleteAll() => Store.DeleteAll();
+
+    /// <summary>Groups the writes until the scope ends into one all-or-none write: <c>using (Preferences.Batch()) { … }</c>.</summary>
+    public static PreferenceBatch Batch() => new(Store);
 }

@@ -5,7 +5,7 @@ namespace Zorvan.Engine.Storage;
 
 /// <summary>
 /// The preference store on disk: one SQLite file in write-ahead-log mode, one row per key, each set its own
-/// transaction. A file that cannot be opened or fails its integrity check is moved aside (kept under a
+/// transaction unless a batch groups several into one. A file that cannot be opened or fails its integrity check is moved aside (kept under a
 /// time-stamped name) and a fresh store starts.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
@@ -17,6 +17,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly SqliteCommand _select;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
+    private int _batchDepth;
+    private bool _inTransaction;
 
     private SqlitePreferenceStore(SqliteConnection connection)
     {
@@ -94,19 +96,38 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key)
     {
+        JoinBatch();
         _delete.Parameters["$key"].Value = key;
         _delete.ExecuteNonQuery();
     }
 
     public void DeleteAll()
     {
+        JoinBatch();
         using SqliteCommand command = _connection.CreateCommand();
         command.CommandText = "DELETE FROM prefs";
         command.ExecuteNonQuery();
     }
 
+    public void BeginBatch() => _batchDepth++;
+
+    public void EndBatch()
+    {
+        if (_batchDepth == 0 || --_batchDepth > 0 || !_inTransaction)
+        {
+            return;
+        }
+        _inTransaction = false;
+        Execute(_connection, "COMMIT");
+    }
+
     public void Dispose()
     {
+        if (_inTransaction)
+        {
+            _inTransaction = false;
+            Execute(_connection, "COMMIT");
+        }
         _select.Dispose();
         _upsert.Dispose();
         _delete.Dispose();
@@ -207,8 +228,19 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         return true;
     }
 
+    /// <summary>The first write of a batch opens its transaction; a batch without writes costs nothing.</summary>
+    private void JoinBatch()
+    {
+        if (_batchDepth > 0 && !_inTransaction)
+        {
+            Execute(_connection, "BEGIN IMMEDIATE");
+            _inTransaction = true;
+        }
+    }
+
     private void Write(string key, int kind, int? number, string? text)
     {
+        JoinBatch();
         _upsert.Parameters["$key"].Value = key;
         _upsert.Parameters["$kind"].Value = kind;
         _upsert.Parameters["$int"].Value = number.HasValue ? number.Value : DBNull.Value;

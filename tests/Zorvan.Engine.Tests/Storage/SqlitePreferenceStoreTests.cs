@@ -77,13 +77,19 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Contains(lines, l => l.Contains(aside, StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void A_writer_killed_mid_loop_leaves_a_store_that_opens_with_its_last_committed_values()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_writer_killed_mid_loop_leaves_a_store_that_opens_with_its_last_committed_values(bool batched)
     {
         string writer = Path.Combine(AppContext.BaseDirectory, "Zorvan.Engine.StoreWriter.dll");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add(writer);
         start.ArgumentList.Add(StorePath);
+        if (batched)
+        {
+            start.ArgumentList.Add("batch");
+        }
         using Process process = Process.Start(start)!;
         int lastPrinted = 0;
         while (lastPrinted < 200)
@@ -100,9 +106,33 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.True(store.TryGetInt("counter", out int counter));
         Assert.True(counter >= lastPrinted, $"stored {counter}, printed {lastPrinted}");
         Assert.True(store.TryGetString("payload", out string payload));
-        // The payload is written just before the counter, so it is the same round or the one after.
         int payloadRound = int.Parse(payload.TrimStart('x'));
-        Assert.InRange(payloadRound, counter, counter + 1);
+        // Unbatched, the payload is written just before the counter, so it is the same round or the one after;
+        // batched, a round is stored whole or not at all.
+        Assert.InRange(payloadRound, counter, batched ? counter : counter + 1);
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(StorePath)!, "*.corrupt-*"));
+    }
+
+    [Fact]
+    public void A_batch_reads_its_own_writes_and_stores_them_when_the_outermost_batch_ends()
+    {
+        using SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath);
+        store.BeginBatch();
+        store.BeginBatch();
+        store.SetInt("Points", 5);
+        store.EndBatch();
+        store.SetString("Player 1", "board");
+        Assert.True(store.TryGetInt("Points", out int inside));
+        Assert.Equal(5, inside);
+        using (SqlitePreferenceStore other = SqlitePreferenceStore.Open(StorePath))
+        {
+            Assert.False(other.HasKey("Points"));
+        }
+
+        store.EndBatch();
+
+        using SqlitePreferenceStore reopened = SqlitePreferenceStore.Open(StorePath);
+        Assert.True(reopened.TryGetInt("Points", out int points));
+        Assert.Equal((5, true), (points, reopened.HasKey("Player 1")));
     }
 }

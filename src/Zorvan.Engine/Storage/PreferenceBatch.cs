@@ -1,0 +1,15 @@
+namespace Zorvan.Engine.Storage;
+
+/// <summary>A batch of writes on one store, from <see cref="Preferences.Batch"/> until disposed.</summary>
+public readonly struct PreferenceBatch : IDisposable
+{
+    private readonly IPreferenceStore? _store;
+
+    internal PreferenceBatch(IPreferenceStore store)
+    {
+        _store = store;
+        store.BeginBatch();
+    }
+
+    public void Dispose() => _store?.EndBatch();
+}
