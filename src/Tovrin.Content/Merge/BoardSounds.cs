@@ -1,5 +1,6 @@
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Objects;
+using Zorvan.Game.Effects;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.Mergeables;
 
@@ -33,7 +34,7 @@ public sealed class BoardSounds : Component
 
     private void Play(AudioClip? clip)
     {
-        if (source is not null && clip is not null)
+        if (source is not null && clip is not null && ZoSoundManager.Instance.CanPlaySoundFx())
         {
             source.PlayOneShot(clip);
         }

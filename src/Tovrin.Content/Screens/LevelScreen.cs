@@ -33,6 +33,7 @@ public static class LevelScreen
         SceneObject hud = Canvas("Level Canvas");
         BuildWallet(hud);
         ZoMainMenu mainMenu = BuildHomeScreen(hud, level);
+        SettingsScreen.Build(mainMenu.SceneObject);
 
         SceneObject panels = Canvas("Panels Canvas", 10);
         ZoLevelCompletePanelBase complete = BuildCompletePanel(panels);

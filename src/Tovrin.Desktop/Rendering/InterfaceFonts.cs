@@ -39,7 +39,7 @@ internal sealed class InterfaceFonts : ITextMeasurer, IDisposable
     /// </summary>
     public static Font LoadSmooth(string path)
     {
-        int[] codepoints = [.. Enumerable.Range(32, 224), 0x00D7, 0x2013, 0x2014, 0x2019, 0x2026, 0x2605];
+        int[] codepoints = [.. Enumerable.Range(32, 224), 0x00D7, 0x2013, 0x2014, 0x2019, 0x2026, 0x2605, 0x2699];
         Font font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);

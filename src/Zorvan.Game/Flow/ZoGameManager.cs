@@ -8,6 +8,7 @@ using Zorvan.Engine.Services;
 using Zorvan.Engine.Storage;
 using Zorvan.Engine.Timing;
 using Zorvan.Game.Core;
+using Zorvan.Game.Effects;
 using Zorvan.Game.Flow.Loading;
 using Zorvan.Game.Flow.Points;
 using Zorvan.Game.Flow.UI;
@@ -72,17 +73,31 @@ public class ZoGameManager : ZoPersistentSingleton<ZoGameManager>, IZoEventListe
 
     public static void Restart() => Instance.RestartLevel();
 
-    /// <summary>Makes sure the haptics are ready, then plays <paramref name="preset"/>.</summary>
+    /// <summary>Preference key of the player's haptics (camera shake) switch: 1 on, 0 off, missing reads as on.</summary>
+    public const string HapticsEnabledKey = "ZoHapticsEnabled";
+
+    /// <summary>The player's haptics switch from the settings panel, kept in the preference store.</summary>
+    public static bool HapticsEnabled
+    {
+        get => Preferences.GetInt(HapticsEnabledKey, 1) != 0;
+        set => Preferences.SetInt(HapticsEnabledKey, value ? 1 : 0);
+    }
+
+    /// <summary>Makes sure the haptics are ready, then plays <paramref name="preset"/>, unless the player turned haptics off.</summary>
     public static void PlayHaptics(HapticPreset preset)
     {
+        if (!HapticsEnabled)
+        {
+            return;
+        }
         HapticPlayer.Initialize();
         HapticPlayer.Play(preset);
     }
 
-    /// <summary>Plays <paramref name="clip"/> once, at <paramref name="point"/> when given; no clip plays nothing.</summary>
+    /// <summary>Plays <paramref name="clip"/> once, at <paramref name="point"/> when given; no clip, or sound effects switched off, plays nothing.</summary>
     public static void PlayAudioClip(AudioClip? clip, Vector3? point = null)
     {
-        if (clip is not null)
+        if (clip is not null && ZoSoundManager.Instance.CanPlaySoundFx())
         {
             AudioSource.PlayClipAtPoint(clip, point ?? Vector3.Zero);
         }

@@ -1,0 +1,40 @@
+using Zorvan.Engine.Interface;
+using Zorvan.Engine.Mathematics;
+
+namespace Zorvan.Game.Flow.UI;
+
+/// <summary>One on/off switch of the settings panel; a press flips <see cref="setting"/>, and it shows the state it is given.</summary>
+public class ZoSettingsToggle : ZoUIButton
+{
+    public enum Setting
+    {
+        SoundFx = 0,
+        Music = 1,
+        CameraShake = 2,
+    }
+
+    public Setting setting;
+
+    public ScreenText? stateText;
+
+    public ScreenImage? face;
+
+    public Color onColor = Color.FromHex("#34C759");
+
+    public Color offColor = Color.FromHex("#8D99AE");
+
+    public bool IsOn { get; private set; }
+
+    public void Show(bool on)
+    {
+        IsOn = on;
+        if (stateText is not null)
+        {
+            stateText.Text = on ? "ON" : "OFF";
+        }
+        if (face is not null)
+        {
+            face.Color = on ? onColor : offColor;
+        }
+    }
+}
