@@ -17,6 +17,7 @@ public sealed record LaunchOptions
           --scene NAME        start at the scene NAME
           --frames N          render N frames, then exit
           --screenshot PATH   save the last rendered frame as a PNG file at PATH
+          --screenshot-every N  with --screenshot, also save every Nth frame, numbered: PATH-0120.png
           --size WxH          window size in pixels (default 540x960)
           --stats             print frame-time figures at exit; runs without the frame cap
           --quality LEVEL     low (no multisampling) or high (4x); by default high on a graphics card and
@@ -35,6 +36,9 @@ public sealed record LaunchOptions
     public int? Frames { get; init; }
 
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>With a screenshot path, every this many frames are saved as well, each under its frame number.</summary>
+    public int? ScreenshotEvery { get; init; }
 
     public int Width { get; init; } = DefaultWidth;
 
@@ -83,7 +87,7 @@ public sealed record LaunchOptions
                 options = options with { ShowAnalytics = true };
                 continue;
             }
-            if (flag is not ("--scene" or "--frames" or "--screenshot" or "--size" or "--dev-finish" or "--quality"))
+            if (flag is not ("--scene" or "--frames" or "--screenshot" or "--screenshot-every" or "--size" or "--dev-finish" or "--quality"))
             {
                 error = $"Unknown option '{flag}'.";
                 return false;
@@ -111,6 +115,14 @@ public sealed record LaunchOptions
                         return false;
                     }
                     options = options with { Frames = frames };
+                    break;
+                case "--screenshot-every":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int every) || every < 1)
+                    {
+                        error = $"--screenshot-every needs a whole number of at least 1, not '{value}'.";
+                        return false;
+                    }
+                    options = options with { ScreenshotEvery = every };
                     break;
                 case "--dev-finish":
                     if (value is not ("complete" or "fail"))

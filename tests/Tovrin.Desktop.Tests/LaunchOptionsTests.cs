@@ -20,7 +20,7 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void Every_flag_is_read_with_its_value()
     {
-        string[] args = { "--scene", "Level 3", "--frames", "120", "--screenshot", "out/shot.png", "--size", "720x1280", "--stats", "--help", "--dev-finish", "fail", "--quality", "low", "--show-analytics" };
+        string[] args = { "--scene", "Level 3", "--frames", "120", "--screenshot", "out/shot.png", "--size", "720x1280", "--stats", "--help", "--dev-finish", "fail", "--quality", "low", "--show-analytics", "--screenshot-every", "30" };
 
         Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
 
@@ -33,6 +33,7 @@ public sealed class LaunchOptionsTests
         Assert.False(options.DevFinish);
         Assert.Equal(RenderQuality.Low, options.Quality);
         Assert.True(options.ShowAnalytics);
+        Assert.Equal(30, options.ScreenshotEvery);
     }
 
     [Theory]
@@ -57,6 +58,7 @@ public sealed class LaunchOptionsTests
     [InlineData("--size", "10x10")]
     [InlineData("--size", "540x960x2")]
     [InlineData("--screenshot", "shot.bmp")]
+    [InlineData("--screenshot-every", "0")]
     [InlineData("--scene", " ")]
     [InlineData("--dev-finish", "win")]
     [InlineData("--quality", "ultra")]

@@ -157,6 +157,10 @@ public sealed class DesktopHost
             {
                 exitCode = 1;
             }
+            else if (!last && _options is { ScreenshotPath: string strip, ScreenshotEvery: int every } && frames % every == 0)
+            {
+                SaveScreenshot(layout, NumberedPath(strip, frames));
+            }
             EndView();
             Raylib.EndDrawing();
             _stats.FrameShown();
@@ -212,6 +216,10 @@ public sealed class DesktopHost
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.LoadIdentity();
     }
+
+    /// <summary>"shots/run.png" at frame 120 becomes "shots/run-0120.png".</summary>
+    public static string NumberedPath(string path, int frame) =>
+        path[..^4] + "-" + frame.ToString("D4", System.Globalization.CultureInfo.InvariantCulture) + path[^4..];
 
     private static bool SaveScreenshot(ViewLayout layout, string path)
     {
