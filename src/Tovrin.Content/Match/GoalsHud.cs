@@ -8,8 +8,8 @@ using static Tovrin.Content.Screens.ScreenKit;
 namespace Tovrin.Content.Match;
 
 /// <summary>
-/// The match's score pill under the wallet, "goals / target": the sport's goals text on the left and its target
-/// text on the right. It appears when the fight starts.
+/// The match's score pill under the wallet and the level label, "goals / target": the sport's goals text on the
+/// left and its target text on the right. It appears when the fight starts.
 /// </summary>
 public static class GoalsHud
 {
@@ -30,7 +30,8 @@ public static class GoalsHud
     {
         var holder = new SceneObject("Goals HUD", canvas.Transform);
         holder.AddComponent<ScreenRect>().Stretch();
-        SceneObject pill = Box("Goals", holder, Top, new Vector2(0f, -250f), new Vector2(400f, 120f), Pill, 60f);
+        // Below the level label, which stays up through the match.
+        SceneObject pill = Box("Goals", holder, Top, new Vector2(0f, -350f), new Vector2(400f, 120f), Pill, 60f);
         Disc("Goals Mark", pill, Middle, new Vector2(-145f, 0f), 84f, accent);
         ScreenText goals = Text("Player Goals", pill, new Vector2(-40f, 0f));
         Label("Of", pill, Middle, new Vector2(40f, 0f), new Vector2(60f, 110f), "/", 66f, Color.White.WithAlpha(0.75f), shadow: true);

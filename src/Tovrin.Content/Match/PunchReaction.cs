@@ -10,7 +10,7 @@ namespace Tovrin.Content.Match;
 
 /// <summary>
 /// Makes every blow a boxer takes read from the match view: its head snaps back, the damage floats up over it and
-/// the punch thuds. A blow worn down to nothing shows as blocked; a knocked-out boxer's level label goes.
+/// the punch thuds. A blow worn down to nothing shows as blocked; a knocked-out boxer's overhead label and marker go.
 /// </summary>
 public sealed class PunchReaction : Component
 {
@@ -22,8 +22,8 @@ public sealed class PunchReaction : Component
 
     public AudioClip? thud;
 
-    /// <summary>The level label overhead, hidden once the boxer is down.</summary>
-    public SceneObject? labels;
+    /// <summary>What floats over the boxer (its level label, its side marker), hidden once it is down.</summary>
+    public SceneObject[] overhead = [];
 
     /// <summary>Height over the fighter's feet, before its scale, where the damage appears.</summary>
     public float textHeight = 2.1f;
@@ -44,7 +44,13 @@ public sealed class PunchReaction : Component
         health?.RemoveOnZeroHealth(OnKnockedOut);
     }
 
-    private void OnKnockedOut() => labels?.SetActive(false);
+    private void OnKnockedOut()
+    {
+        foreach (SceneObject shown in overhead)
+        {
+            shown.SetActive(false);
+        }
+    }
 
     private void OnHit(float amount)
     {

@@ -95,7 +95,8 @@ public sealed class PunchingMatch : IMatchSport
         PunchReaction reaction = fighter.AddComponent<PunchReaction>();
         reaction.health = health;
         reaction.pose = pose;
-        reaction.labels = labels;
+        SceneObject? marker = fighter.Transform.Find("Marker")?.SceneObject;
+        reaction.overhead = marker is null ? [labels] : [labels, marker];
         reaction.thud = GameSounds.Punch;
     }
 

@@ -45,15 +45,16 @@ public sealed class PunchReactionTests : IDisposable
     }
 
     [Fact]
-    public void A_knocked_out_fighter_loses_its_level_label()
+    public void A_knocked_out_fighter_loses_its_level_label_and_marker()
     {
         PunchingEnemy enemy = SceneObject.FindFirst<PunchingEnemy>()!;
-        SceneObject labels = enemy.GetComponent<PunchReaction>()!.labels!;
-        Assert.True(labels.ActiveSelf);
+        SceneObject[] overhead = enemy.GetComponent<PunchReaction>()!.overhead;
+        Assert.Equal(["Level Label", "Marker"], overhead.Select(o => o.Name));
+        Assert.All(overhead, o => Assert.True(o.ActiveSelf));
 
         enemy.ReceiveDamage(enemy.Health!.CurrentHealth);
 
-        Assert.False(labels.ActiveSelf);
+        Assert.All(overhead, o => Assert.False(o.ActiveSelf));
         Assert.Equal("Untagged", enemy.SceneObject.Tag);
     }
 

@@ -97,7 +97,7 @@ public sealed class PunchingLevelTests : IDisposable
             Assert.Equal((spawns - 2).ToString(CultureInfo.InvariantCulture), arrivals.Text.Text);
             Assert.Equal(spawns.ToString(CultureInfo.InvariantCulture), SceneObject.FindFirst<PunchingBoxersText>()!.Text!.Text);
             Assert.All(SceneObject.FindAll<PunchingAgent>().Where(a => a.Health!.CurrentHealth <= 0f), fallen =>
-                Assert.False(fallen.GetComponent<PunchReaction>()!.labels!.ActiveSelf));
+                Assert.All(fallen.GetComponent<PunchReaction>()!.overhead, o => Assert.False(o.ActiveSelf)));
             ZoUIPanelBase panel = outcome == "complete" ? ui.levelCompletePanel! : ui.levelFailedPanel!;
             Assert.True(_harness.RunUntil(() => panel.SceneObject.ActiveSelf, 5f));
         }
