@@ -23,10 +23,10 @@ public sealed record LaunchOptions
           --quality LEVEL     low (no multisampling) or high (4x); by default high on a graphics card and
                               low on a software renderer
           --dev               developer keys: F5 completes and F6 fails the running level, B throws a ball in a
-                              basketball match
+                              basketball match, F9 shows or hides the last analytics events
           --dev-finish RESULT developer: end every level as RESULT (complete or fail) once its home screen shows
                               (turns the developer keys on too)
-          --show-analytics    developer: show the last analytics events from the start (F9 shows or hides them)
+          --show-analytics    developer: show the last analytics events from the start (and F9 hides them)
         """;
 
     public bool Help { get; init; }

@@ -27,7 +27,10 @@ return host.Run(
             LevelResultKeys.Install(options.DevFinish);
         }
         AnalyticsLog.Sink = new FileAnalyticsSink(FileAnalyticsSink.DefaultPath());
-        AnalyticsKeys.Install(options.ShowAnalytics);
+        if (options.DeveloperKeys || options.ShowAnalytics)
+        {
+            AnalyticsKeys.Install(options.ShowAnalytics);
+        }
         EffectKeys.Install();
     },
     TovrinScenes.FirstScene);

@@ -36,7 +36,7 @@ public static class LevelScreen
         SettingsScreen.Build(mainMenu.SceneObject);
 
         SceneObject panels = Canvas("Panels Canvas", 10);
-        ZoLevelCompletePanelBase complete = BuildCompletePanel(panels);
+        ZoLevelCompletePanelBase complete = BuildCompletePanel(panels, offerMultiplier: !level.tutorial);
         ZoLevelFailedPanelBase failed = BuildFailedPanel(panels);
         ZoFadePanel fade = FadeCover();
 
@@ -90,8 +90,11 @@ public static class LevelScreen
         return menu;
     }
 
-    /// <summary>The level-complete card with its reward, next, restart and home buttons, on <paramref name="canvas"/>; it starts hidden.</summary>
-    public static ZoMergerLevelCompletePanel BuildCompletePanel(SceneObject canvas, string name = "Level Complete Panel")
+    /// <summary>
+    /// The level-complete card with its reward and buttons, on <paramref name="canvas"/>; it starts hidden. With
+    /// <paramref name="offerMultiplier"/> it offers to multiply the reward, which moves up to make room.
+    /// </summary>
+    public static ZoMergerLevelCompletePanel BuildCompletePanel(SceneObject canvas, string name = "Level Complete Panel", bool offerMultiplier = false)
     {
         SceneObject root = PanelRoot(name, canvas);
         ZoMergerLevelCompletePanel panel = root.AddComponent<ZoMergerLevelCompletePanel>();
@@ -103,9 +106,15 @@ public static class LevelScreen
             SceneObject star = Disc("Star " + i, card, Top, new Vector2((i - 1) * 200f, i == 1 ? -330f : -310f), size, Gold);
             Label("Star Mark", star, Middle, Vector2.Zero, new Vector2(size), "\u2605", size * 0.62f, Color.White);
         }
-        Label("Reward Caption", card, Middle, new Vector2(0f, 40f), new Vector2(600f, 70f), "REWARD", 52f, Ink.WithAlpha(0.7f));
-        RewardRow<ZoPointsOnLevelCompletion>(card, new Vector2(0f, -60f)).updatePointsOnStart = true;
-        RewardFill(card, new Vector2(0f, -125f));
+        float rewardY = offerMultiplier ? 20f : -60f;
+        Label("Reward Caption", card, Middle, new Vector2(0f, rewardY + 100f), new Vector2(600f, 70f), "REWARD", 52f, Ink.WithAlpha(0.7f));
+        RewardRow<ZoPointsOnLevelCompletion>(card, new Vector2(0f, rewardY)).updatePointsOnStart = true;
+        RewardFill(card, new Vector2(0f, rewardY - 65f));
+        if (offerMultiplier)
+        {
+            MultiplierOffer.Build(root, card);
+            return panel;
+        }
         Button<ZoNextButton>("NEXT", card, Bottom, new Vector2(0f, 300f), new Vector2(560f, 170f), Play, 84f);
         Button<ZoRestartButton>("RESTART", card, Bottom, new Vector2(-200f, 110f), new Vector2(340f, 120f), Blue, 50f);
         Button<ZoHomeButton>("HOME", card, Bottom, new Vector2(200f, 110f), new Vector2(340f, 120f), Orange, 50f);

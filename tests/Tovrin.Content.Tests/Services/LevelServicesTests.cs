@@ -3,7 +3,10 @@ using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Services;
 using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.Points;
 using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Progression.Multiplier;
+using Zorvan.Game.Services.Ads;
 using Zorvan.Platform.Analytics;
 using Zorvan.Platform.Review;
 
@@ -51,6 +54,46 @@ public sealed class LevelServicesTests : IDisposable
         Assert.Equal(new[] { "events level_start", "progression progression", "events level_up", "progression progression" },
             events.Select(e => e.Service + " " + e.Name));
         Assert.All(events.Where(e => e.Service == EventAnalytics.Service), e => Assert.Equal(3, e.Parameter(EventAnalytics.ParameterLevel)!.Number));
+    }
+
+    [Fact]
+    public void A_level_past_the_tutorial_offers_the_swinging_multiplier_and_a_watched_ad_pays_the_extra_before_the_next_level()
+    {
+        Play(2);
+        ZoLevelManager.Instance!.LevelComplete();
+        Assert.True(_harness.RunUntil(() => SceneObject.FindFirst<RewardedMultiplier>() is not null, 3f));
+        RewardedMultiplier offer = SceneObject.FindFirst<RewardedMultiplier>()!;
+        var seen = new HashSet<int> { offer.Multiplier };
+        for (int i = 0; i < 40; i++)
+        {
+            _harness.Step();
+            seen.Add(offer.Multiplier);
+        }
+        Assert.Equal(new HashSet<int> { 2, 3, 4, 5 }, seen);
+        Assert.True(ZoGoogleAds.Instance.IsRewardedAvailable);
+
+        int paid = ZoGameManager.Points;
+        int extra = RewardedMultiplier.ExtraPoints(((IZoLevelRewards)ZoLevelManager.Instance!).PointsOnLevelComplete, offer.Multiplier);
+        SceneObject.FindFirst<MultiplierClaimButton>()!.button!.Click();
+        int frozen = offer.Multiplier;
+        _harness.RunFor(1f);
+        Assert.Equal(frozen, offer.Multiplier);
+        Assert.True(_harness.RunUntil(() => ZoGameManager.Points > paid, 6f));
+
+        Assert.Equal(paid + extra, ZoGameManager.Points);
+        Assert.True(extra > 0);
+        Assert.True(_harness.RunUntil(() => _harness.ActiveSceneName == "Level 3", 3f));
+    }
+
+    [Fact]
+    public void The_tutorial_level_completes_on_a_panel_without_the_multiplier()
+    {
+        Play(1);
+        ZoLevelManager.Instance!.LevelComplete();
+        Assert.True(_harness.RunUntil(() => SceneObject.FindFirst<ZoNextButton>() is not null, 3f));
+
+        Assert.Null(SceneObject.FindFirst<RewardedMultiplier>());
+        Assert.Null(SceneObject.FindFirst<MultiplierClaimButton>());
     }
 
     /// <summary>Loads the level scene as the stored level, waits for its home screen and presses play.</summary>
