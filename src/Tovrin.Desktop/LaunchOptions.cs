@@ -1,4 +1,6 @@
 using System.Globalization;
+using Tovrin.Desktop.Autoplay;
+using Zorvan.Game.Autoplay;
 
 namespace Tovrin.Desktop;
 
@@ -27,6 +29,16 @@ public sealed record LaunchOptions
           --dev-finish RESULT developer: end every level as RESULT (complete or fail) once its home screen shows
                               (turns the developer keys on too)
           --show-analytics    developer: show the last analytics events from the start (and F9 hides them)
+          --autoplay          the game plays itself (any key or click in the window gives control back)
+          --seed N            autoplay: the seed of its choices (default 1); the same seed replays a run
+          --ads MODE          autoplay: watch rewarded ads never, broke (only when a spawn is unaffordable,
+                              the default) or always
+          --headless          with --autoplay: no window; plays as fast as possible on a private data folder
+                              and prints a summary
+          --levels N          headless autoplay: levels to play (default 10)
+          --soak              headless autoplay: fail (exit 1) on an exception, a log error, a level that does
+                              not end, or listeners or memory that keep growing
+          --rows PATH         headless autoplay: write one JSON object per played level to PATH
         """;
 
     public bool Help { get; init; }
@@ -59,6 +71,13 @@ public sealed record LaunchOptions
     /// <summary>Developer: the last analytics events are on screen from the start.</summary>
     public bool ShowAnalytics { get; init; }
 
+    /// <summary>The game plays itself, in the window or, with <see cref="Headless"/>, without one.</summary>
+    public bool Autoplay { get; init; }
+
+    public bool Headless { get; init; }
+
+    public AutoplayOptions AutoplaySettings { get; init; } = new();
+
     /// <summary>Reads the arguments; false with a reason for an unknown flag, a missing value or a bad one.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
@@ -87,7 +106,18 @@ public sealed record LaunchOptions
                 options = options with { ShowAnalytics = true };
                 continue;
             }
-            if (flag is not ("--scene" or "--frames" or "--screenshot" or "--screenshot-every" or "--size" or "--dev-finish" or "--quality"))
+            if (flag is "--autoplay" or "--headless" or "--soak")
+            {
+                options = flag switch
+                {
+                    "--autoplay" => options with { Autoplay = true },
+                    "--headless" => options with { Headless = true },
+                    _ => options with { AutoplaySettings = options.AutoplaySettings with { Soak = true } },
+                };
+                continue;
+            }
+            if (flag is not ("--scene" or "--frames" or "--screenshot" or "--screenshot-every" or "--size" or "--dev-finish"
+                or "--quality" or "--seed" or "--ads" or "--levels" or "--rows"))
             {
                 error = $"Unknown option '{flag}'.";
                 return false;
@@ -131,6 +161,40 @@ public sealed record LaunchOptions
                         return false;
                     }
                     options = options with { DevFinish = value == "complete" };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                    {
+                        error = $"--seed needs a whole number, not '{value}'.";
+                        return false;
+                    }
+                    options = options with { AutoplaySettings = options.AutoplaySettings with { Seed = seed } };
+                    break;
+                case "--ads":
+                    AutoplayAds? ads = value switch
+                    {
+                        "never" => AutoplayAds.Never,
+                        "broke" => AutoplayAds.WhenBroke,
+                        "always" => AutoplayAds.Always,
+                        _ => null,
+                    };
+                    if (ads is null)
+                    {
+                        error = $"--ads needs never, broke or always, not '{value}'.";
+                        return false;
+                    }
+                    options = options with { AutoplaySettings = options.AutoplaySettings with { Ads = ads.Value } };
+                    break;
+                case "--levels":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int levels) || levels < 1)
+                    {
+                        error = $"--levels needs a whole number of at least 1, not '{value}'.";
+                        return false;
+                    }
+                    options = options with { AutoplaySettings = options.AutoplaySettings with { Levels = levels } };
+                    break;
+                case "--rows":
+                    options = options with { AutoplaySettings = options.AutoplaySettings with { RowsPath = value } };
                     break;
                 case "--quality":
                     if (value is not ("low" or "high"))

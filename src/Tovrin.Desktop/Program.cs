@@ -1,5 +1,6 @@
 using Tovrin.Content.Scenes;
 using Tovrin.Desktop;
+using Tovrin.Desktop.Autoplay;
 using Tovrin.Desktop.Backend;
 using Tovrin.Desktop.Developer;
 using Tovrin.Desktop.Rendering;
@@ -15,6 +16,15 @@ if (options.Help)
 {
     Console.WriteLine(LaunchOptions.Usage);
     return 0;
+}
+if (options.Headless)
+{
+    if (!options.Autoplay)
+    {
+        Console.Error.WriteLine("--headless plays only with --autoplay.");
+        return 2;
+    }
+    return new HeadlessAutoplay(options.AutoplaySettings with { Scene = options.Scene }, Console.Out).Run();
 }
 var host = new DesktopHost(options);
 host.AddOverlay(new InterfaceOverlay(DesktopHost.AssetsDirectory));

@@ -1,3 +1,6 @@
+using Tovrin.Desktop.Autoplay;
+using Zorvan.Game.Autoplay;
+
 namespace Tovrin.Desktop.Tests;
 
 public sealed class LaunchOptionsTests
@@ -62,6 +65,9 @@ public sealed class LaunchOptionsTests
     [InlineData("--scene", " ")]
     [InlineData("--dev-finish", "win")]
     [InlineData("--quality", "ultra")]
+    [InlineData("--ads", "sometimes")]
+    [InlineData("--levels", "0")]
+    [InlineData("--seed", "x")]
     [InlineData("Sandbox")]
     public void Unknown_flags_missing_values_and_bad_values_are_refused_with_a_reason(params string[] args)
     {

@@ -8,6 +8,7 @@ using Zorvan.Engine.Runtime;
 using Zorvan.Engine.Scenes;
 using Zorvan.Engine.Services;
 using Zorvan.Engine.Storage;
+using Zorvan.Game.Autoplay;
 
 namespace Tovrin.Desktop.Backend;
 
@@ -23,10 +24,15 @@ public sealed class DesktopHost
     private readonly List<IOverlayPass> _overlays = new();
     private readonly FrameStats _stats = new();
     private bool _paused;
+    private AutoplayPlayer? _autoplay;
 
     public DesktopHost(LaunchOptions options)
     {
         _options = options;
+        if (options.Autoplay)
+        {
+            _autoplay = new AutoplayPlayer(options.AutoplaySettings.Seed, options.AutoplaySettings.Ads);
+        }
     }
 
     public static string AssetsDirectory => Path.Combine(AppContext.BaseDirectory, "Assets");
@@ -134,6 +140,7 @@ public sealed class DesktopHost
             run.ScreenSize = new Vector2(layout.Width, layout.Height);
             DeliverPause(run);
             input.Feed(run.Input, layout);
+            FeedAutoplay(run);
 
             // The first frame has no measured time yet; a long stall (dragging the window) counts as a tenth of a second.
             float dt = frames == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
@@ -179,6 +186,22 @@ public sealed class DesktopHost
             Console.WriteLine(_stats.Report());
         }
         return exitCode;
+    }
+
+    /// <summary>The autoplay player drives the pointer until the person at the window presses a key or the mouse.</summary>
+    private void FeedAutoplay(EngineRun run)
+    {
+        if (_autoplay is null)
+        {
+            return;
+        }
+        if (run.Input.PointerDown || run.Input.AnyKeyDown)
+        {
+            _autoplay = null;
+            Log.Info("Autoplay stopped: the game is yours.");
+            return;
+        }
+        _autoplay.BeforeFrame(run);
     }
 
     /// <summary>Losing focus or being minimised pauses the app; getting focus back resumes it.</summary>

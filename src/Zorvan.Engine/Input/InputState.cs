@@ -24,6 +24,9 @@ public sealed class InputState
     /// <summary>Set by the screen interface when this frame's press landed on it; world input ignores such presses.</summary>
     public bool PointerOverInterface { get; set; }
 
+    /// <summary>True when any key went down since the last frame.</summary>
+    public bool AnyKeyDown => _down.Count > 0;
+
     public bool KeyHeld(Key key) => _held.Contains(key);
 
     public bool KeyDown(Key key) => _down.Contains(key);

@@ -9,6 +9,13 @@ namespace Zorvan.Tools.Events;
 /// </summary>
 public static class ZoEventManager
 {
+    private static int _listenerCount;
+
+    static ZoEventManager() => StaticState.Register(static () => _listenerCount = 0);
+
+    /// <summary>Subscriptions over every record type: a long session checks that scenes leave none behind.</summary>
+    public static int ListenerCount => _listenerCount;
+
     public static void AddListener<T>(IZoEventListener<T> listener)
     {
         List<IZoEventListener<T>> listeners = Channel<T>.Listeners ??= new List<IZoEventListener<T>>();
@@ -17,6 +24,7 @@ public static class ZoEventManager
             return;
         }
         listeners.Add(listener);
+        _listenerCount++;
     }
 
     public static void RemoveListener<T>(IZoEventListener<T> listener)
@@ -31,6 +39,7 @@ public static class ZoEventManager
             if (ReferenceEquals(listeners[i], listener))
             {
                 listeners.RemoveAt(i);
+                _listenerCount--;
                 // A type whose last listener leaves loses its entry.
                 if (listeners.Count == 0)
                 {

@@ -1,0 +1,39 @@
+namespace Tovrin.Desktop.Autoplay;
+
+/// <summary>One played level of a headless autoplay run, as printed and written to the rows file.</summary>
+public sealed record AutoplayLevelRow
+{
+    /// <summary>Levels played before this one in the run, from 1.</summary>
+    public int Index { get; init; }
+
+    public int Level { get; init; }
+
+    /// <summary>1 for the first try of this level in the run, 2 for the first retry, and so on.</summary>
+    public int Attempt { get; init; }
+
+    /// <summary>"complete", "failed", or "unfinished" when it did not end in time.</summary>
+    public string Result { get; init; } = "";
+
+    public int PointsBefore { get; init; }
+
+    public int PointsAfter { get; init; }
+
+    /// <summary>The spawn price when the level started.</summary>
+    public int SpawnPrice { get; init; }
+
+    public int SpawnsBought { get; init; }
+
+    /// <summary>Points paid for the spawns.</summary>
+    public long PointsSpent { get; init; }
+
+    /// <summary>Points received during the level and at its result: the change of the wallet plus what was spent.</summary>
+    public long PointsEarned => (long)PointsAfter - PointsBefore + PointsSpent;
+
+    public int RewardedAds { get; init; }
+
+    public int Frames { get; init; }
+
+    public double SimulatedSeconds { get; init; }
+
+    public double WallSeconds { get; init; }
+}

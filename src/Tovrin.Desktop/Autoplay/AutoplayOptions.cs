@@ -1,0 +1,23 @@
+using Zorvan.Game.Autoplay;
+
+namespace Tovrin.Desktop.Autoplay;
+
+/// <summary>How the autoplay player plays: its seed and ads, and for a headless run how much and what to check.</summary>
+public sealed record AutoplayOptions
+{
+    public int Seed { get; init; } = 1;
+
+    public AutoplayAds Ads { get; init; } = AutoplayAds.WhenBroke;
+
+    /// <summary>Levels a headless run plays (first tries and retries alike).</summary>
+    public int Levels { get; init; } = 10;
+
+    /// <summary>A headless run that fails on exceptions, log errors, levels that do not end and growth from level to level.</summary>
+    public bool Soak { get; init; }
+
+    /// <summary>Where a headless run writes one JSON object per played level, if anywhere.</summary>
+    public string? RowsPath { get; init; }
+
+    /// <summary>The scene to start at; the first scene when null.</summary>
+    public string? Scene { get; init; }
+}

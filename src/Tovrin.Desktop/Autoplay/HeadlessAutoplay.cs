@@ -1,0 +1,249 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Tovrin.Content.Scenes;
+using Zorvan.Engine.Logging;
+using Zorvan.Engine.Runtime;
+using Zorvan.Engine.Storage;
+using Zorvan.Game.Autoplay;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Tools.Events;
+
+namespace Tovrin.Desktop.Autoplay;
+
+/// <summary>
+/// Plays levels with the autoplay player and no window, as fast as the machine allows, on a fresh store in a
+/// private data folder, and reports what happened. A soak run also fails on anything a long session must not show:
+/// an exception, an error in the log, a level that does not end, a listener registry or managed memory that keeps
+/// growing from level to level.
+/// </summary>
+public sealed class HeadlessAutoplay
+{
+    private const float FrameSeconds = 1f / 60f;
+    private const double LevelTimeLimitSeconds = 300.0;
+    // After the result, the panel shows and the next level loads: this long at most before the next level starts.
+    private const double ResultTimeLimitSeconds = 60.0;
+
+    private readonly AutoplayOptions _options;
+    private readonly TextWriter _output;
+    private readonly List<AutoplayLevelRow> _rows = new();
+    private readonly List<string> _errors = new();
+    private readonly List<string> _exceptions = new();
+    private readonly List<int> _listenerCounts = new();
+    private readonly List<long> _memory = new();
+    private readonly Dictionary<int, int> _attempts = new();
+
+    public HeadlessAutoplay(AutoplayOptions options, TextWriter output)
+    {
+        _options = options;
+        _output = output;
+    }
+
+    public IReadOnlyList<AutoplayLevelRow> Rows => _rows;
+
+    /// <summary>Plays the run; returns the process exit code (non-zero when a soak check failed).</summary>
+    public int Run()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tovrin-autoplay-" + Guid.NewGuid().ToString("N"));
+        Action<LogLevel, string> previousSink = Log.Sink;
+        Log.Sink = (level, message) =>
+        {
+            if (level == LogLevel.Error)
+            {
+                _errors.Add(message);
+            }
+        };
+        var wall = Stopwatch.StartNew();
+        try
+        {
+            using EngineRun run = EngineRun.Start(SqlitePreferenceStore.Open(Path.Combine(folder, "preferences.db")), ownsPreferences: true);
+            run.ScreenSize = new System.Numerics.Vector2(LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
+            TovrinScenes.Register(run.Scenes);
+            Play(run);
+            run.NotifyQuit();
+        }
+        finally
+        {
+            Log.Sink = previousSink;
+            TryDelete(folder);
+        }
+        wall.Stop();
+        AutoplayReport.Print(_output, _rows, wall.Elapsed, _options.Levels <= 50);
+        WriteRows();
+        return _options.Soak ? Soak() : _exceptions.Count == 0 ? 0 : 1;
+    }
+
+    private void Play(EngineRun run)
+    {
+        var player = new AutoplayPlayer(_options.Seed, _options.Ads);
+        string? ended = null;
+        ZoLevelManager.onLevelComplete += () => ended = "complete";
+        ZoLevelManager.onLevelFailed += () => ended = "failed";
+        run.LoadSceneNow(_options.Scene ?? TovrinScenes.FirstScene);
+
+        LevelStart? current = null;
+        string? result = null;
+        int framesSinceEnd = 0;
+        while (_rows.Count < _options.Levels)
+        {
+            player.BeforeFrame(run);
+            try
+            {
+                run.Step(FrameSeconds);
+            }
+            catch (Exception ex)
+            {
+                _exceptions.Add(ex.ToString());
+                _output.WriteLine($"Unhandled exception: {ex.GetType().Name}: {ex.Message}");
+                break;
+            }
+
+            ZoLevelManager? manager = ZoLevelManager.Instance;
+            bool fresh = manager is not null && manager.LevelState == ZoLevelState.Load
+                && (current is null || !ReferenceEquals(current.Manager, manager));
+            if (fresh)
+            {
+                if (current is not null)
+                {
+                    Finish(current, result ?? "unfinished", player);
+                }
+                current = Begin(manager!, player);
+                result = null;
+                ended = null;
+                framesSinceEnd = 0;
+                continue;
+            }
+            if (current is null)
+            {
+                continue;
+            }
+            current.Frames++;
+            if (ended is not null && result is null)
+            {
+                result = ended;
+            }
+            if (result is not null)
+            {
+                framesSinceEnd++;
+            }
+            bool stuck = result is null
+                ? current.Frames * (double)FrameSeconds > LevelTimeLimitSeconds
+                : framesSinceEnd * (double)FrameSeconds > ResultTimeLimitSeconds;
+            bool lastDone = result is not null && _rows.Count == _options.Levels - 1 && framesSinceEnd * FrameSeconds > 3f;
+            if (stuck || lastDone)
+            {
+                Finish(current, stuck && result is null ? "unfinished" : result!, player);
+                if (stuck)
+                {
+                    _output.WriteLine($"Level {current.Level} did not {(result is null ? "end" : "move on")} within its time limit.");
+                    break;
+                }
+                current = null;
+            }
+        }
+    }
+
+    private LevelStart Begin(ZoLevelManager manager, AutoplayPlayer player)
+    {
+        // Measured at each level's home screen: what the previous scenes left behind.
+        _listenerCounts.Add(ZoEventManager.ListenerCount);
+        _memory.Add(GC.GetTotalMemory(forceFullCollection: _options.Soak));
+        int level = ZoGameManager.LevelNumber;
+        _attempts[level] = _attempts.GetValueOrDefault(level) + 1;
+        return new LevelStart(manager, level, _attempts[level], ZoGameManager.Points, ZoMergerLevelManager.RequiredPointsToSpawn,
+            player.Tally.SpawnsBought, player.Tally.PointsSpent, player.Tally.RewardedAdsWatched, Stopwatch.GetTimestamp());
+    }
+
+    private void Finish(LevelStart start, string result, AutoplayPlayer player)
+    {
+        _rows.Add(new AutoplayLevelRow
+        {
+            Index = _rows.Count + 1,
+            Level = start.Level,
+            Attempt = start.Attempt,
+            Result = result,
+            PointsBefore = start.Points,
+            PointsAfter = ZoGameManager.Points,
+            SpawnPrice = start.SpawnPrice,
+            SpawnsBought = player.Tally.SpawnsBought - start.Spawns,
+            PointsSpent = player.Tally.PointsSpent - start.Spent,
+            RewardedAds = player.Tally.RewardedAdsWatched - start.RewardedAds,
+            Frames = start.Frames,
+            SimulatedSeconds = start.Frames * (double)FrameSeconds,
+            WallSeconds = Stopwatch.GetElapsedTime(start.WallStart).TotalSeconds,
+        });
+    }
+
+    private int Soak()
+    {
+        var failures = new List<string>();
+        if (_exceptions.Count > 0)
+        {
+            failures.Add($"{_exceptions.Count} unhandled exception(s): {_exceptions[0]}");
+        }
+        if (_errors.Count > 0)
+        {
+            failures.Add($"{_errors.Count} error(s) in the log, the first: {_errors[0]}");
+        }
+        int unfinished = _rows.Count(r => r.Result == "unfinished");
+        if (unfinished > 0 || _rows.Count < _options.Levels)
+        {
+            failures.Add($"{unfinished} level(s) did not end; {_rows.Count} of {_options.Levels} played.");
+        }
+        SoakTrend listeners = SoakTrend.Of(_listenerCounts.Select(c => (double)c).ToList());
+        SoakTrend memory = SoakTrend.Of(_memory.Select(m => m / 1048576.0).ToList());
+        _output.WriteLine($"Listener registry at level start: {listeners}");
+        _output.WriteLine($"Managed memory at level start (MiB): {memory}");
+        if (listeners.KeepsGrowing(tolerance: 0.0))
+        {
+            failures.Add($"The listener registry keeps growing: {listeners}.");
+        }
+        if (memory.KeepsGrowing(tolerance: 0.10))
+        {
+            failures.Add($"Managed memory keeps growing across scene loads: {memory}.");
+        }
+        foreach (string failure in failures)
+        {
+            _output.WriteLine("SOAK FAILED: " + failure);
+        }
+        if (failures.Count == 0)
+        {
+            _output.WriteLine($"Soak passed: {_rows.Count} levels, 0 exceptions, 0 errors, 0 levels that did not end.");
+        }
+        return failures.Count == 0 ? 0 : 1;
+    }
+
+    private void WriteRows()
+    {
+        if (_options.RowsPath is not string path)
+        {
+            return;
+        }
+        using var writer = new StreamWriter(path);
+        foreach (AutoplayLevelRow row in _rows)
+        {
+            writer.WriteLine(JsonSerializer.Serialize(row));
+        }
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+        catch (IOException)
+        {
+            // A temporary folder left behind is harmless.
+        }
+    }
+
+    private sealed record LevelStart(
+        ZoLevelManager Manager, int Level, int Attempt, int Points, int SpawnPrice, int Spawns, long Spent, int RewardedAds, long WallStart)
+    {
+        public int Frames { get; set; }
+    }
+}

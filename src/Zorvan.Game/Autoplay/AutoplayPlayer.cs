@@ -1,0 +1,300 @@
+using System.Numerics;
+using Zorvan.Engine.Input;
+using Zorvan.Engine.Interface;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Runtime;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.UI;
+using Zorvan.Platform.Advertising;
+
+namespace Zorvan.Game.Autoplay;
+
+/// <summary>
+/// Plays the game through the pointer, as a player would: it only presses what is on the screen and drags agents
+/// on the board. Its strategy, checked again each time the last gesture has played out:
+/// <list type="number">
+/// <item>a full-screen ad is closed as soon as it can be (a rewarded one once its reward is earned);</item>
+/// <item>a result panel is left by its main button (NEXT or RESTART), a home screen by PLAY;</item>
+/// <item>in the merge phase: the highest equal pair that can still merge is merged; else, with room on the board,
+/// a spawn is bought while affordable, or a rewarded spawn is watched as the ads setting allows; else FIGHT;</item>
+/// <item>during the match it watches.</item>
+/// </list>
+/// Choices between equal options and the exact point pressed inside a button are drawn from a seeded random, so a
+/// run with the same seed and the same game replays exactly.
+/// </summary>
+public sealed class AutoplayPlayer
+{
+    // A button is pressed only once it has stood still on the screen this long (panels scale in first).
+    private const double SettleSeconds = 0.45;
+    private const int DragFrames = 14;
+    private const float AfterClickSeconds = 0.35f;
+    private const float AfterDragSeconds = 0.6f;
+    private const float IdleSeconds = 0.2f;
+
+    // Pressed about the middle of the body, which the pick volume of every agent level covers.
+    private static readonly Vector3 _bodyOffset = new(0f, 0.8f, 0f);
+
+    private readonly Random _random;
+    private readonly AutoplayAds _ads;
+    private readonly Queue<AutoplayStep> _steps = new();
+    private readonly Dictionary<ZoUIButtonBase, double> _readySince = new();
+    private readonly List<ZoUIButtonBase> _notReady = new();
+    private float _wait;
+    private int? _pointsBeforeSpawn;
+    private bool _watchingRewarded;
+
+    public AutoplayPlayer(int seed, AutoplayAds ads)
+    {
+        _random = new Random(seed);
+        _ads = ads;
+    }
+
+    public AutoplayTally Tally { get; } = new();
+
+    /// <summary>Feeds this frame's pointer: the next step of the gesture under way, or the start of the next action.</summary>
+    public void BeforeFrame(EngineRun run)
+    {
+        float delta = run.Clock.UnscaledDeltaTime > 0f ? run.Clock.UnscaledDeltaTime : 1f / 60f;
+        double now = run.Clock.UnscaledTime;
+        if (_steps.TryDequeue(out AutoplayStep step))
+        {
+            Apply(run.Input, step);
+            return;
+        }
+        if (_wait > 0f)
+        {
+            _wait -= delta;
+            return;
+        }
+        CountSpawn();
+        _wait = Decide(run, now);
+    }
+
+    private static void Apply(InputState input, AutoplayStep step)
+    {
+        input.PointerPosition = step.Position;
+        switch (step.Action)
+        {
+            case AutoplayStep.Kind.Press:
+                input.PressPointer();
+                break;
+            case AutoplayStep.Kind.Release:
+                input.ReleasePointer();
+                break;
+        }
+    }
+
+    /// <summary>Starts the next action; returns how long to wait after its gesture before looking again.</summary>
+    private float Decide(EngineRun run, double now)
+    {
+        if (AdNetwork.Presentation is AdPresentation ad)
+        {
+            return CloseAd(ad);
+        }
+        if (_watchingRewarded)
+        {
+            _watchingRewarded = false;
+        }
+        if (TryPress<ZoNextButton>(now) || TryPress<ZoRestartButton>(now) || TryPress<ZoPlayButton>(now))
+        {
+            return AfterClickSeconds;
+        }
+        // The tutorial shows the merge buttons one by one, so any of them marks the merge phase.
+        if (ZoGameplayUIManager.Instance is ZoMergerGameplayUIManager ui
+            && ZoLevelManager.Instance?.LevelState == ZoLevelState.Progress
+            && (Shown(ui.fightButton) || Shown(ui.spawnButton) || Shown(ui.rewardedSpawnButton)))
+        {
+            return PlayMergePhase(run, ui, now);
+        }
+        return IdleSeconds;
+    }
+
+    private float PlayMergePhase(EngineRun run, ZoMergerGameplayUIManager ui, double now)
+    {
+        ZoMergerPlayerBase? board = SceneObject.FindFirst<ZoMergerPlayerBase>();
+        if (board is null || Camera.Main is not Camera camera)
+        {
+            return IdleSeconds;
+        }
+        if (FindPair(board) is (ZoTile from, ZoTile to))
+        {
+            Drag(camera, run.ScreenSize, from, to);
+            Tally.Merges++;
+            return AfterDragSeconds;
+        }
+        bool room = board.tiles.Any(t => t.IsEmpty);
+        if (room && ui.spawnButton is ZoMoSpawnButton spawn && IsPressable(spawn, now))
+        {
+            _pointsBeforeSpawn = ZoGameManager.Points;
+            Click(spawn);
+            return AfterClickSeconds;
+        }
+        bool broke = ZoGameManager.Points < ZoMergerLevelManager.RequiredPointsToSpawn;
+        bool watch = _ads == AutoplayAds.Always || (_ads == AutoplayAds.WhenBroke && broke);
+        if (room && watch && ui.rewardedSpawnButton is ZoMoSpawnButtonRV rewarded && IsPressable(rewarded, now))
+        {
+            _watchingRewarded = true;
+            Click(rewarded);
+            return AfterClickSeconds;
+        }
+        if (ui.fightButton is ZoFightButton fight && IsPressable(fight, now))
+        {
+            Click(fight);
+            Tally.Fights++;
+            return AfterClickSeconds;
+        }
+        return IdleSeconds;
+    }
+
+    /// <summary>The tiles of the highest-level equal pair that can still merge, one of them drawn at random when several tie.</summary>
+    private (ZoTile From, ZoTile To)? FindPair(ZoMergerPlayerBase board)
+    {
+        int best = int.MinValue;
+        var candidates = new List<ZoTile>();
+        foreach (IGrouping<int, ZoTile> group in board.tiles
+            .Where(t => !t.IsEmpty)
+            .GroupBy(t => t.MergeableObject!.GetId().id))
+        {
+            if (group.Count() < 2 || board.data?.CanMerge(group.Key) != true || group.Key <= best)
+            {
+                continue;
+            }
+            best = group.Key;
+            candidates = group.ToList();
+        }
+        if (candidates.Count < 2)
+        {
+            return null;
+        }
+        ZoTile from = candidates[_random.Next(candidates.Count)];
+        candidates.Remove(from);
+        return (from, candidates[_random.Next(candidates.Count)]);
+    }
+
+    private void Drag(Camera camera, Vector2 screenSize, ZoTile from, ZoTile to)
+    {
+        Vector2 start = ToScreen(camera, from.GetPlacementPosition() + _bodyOffset);
+        Vector2 end = ToScreen(camera, to.GetPlacementPosition() + _bodyOffset);
+        start = Vector2.Clamp(start, Vector2.Zero, screenSize);
+        end = Vector2.Clamp(end, Vector2.Zero, screenSize);
+        _steps.Enqueue(new AutoplayStep(start, AutoplayStep.Kind.Press));
+        for (int i = 1; i <= DragFrames; i++)
+        {
+            _steps.Enqueue(new AutoplayStep(Vector2.Lerp(start, end, i / (float)DragFrames), AutoplayStep.Kind.Move));
+        }
+        _steps.Enqueue(new AutoplayStep(end, AutoplayStep.Kind.Move));
+        _steps.Enqueue(new AutoplayStep(end, AutoplayStep.Kind.Release));
+    }
+
+    private static Vector2 ToScreen(Camera camera, Vector3 world)
+    {
+        Vector3 point = camera.WorldToScreenPoint(world);
+        return new Vector2(point.X, point.Y);
+    }
+
+    private float CloseAd(AdPresentation ad)
+    {
+        bool rewardDone = ad.RewardCountdown <= 0f || ad.RewardEarned;
+        if (!ad.CanClose || !rewardDone)
+        {
+            return IdleSeconds;
+        }
+        PushButton? close = SceneObject.FindAll<PushButton>()
+            .FirstOrDefault(b => b.Name == "Close" && b.Transform.Parent?.SceneObject.Name == "Full-screen Ad");
+        if (close is null)
+        {
+            return IdleSeconds;
+        }
+        if (_watchingRewarded && ad.RewardEarned)
+        {
+            Tally.RewardedAdsWatched++;
+            _watchingRewarded = false;
+        }
+        Tally.AdsClosed++;
+        ClickRect(close.SceneObject);
+        return AfterClickSeconds;
+    }
+
+    private void CountSpawn()
+    {
+        if (_pointsBeforeSpawn is int before && ZoGameManager.Points < before)
+        {
+            Tally.SpawnsBought++;
+            Tally.PointsSpent += before - ZoGameManager.Points;
+        }
+        _pointsBeforeSpawn = null;
+    }
+
+    private bool TryPress<T>(double now)
+        where T : ZoUIButtonBase
+    {
+        foreach (T button in SceneObject.FindAll<T>())
+        {
+            if (IsPressable(button, now))
+            {
+                Click(button);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool Shown(ZoUIButtonBase? button) => button is not null && IsShown(button);
+
+    private static bool IsShown(ZoUIButtonBase button) =>
+        button.IsAlive && button.IsActiveAndEnabled && button.button is PushButton push && push.IsActiveAndEnabled;
+
+    /// <summary>Shown, interactable and settled on the screen for a moment.</summary>
+    private bool IsPressable(ZoUIButtonBase button, double now)
+    {
+        SweepNotReady();
+        if (!IsShown(button) || !button.button!.Interactable)
+        {
+            _readySince.Remove(button);
+            return false;
+        }
+        if (!_readySince.TryGetValue(button, out double since))
+        {
+            _readySince[button] = now;
+            return false;
+        }
+        return now - since >= SettleSeconds;
+    }
+
+    private void SweepNotReady()
+    {
+        foreach (ZoUIButtonBase known in _readySince.Keys)
+        {
+            if (!known.IsAlive)
+            {
+                _notReady.Add(known);
+            }
+        }
+        foreach (ZoUIButtonBase gone in _notReady)
+        {
+            _readySince.Remove(gone);
+        }
+        _notReady.Clear();
+    }
+
+    private void Click(ZoUIButtonBase button) => ClickRect(button.button!.SceneObject);
+
+    private void ClickRect(SceneObject element)
+    {
+        if (element.GetComponent<ScreenRect>() is not ScreenRect placed)
+        {
+            return;
+        }
+        PixelRect rect = placed.GetScreenRect();
+        // Somewhere in the middle half of the button, as a finger lands.
+        var point = new Vector2(
+            rect.X + rect.Width * (0.25f + 0.5f * (float)_random.NextDouble()),
+            rect.Y + rect.Height * (0.25f + 0.5f * (float)_random.NextDouble()));
+        _steps.Enqueue(new AutoplayStep(point, AutoplayStep.Kind.Press));
+        _steps.Enqueue(new AutoplayStep(point, AutoplayStep.Kind.Release));
+    }
+}

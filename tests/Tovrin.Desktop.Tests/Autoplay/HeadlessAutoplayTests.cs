@@ -1,0 +1,34 @@
+using Tovrin.Desktop.Autoplay;
+using Zorvan.Game.Autoplay;
+
+namespace Tovrin.Desktop.Tests.Autoplay;
+
+public sealed class HeadlessAutoplayTests
+{
+    private static IReadOnlyList<AutoplayLevelRow> Play(int seed, int levels)
+    {
+        var run = new HeadlessAutoplay(new AutoplayOptions { Seed = seed, Levels = levels, Ads = AutoplayAds.Never }, TextWriter.Null);
+        Assert.Equal(0, run.Run());
+        return run.Rows;
+    }
+
+    [Fact]
+    public void The_player_plays_the_tutorial_and_the_next_level_to_their_results_through_the_pointer()
+    {
+        IReadOnlyList<AutoplayLevelRow> rows = Play(seed: 3, levels: 2);
+
+        Assert.Equal([1, 2], rows.Select(r => r.Level));
+        Assert.All(rows, r => Assert.Contains(r.Result, new[] { "complete", "failed" }));
+        // The tutorial asks for two spawns and a merge before the fight.
+        Assert.True(rows[0].SpawnsBought >= 2);
+        Assert.Equal(rows[0].PointsAfter, rows[1].PointsBefore);
+    }
+
+    [Fact]
+    public void The_same_seed_replays_the_same_run()
+    {
+        static object Key(AutoplayLevelRow r) => (r.Level, r.Result, r.PointsBefore, r.PointsAfter, r.SpawnsBought, r.Frames);
+
+        Assert.Equal(Play(seed: 7, levels: 2).Select(Key), Play(seed: 7, levels: 2).Select(Key));
+    }
+}
