@@ -35,12 +35,12 @@ return host.Run(
         if (options.DeveloperKeys)
         {
             LevelResultKeys.Install(options.DevFinish);
+            EffectKeys.Install();
         }
         AnalyticsLog.Sink = new FileAnalyticsSink(FileAnalyticsSink.DefaultPath());
         if (options.DeveloperKeys || options.ShowAnalytics)
         {
             AnalyticsKeys.Install(options.ShowAnalytics);
         }
-        EffectKeys.Install();
     },
     TovrinScenes.FirstScene);

@@ -57,6 +57,7 @@ public static class SettingsScreen
         toggle.setting = setting;
         toggle.stateText = toggle.GetComponentInChildren<ScreenText>();
         toggle.face = toggle.GetComponentsInChildren<ScreenImage>().Find(i => i.Name == "Face");
+        toggle.lip = toggle.GetComponentsInChildren<ScreenImage>().Find(i => i.Name == "Lip");
         toggle.onColor = Play;
         return toggle;
     }

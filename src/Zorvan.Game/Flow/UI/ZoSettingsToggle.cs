@@ -19,6 +19,9 @@ public class ZoSettingsToggle : ZoUIButton
 
     public ScreenImage? face;
 
+    /// <summary>The darker edge under the face; it takes the face colour, darkened.</summary>
+    public ScreenImage? lip;
+
     public Color onColor = Color.FromHex("#34C759");
 
     public Color offColor = Color.FromHex("#8D99AE");
@@ -32,9 +35,14 @@ public class ZoSettingsToggle : ZoUIButton
         {
             stateText.Text = on ? "ON" : "OFF";
         }
+        Color color = on ? onColor : offColor;
         if (face is not null)
         {
-            face.Color = on ? onColor : offColor;
+            face.Color = color;
+        }
+        if (lip is not null)
+        {
+            lip.Color = new Color(color.R * 0.72f, color.G * 0.72f, color.B * 0.72f, color.A);
         }
     }
 }
