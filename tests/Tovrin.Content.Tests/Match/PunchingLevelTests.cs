@@ -110,6 +110,30 @@ public sealed class PunchingLevelTests : IDisposable
     }
 
     [Fact]
+    public void In_a_boss_level_a_boxer_sent_past_the_boss_falls_while_one_down_an_open_side_lane_wins()
+    {
+        // Level 15: a level 6 enemy then the level 9 boss in the middle lane, a level 5 enemy at the front of the right
+        // one. Two level 6 boxers stand on the front tiles of those lanes, kept on the board from an earlier visit.
+        _harness.LoadScene(LevelScene.NameOf(15));
+        _harness.Step();
+        var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+        board.SpawnBaseObject(6, board.tiles[7]);
+        board.SpawnBaseObject(6, board.tiles[8]);
+        PlayLevel(15);
+        var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
+        ui.fightButton!.button!.Click();
+
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.End, 30f));
+        PunchingMatchManager match = PunchingMatchManager.Instance!;
+        Assert.Equal((2, 1), (match.NumberOfPlayersPerformed, match.PlayersReached));
+        PunchingEnemy boss = SceneObject.FindAll<PunchingEnemy>().Single(e => e.Name == "Boss");
+        // The middle boxer was worn down to nothing by the level 6 enemy before it reached the boss.
+        Assert.Equal(boss.Health!.maxHealth, boss.Health.CurrentHealth);
+        Assert.Single(SceneObject.FindAll<PunchingAgent>(), a => a.Health!.CurrentHealth <= 0f);
+        Assert.True(_harness.RunUntil(() => ui.levelCompletePanel!.SceneObject.ActiveSelf, 5f));
+    }
+
+    [Fact]
     public void The_boxers_and_their_enemies_differ_in_kit_colour_and_cut_and_all_wear_gloves()
     {
         PlayLevel(4);
