@@ -1,13 +1,20 @@
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.UI;
+using Zorvan.Game.Progression.Cards;
 
 namespace Zorvan.Game.Fight.Football;
 
-/// <summary>The screen of a football level: a tutorial level completes on the panel without the rewarded multiplier.</summary>
+/// <summary>
+/// The screen of a football level: a tutorial level completes on the panel without the rewarded multiplier, and a
+/// newly reached agent level is shown on the new-player panel, which unlocks it.
+/// </summary>
 public class FootballGameplayUIManager : ZoMergerGameplayUIManager
 {
     public ZoLevelCompletePanel? levelCompletePanelWithoutMultiplier;
+
+    public NewPlayerUnlockedPanel? newPlayerUnlockedPanel;
 
     public override void EnableLevelComplete(bool state)
     {
@@ -17,5 +24,16 @@ public class FootballGameplayUIManager : ZoMergerGameplayUIManager
             return;
         }
         base.EnableLevelComplete(state);
+    }
+
+    /// <summary>Hands the newly reached level to the new-player panel; a screen without the panel still unlocks the level.</summary>
+    public void EnableNewPlayerUnlockedPanel(AgentDataSo agentData)
+    {
+        if (newPlayerUnlockedPanel is null)
+        {
+            FootballMatchManager.UnlockAgentLevel(agentData.LevelNumber);
+            return;
+        }
+        newPlayerUnlockedPanel.NewCharacterUnlocked(agentData);
     }
 }

@@ -97,6 +97,10 @@ public class ZoMergeManager : ZoSingleton<ZoMergeManager>
                 {
                     FootballMatchManager.UnlockAgentLevel(agentData.LevelNumber);
                 }
+                else if (FootballMatchManager.IsLocked(agentData.LevelNumber))
+                {
+                    (ZoGameplayUIManager.Instance as FootballGameplayUIManager)?.EnableNewPlayerUnlockedPanel(agentData);
+                }
                 break;
         }
     }
