@@ -18,6 +18,9 @@ namespace Tovrin.Desktop.Backend;
 /// </summary>
 public sealed class DesktopHost
 {
+    /// <summary>Exit code of a copy started while another one plays on the same data folder.</summary>
+    public const int AlreadyRunningExitCode = 3;
+
     private static readonly Raylib_cs.Color _barColor = new(18, 22, 34, 255);
 
     private readonly LaunchOptions _options;
@@ -49,7 +52,18 @@ public sealed class DesktopHost
             Console.Error.WriteLine(display.Problem);
             return 1;
         }
-        using EngineRun run = EngineRun.Start(SqlitePreferenceStore.Open(SqlitePreferenceStore.DefaultPath()), ownsPreferences: true);
+        using PreferenceStoreStartup startup = PreferenceStoreStartup.Open(SqlitePreferenceStore.DefaultPath());
+        if (startup.AlreadyRunning)
+        {
+            Console.Error.WriteLine($"Tovrin is already running (its data folder {startup.Folder} is in use). Switch to that window.");
+            AlreadyRunningNotice.Show(startup.Folder);
+            return AlreadyRunningExitCode;
+        }
+        using EngineRun run = EngineRun.Start(startup.Store!, ownsPreferences: true);
+        if (startup.Problem is not null)
+        {
+            _overlays.Add(new NoticeOverlay(startup.Problem));
+        }
         // Tests start every run from the same seed; a played game draws a fresh sequence each launch.
         SharedRandom.Seed(Environment.TickCount);
         registerScenes(run.Scenes);

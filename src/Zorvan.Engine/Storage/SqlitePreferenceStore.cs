@@ -5,13 +5,16 @@ namespace Zorvan.Engine.Storage;
 
 /// <summary>
 /// The preference store on disk: one SQLite file in write-ahead-log mode, one row per key, each set its own
-/// transaction unless a batch groups several into one. A file that cannot be opened or fails its integrity check is moved aside (kept under a
-/// time-stamped name) and a fresh store starts.
+/// transaction unless a batch groups several into one. A file that is not a store or fails its integrity check is
+/// moved aside (kept under a time-stamped name) and a fresh store starts.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
     private const int IntKind = 0;
     private const int StringKind = 1;
+    private const int SqliteError = 1;
+    private const int SqliteCorrupt = 11;
+    private const int SqliteNotADatabase = 26;
 
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _select;
@@ -42,7 +45,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         return Path.Combine(dataHome, "tovrin", "preferences.db");
     }
 
-    /// <summary>Opens the store at <paramref name="path"/>, moving a damaged file aside first.</summary>
+    /// <summary>
+    /// Opens the store at <paramref name="path"/>, moving a damaged file aside first. A file that cannot be opened
+    /// for any other reason (no access, a folder in its place) is left alone and the error is thrown.
+    /// </summary>
     public static SqlitePreferenceStore Open(string path)
     {
         string? directory = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -54,7 +60,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         {
             return OpenChecked(path);
         }
-        catch (SqliteException ex)
+        catch (SqliteException ex) when (IsDamage(ex) && File.Exists(path))
         {
             string aside = MoveAside(path);
             Log.Warning($"Preference store '{path}' could not be read ({ex.SqliteErrorCode}: {ex.Message}); it was moved to '{aside}' and a fresh store started.");
@@ -154,7 +160,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
                 string? verdict = check.ExecuteScalar() as string;
                 if (verdict != "ok")
                 {
-                    throw new SqliteException($"integrity check failed: {verdict}", 11);
+                    throw new SqliteException($"integrity check failed: {verdict}", SqliteCorrupt);
                 }
             }
             Execute(connection,
@@ -169,6 +175,9 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             throw;
         }
     }
+
+    /// <summary>Errors that mean the file's contents are unusable: not a database, corrupt, or tables of the wrong shape.</summary>
+    private static bool IsDamage(SqliteException ex) => ex.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase or SqliteError;
 
     private static string MoveAside(string path)
     {
