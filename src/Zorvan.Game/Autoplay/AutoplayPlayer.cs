@@ -9,7 +9,9 @@ using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
+using Zorvan.Game.Progression.Multiplier;
 using Zorvan.Platform.Advertising;
+using Zorvan.Platform.Review;
 
 namespace Zorvan.Game.Autoplay;
 
@@ -17,8 +19,10 @@ namespace Zorvan.Game.Autoplay;
 /// Plays the game through the pointer, as a player would: it only presses what is on the screen and drags agents
 /// on the board. Its strategy, checked again each time the last gesture has played out:
 /// <list type="number">
-/// <item>a full-screen ad is closed as soon as it can be (a rewarded one once its reward is earned);</item>
-/// <item>a result panel is left by its main button (NEXT or RESTART), a home screen by PLAY;</item>
+/// <item>a full-screen ad is closed as soon as it can be (a rewarded one once its reward is earned), a store-rating
+/// dialog is answered "Not now";</item>
+/// <item>a complete panel is left by NEXT (after claiming the multiplier when every ad is watched), a failed
+/// panel by RESTART, a home screen by PLAY;</item>
 /// <item>in the merge phase: the highest equal pair that can still merge is merged; else, with room on the board,
 /// a spawn is bought while affordable, or a rewarded spawn is watched as the ads setting allows; else FIGHT;</item>
 /// <item>during the match it watches.</item>
@@ -99,7 +103,18 @@ public sealed class AutoplayPlayer
         {
             _watchingRewarded = false;
         }
-        if (TryPress<ZoNextButton>(now) || TryPress<ZoRestartButton>(now) || TryPress<ZoPlayButton>(now))
+        // The store-rating dialog is answered "Not now", as most players do.
+        if (ReviewService.Dialog is { IsOpen: true })
+        {
+            return PressNamed("Not Now") ? AfterClickSeconds : IdleSeconds;
+        }
+        // The complete panel also offers RESTART: there the player waits for NEXT (or claims the multiplier when
+        // it watches every ad); RESTART is for the failed panel.
+        bool completeShown = SceneObject.FindAll<ZoLevelCompletePanelBase>().Any(p => p.IsActiveAndEnabled);
+        bool pressed = completeShown
+            ? (_ads == AutoplayAds.Always && TryPress<MultiplierClaimButton>(now)) || TryPress<ZoNextButton>(now)
+            : TryPress<ZoRestartButton>(now) || TryPress<ZoPlayButton>(now);
+        if (pressed)
         {
             return AfterClickSeconds;
         }
@@ -203,9 +218,7 @@ public sealed class AutoplayPlayer
         {
             return IdleSeconds;
         }
-        PushButton? close = SceneObject.FindAll<PushButton>()
-            .FirstOrDefault(b => b.Name == "Close" && b.Transform.Parent?.SceneObject.Name == "Full-screen Ad");
-        if (close is null)
+        if (!PressNamed("Close"))
         {
             return IdleSeconds;
         }
@@ -215,8 +228,20 @@ public sealed class AutoplayPlayer
             _watchingRewarded = false;
         }
         Tally.AdsClosed++;
-        ClickRect(close.SceneObject);
         return AfterClickSeconds;
+    }
+
+    /// <summary>Presses the shown push button of that name (the ad and rating screens' own buttons); false when there is none.</summary>
+    private bool PressNamed(string name)
+    {
+        PushButton? button = SceneObject.FindAll<PushButton>()
+            .FirstOrDefault(b => b.Name == name && b.IsActiveAndEnabled && b.Interactable);
+        if (button is null)
+        {
+            return false;
+        }
+        ClickRect(button.SceneObject);
+        return true;
     }
 
     private void CountSpawn()
