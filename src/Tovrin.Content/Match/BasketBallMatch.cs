@@ -2,7 +2,6 @@ using System.Numerics;
 using Tovrin.Content.Building;
 using Tovrin.Content.Screens;
 using Tovrin.Content.Sounds;
-using Zorvan.Engine.Audio;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -25,9 +24,6 @@ namespace Tovrin.Content.Match;
 /// </summary>
 public sealed class BasketBallMatch : IMatchSport
 {
-    /// <summary>Where every throw ends: just above the rim, so the ball drops through.</summary>
-    public static readonly Vector3 HoopPoint = new(0f, 2.62f, 8.75f);
-
     /// <summary>One ball look per agent level, from the plain orange ball up to a gold one.</summary>
     public static readonly Color[] BallColours =
     [
@@ -41,11 +37,8 @@ public sealed class BasketBallMatch : IMatchSport
         Palette.Sun,
     ];
 
-    private static readonly Color _spotRing = Color.FromHex("#FFFFFFB0");
     private static readonly Color _boss = Color.FromHex("#E8505B");
 
-    private readonly AudioClip _throwSound = ProceduralSounds.Throw();
-    private readonly AudioClip _cheer = ProceduralSounds.CrowdCheer();
     private readonly Template[] _balls;
 
     public BasketBallMatch() => _balls = BallColours.Select((colour, i) => BallTemplate(i, colour)).ToArray();
@@ -135,15 +128,12 @@ public sealed class BasketBallMatch : IMatchSport
             levelManager.boss = court.Enemies.FirstOrDefault(e => e.IsBoss)?.Root.GetComponent<BasketBallEnemy>();
         }
 
-        var hoop = new SceneObject("Hoop Point");
-        hoop.Transform.Position = HoopPoint;
-
         var spots = new SceneObject("Shooting Spots");
         BasketBallSpawnerHandler queue = spots.AddComponent<BasketBallSpawnerHandler>();
         queue.connectedBase = court.Board;
         foreach (Zorvan.Game.Merge.Bases.ZoTile tile in court.Board.tiles)
         {
-            BuildSpot(spots.Transform, tile.id.id, hoop.Transform);
+            BuildSpot(spots.Transform, tile.id.id);
         }
 
         GoalsHud.Build<BasketBallPlayerGoals, BasketBallTargetGoals>(court.Canvas, Palette.Ball);
@@ -151,11 +141,14 @@ public sealed class BasketBallMatch : IMatchSport
 
     private static int BallIndex(int levelId) => Math.Clamp(levelId - 1, 0, BallColours.Length - 1);
 
-    private void BuildSpot(Transform parent, int id, Transform hoop)
+    // Each launcher takes the hoop from the scene's ending point when the level starts.
+    private void BuildSpot(Transform parent, int id)
     {
         var spotObject = new SceneObject($"Spot {id}", parent);
         spotObject.Transform.Position = SpotPosition(id);
-        Shapes.Add(spotObject.Transform, "Spot Ring", PrimitiveShape.Cylinder, new Vector3(0f, 0.016f, 0f), new Vector3(0.62f, 0.004f, 0.62f), _spotRing);
+        // A painted dot on the floor where the player stops to shoot.
+        Shapes.Add(spotObject.Transform, "Spot Ring", PrimitiveShape.Cylinder, new Vector3(0f, 0.016f, 0f), new Vector3(0.5f, 0.004f, 0.5f), Palette.CourtLine);
+        Shapes.Add(spotObject.Transform, "Spot Centre", PrimitiveShape.Cylinder, new Vector3(0f, 0.018f, 0f), new Vector3(0.36f, 0.004f, 0.36f), Palette.Ball);
         SphereCollider volume = spotObject.AddComponent<SphereCollider>();
         volume.Radius = 0.35f;
         volume.Center = new Vector3(0f, 0.5f, 0f);
@@ -168,8 +161,7 @@ public sealed class BasketBallMatch : IMatchSport
         BasketBallSpawner launcher = spotObject.AddComponent<BasketBallSpawner>();
         launcher.templatesToSpawn = _balls;
         launcher.startingPoint = launchPoint.Transform;
-        launcher.endingPoint = hoop;
-        launcher.basketBallThrowSound = _throwSound;
+        launcher.basketBallThrowSound = GameSounds.Throw;
 
         BasketBallSpotHandler spot = spotObject.AddComponent<BasketBallSpotHandler>();
         spot.id = id;
@@ -197,7 +189,7 @@ public sealed class BasketBallMatch : IMatchSport
         Ball basketBall = ball.AddComponent<Ball>();
         basketBall.rb = body;
         basketBall.bezierCurve = curve;
-        basketBall.crowdFxOnGoal = _cheer;
+        basketBall.crowdFxOnGoal = GameSounds.CrowdCheer;
         return ball;
     });
 }

@@ -74,7 +74,7 @@ public class BasketBall : Component
         BasketBallMatchManager.Instance?.AddBasketballThrow();
         if (crowdFxOnGoal is not null)
         {
-            ZoGameManager.PlayAudioClip(crowdFxOnGoal, position);
+            ZoSoundManager.Instance.PlayFx(crowdFxOnGoal, position);
         }
     }
 

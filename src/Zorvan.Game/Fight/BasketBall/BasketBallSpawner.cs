@@ -4,9 +4,10 @@ using Zorvan.Engine.Input;
 using Zorvan.Engine.Logging;
 using Zorvan.Engine.Objects;
 using Zorvan.Game.Core;
+using Zorvan.Game.Effects;
+using Zorvan.Game.Fight.Cameras;
 using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Fight.Movement;
-using Zorvan.Game.Flow;
 using Zorvan.Game.Merge.Spawners;
 
 namespace Zorvan.Game.Fight.BasketBall;
@@ -22,6 +23,9 @@ public class BasketBallSpawner : ZoSpawnManagerBase
     private Transform? _startControlPoint;
     private Transform? _endControlPoint;
     private float _accuracyToCurveRatio;
+
+    /// <summary>Take the end point from the scene's <see cref="EndingPointHandler"/> at start, when there is one.</summary>
+    public bool autoFindEndingPoint = true;
 
     public Transform? startingPoint;
 
@@ -80,7 +84,7 @@ public class BasketBallSpawner : ZoSpawnManagerBase
         _endControlPoint!.Position = endControl;
         if (basketBallThrowSound is not null)
         {
-            ZoGameManager.PlayAudioClip(basketBallThrowSound, Transform.Position);
+            ZoSoundManager.Instance.PlayFx(basketBallThrowSound, Transform.Position);
         }
         BezierCurveEvent.Setup(ball, startingPoint, endingPoint, [_startControlPoint, _endControlPoint], null);
         return ball;
@@ -94,7 +98,14 @@ public class BasketBallSpawner : ZoSpawnManagerBase
     {
     }
 
-    protected override void OnFirstFrame() => EnsureControlPoints();
+    protected override void OnFirstFrame()
+    {
+        if (autoFindEndingPoint && SceneObject.FindFirst<EndingPointHandler>()?.EndingPoint is { } found)
+        {
+            endingPoint = found;
+        }
+        EnsureControlPoints();
+    }
 
     protected override void OnUpdate()
     {
