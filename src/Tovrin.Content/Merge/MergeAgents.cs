@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Content.Building;
+using Tovrin.Content.Cards;
 using Tovrin.Content.Fighters;
 using Tovrin.Content.Match;
 using Zorvan.Engine.Animation;
@@ -57,8 +58,11 @@ public static class MergeAgents
         for (int id = first; id <= last; id++)
         {
             int level = id - first + 1;
+            (Picture card, Picture unlocked) = CardPortraits.For(sport, id);
             var agentData = new AgentDataSo
             {
+                CardSprite = card,
+                CardUnlockSprite = unlocked,
                 LevelNumber = level,
                 Name = _names[level - 1],
                 Damage = LevelDamage(level),
@@ -81,6 +85,14 @@ public static class MergeAgents
     /// <summary>Scale of the model of agent level <paramref name="id"/>: higher levels stand a little taller.</summary>
     public static float ModelScale(Sports sport, int id) => 0.84f + 0.04f * (id - LevelIds(sport).First);
 
+    /// <summary>The player model of agent level <paramref name="id"/> in its kit, standing on its origin and facing +Z; the agent cards paint it too.</summary>
+    public static SceneObject BoardModel(Sports sport, int id)
+    {
+        SceneObject model = SportsPlayerBuilder.Build("Model", FighterTeam.Player);
+        SportKit.Dress(model, sport);
+        return model;
+    }
+
     private static Template AgentTemplate(Sports sport, int id, ZoMergerDataSo data, AgentDataSo agentData, IMatchSport? match) => new($"{sport} Agent {id}", () =>
     {
         var root = new SceneObject($"{sport} Agent {id}") { Tag = DraggableTag, Layer = AgentLayer };
@@ -93,11 +105,10 @@ public static class MergeAgents
 
         // The agent itself faces the match (+Z) so its match agent starts the right way round; the model turns to
         // the merge camera.
-        SceneObject model = SportsPlayerBuilder.Build("Model", FighterTeam.Player);
+        SceneObject model = BoardModel(sport, id);
         model.Transform.SetParent(root.Transform, false);
         model.Transform.LocalRotation = Rotations.Euler(0f, 180f, 0f);
         model.Transform.LocalScale = new Vector3(grow);
-        SportKit.Dress(model, sport);
         Animator animator = model.AddComponent<Animator>();
         PlayerPose pose = model.AddComponent<PlayerPose>();
         pose.animator = animator;

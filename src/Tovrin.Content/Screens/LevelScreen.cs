@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Content.Cards;
 using Tovrin.Content.Data;
 using Tovrin.Content.Match;
 using Tovrin.Content.Merge;
@@ -49,6 +50,7 @@ public static class LevelScreen
         gameplay.levelFailedPanel = failed;
         MergeScreen.BuildButtons(hud, gameplay, board);
         QuestScreen.Build(hud, panels);
+        CardScreen.Build(hud, panels, level.sport, board.data!);
     }
 
     private static string SportName(Sports sport) => sport switch
