@@ -1,0 +1,132 @@
+using Tovrin.Content.Cards;
+using Tovrin.Content.Merge;
+using Tovrin.Content.Scenes;
+using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
+using Zorvan.Game.Fight.BasketBall;
+using Zorvan.Game.Fight.Football;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.UI;
+using Zorvan.Game.Progression.Cards;
+using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
+
+namespace Tovrin.Content.Tests.Cards;
+
+public sealed class CardScreenTests : IDisposable
+{
+    private readonly HeadlessHarness _harness = HeadlessHarness.Start(TovrinScenes.Register);
+
+    public void Dispose() => _harness.Dispose();
+
+    private void PlayLevel(int number)
+    {
+        _harness.LoadScene(LevelScene.NameOf(number));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(0.6f);
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.Step();
+    }
+
+    private static AgentCardPanelButton OpenButton() => SceneObject.FindAll<AgentCardPanelButton>().Single(b => b.Enable);
+
+    private static List<AgentCard> PanelCards() =>
+        SceneObject.FindFirst<AgentCardPanel>()!.SceneObject.GetComponentsInChildren<AgentCard>();
+
+    private static byte[] Pixel(Picture picture, float u, float v)
+    {
+        int i = ((int)(v * picture.Height) * picture.Width + (int)(u * picture.Width)) * 4;
+        return picture.Pixels[i..(i + 4)];
+    }
+
+    [Theory]
+    [InlineData(Sports.BasketBall)]
+    [InlineData(Sports.Football)]
+    [InlineData(Sports.Punching)]
+    public void Every_agent_level_has_a_portrait_in_its_kit_and_a_brighter_unlocked_look(Sports sport)
+    {
+        ZoMergerDataSo table = MergeAgents.Table(sport);
+
+        foreach (AgentDataSo data in table.mergerData.Select(r => r.agentData!))
+        {
+            Picture card = data.CardSprite!;
+            Picture unlocked = data.CardUnlockSprite!;
+            Assert.Equal((CardPortraits.Width, CardPortraits.Height), (card.Width, card.Height));
+            // The chest wears the sport's shirt colour, lit, in both looks; the unlocked one is brighter all over.
+            byte[] chest = Pixel(card, 0.56f, 0.38f);
+            Zorvan.Engine.Mathematics.Color kit = Tovrin.Content.Fighters.SportKit.Colour(sport);
+            float hue = kit.R - kit.B;
+            Assert.Equal(hue > 0f, chest[0] > chest[2]);
+            Assert.True(Pixel(unlocked, 0.5f, 0.38f).Take(3).Sum(b => b) >= Pixel(card, 0.5f, 0.38f).Take(3).Sum(b => b));
+            Assert.True(Pixel(unlocked, 0.05f, 0.05f).Take(3).Sum(b => b) > Pixel(card, 0.05f, 0.05f).Take(3).Sum(b => b));
+        }
+    }
+
+    [Fact]
+    public void The_card_panel_shows_the_lock_exactly_for_locked_levels_and_the_next_opening_after_an_unlock_hides_it()
+    {
+        PlayLevel(2);
+        BasketBallMatchManager.UnlockAgentLevel(2);
+
+        OpenButton().button!.Click();
+        _harness.Step();
+        List<AgentCard> cards = PanelCards();
+        Assert.Equal(8, cards.Count);
+        Assert.Null(cards[0].lockImg);
+        Assert.Equal(new[] { false, true, true }, cards.Skip(1).Take(3).Select(c => c.lockImg!.SceneObject.ActiveSelf));
+        Assert.All(cards, c => Assert.Same(c.agentData!.CardSprite, c.cardImg!.Picture));
+
+        BasketBallMatchManager.UnlockAgentLevel(3);
+        SceneObject.FindAll<AgentCardPanelButton>().Single(b => !b.Enable).button!.Click();
+        _harness.Step();
+        OpenButton().button!.Click();
+        _harness.Step();
+
+        Assert.Equal(new[] { false, false, true }, PanelCards().Skip(1).Take(3).Select(c => c.lockImg!.SceneObject.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_new_player_panel_shows_the_unlocked_card_and_flies_into_the_card_button_when_closed()
+    {
+        PlayLevel(3);
+        NewPlayerUnlockedPanel panel = _harness.Run.Objects.Select(o => o.GetComponent<NewPlayerUnlockedPanel>()).OfType<NewPlayerUnlockedPanel>().Single();
+        Assert.False(panel.SceneObject.ActiveSelf);
+        AgentDataSo data = SceneObject.FindFirst<ZoMergerPlayerBase>()!.data!.mergerData[3].agentData!;
+
+        panel.NewCharacterUnlocked(data);
+        _harness.Step();
+
+        Assert.True(panel.SceneObject.ActiveSelf);
+        Assert.Same(data.CardUnlockSprite, panel.agentCard!.cardUnlockImg!.Picture);
+        Assert.Equal(data.Name, panel.agentCard.agentName!.Text);
+        bool locked = ZoMergerLevelManager.Sport == Sports.Football ? FootballMatchManager.IsLocked(data.LevelNumber) : BasketBallMatchManager.IsLocked(data.LevelNumber);
+        Assert.False(locked);
+
+        panel.SceneObject.GetComponentInChildren<NewPlayerUnlockedPanelButton>()!.button!.Click();
+        _harness.RunFor(0.6f);
+
+        Assert.False(panel.SceneObject.ActiveSelf);
+        Assert.Same(OpenButton(), panel.cardsPanelButton);
+    }
+
+    [Fact]
+    public void The_card_button_shows_on_the_merge_screen_hides_at_the_fight_and_is_hidden_in_the_tutorial()
+    {
+        PlayLevel(2);
+        AgentCardPanelButton open = OpenButton();
+        Assert.True(open.SceneObject.ActiveInHierarchy);
+        var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
+        ui.spawnButton!.button!.Click();
+        _harness.Step();
+        ui.fightButton!.button!.Click();
+        _harness.Step();
+        Assert.False(open.SceneObject.ActiveSelf);
+
+        PlayLevel(1);
+
+        Assert.DoesNotContain(SceneObject.FindAll<AgentCardPanelButton>(), b => b.Enable);
+    }
+}
