@@ -24,6 +24,7 @@ public static class TovrinScenes
         scenes.Register(AdTestScene.Name, AdTestScene.Build);
         scenes.Register(AdTestScene.RewardedName, AdTestScene.BuildRewarded);
         scenes.Register(SandboxFightScene.Name, SandboxFightScene.Build);
+        scenes.Register(SandboxPhysicsScene.Name, SandboxPhysicsScene.Build);
         scenes.Register(SandboxPosesScene.Name, SandboxPosesScene.Build);
         scenes.Register(MergeBoardScene.Name, MergeBoardScene.Build);
     }

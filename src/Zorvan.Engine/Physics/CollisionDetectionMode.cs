@@ -1,6 +1,6 @@
 namespace Zorvan.Engine.Physics;
 
-/// <summary>How carefully a body's motion is swept; this small engine tests overlaps at each step for every mode.</summary>
+/// <summary>How carefully a body's motion is swept; see <see cref="RigidBody.CollisionDetection"/> for what each mode does.</summary>
 public enum CollisionDetectionMode
 {
     Discrete,

@@ -148,7 +148,11 @@ public sealed class RigidBody : Component
         }
     }
 
-    /// <summary>Continuous modes sweep a fast body along its path so it does not pass through thin colliders.</summary>
+    /// <summary>
+    /// Discrete, Continuous and ContinuousDynamic bodies are caught by the solver's substeps, fine enough for thrown
+    /// and kicked balls. ContinuousSpeculative also sweeps the body along its path so it never passes through a thin
+    /// collider, at a price: a swept body stops where it meets something instead of bouncing off it.
+    /// </summary>
     public CollisionDetectionMode CollisionDetection
     {
         get => _collisionDetection;
@@ -157,7 +161,7 @@ public sealed class RigidBody : Component
             _collisionDetection = value;
             if (Native is not null)
             {
-                Native.EnableCcd = value != CollisionDetectionMode.Discrete;
+                Native.EnableCcd = value == CollisionDetectionMode.ContinuousSpeculative;
             }
         }
     }
@@ -263,7 +267,7 @@ public sealed class RigidBody : Component
         native.Restitution = _bounciness;
         native.Friction = _friction;
         native.AllowedMotion = AllowedMotion(_constraints);
-        native.EnableCcd = _collisionDetection != CollisionDetectionMode.Discrete;
+        native.EnableCcd = _collisionDetection == CollisionDetectionMode.ContinuousSpeculative;
         native.Position = Transform.Position;
         native.Orientation = Transform.Rotation;
         if (!_isKinematic)
