@@ -5,10 +5,13 @@ using Zorvan.Game.Flow;
 
 namespace Tovrin.Content.Effects;
 
-/// <summary>Bursts the big confetti (id 1) and cheers when the level is complete, whatever the sport.</summary>
+/// <summary>Cheers when the level is complete and bursts the big confetti (id 1) where the sport does not burst it itself.</summary>
 public sealed class CompleteCelebration : Component
 {
     public AudioClip? cheer;
+
+    /// <summary>Off where the sport's own level manager bursts the big confetti, so it bursts once.</summary>
+    public bool burstConfetti = true;
 
     private Action? _onComplete;
 
@@ -22,7 +25,10 @@ public sealed class CompleteCelebration : Component
 
     private void Celebrate()
     {
-        ZoConfettiEvent.PlayConfetti(LevelEffects.CompleteConfettiId);
+        if (burstConfetti)
+        {
+            ZoConfettiEvent.PlayConfetti(LevelEffects.CompleteConfettiId);
+        }
         ZoSoundManager.Instance.PlayFx(cheer, Transform.Position);
     }
 }

@@ -42,7 +42,10 @@ public static class LevelEffects
         BuildConfetti("Complete Confetti", CompleteConfettiId, new Vector3(0f, 0.2f, 2.4f), burst: 140, speed: 12f);
         BuildConfetti("Goal Confetti", GoalConfettiId, goal, burst: 60, speed: 7f);
         BuildSoundManager();
-        new SceneObject("Celebration").AddComponent<CompleteCelebration>().cheer = GameSounds.CrowdCheer;
+        CompleteCelebration celebration = new SceneObject("Celebration").AddComponent<CompleteCelebration>();
+        celebration.cheer = GameSounds.CrowdCheer;
+        // The basketball level manager bursts the big confetti on its own completion.
+        celebration.burstConfetti = sport != Sports.BasketBall;
         return cameras;
     }
 

@@ -11,6 +11,7 @@ using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
+using Zorvan.Tools.Events;
 using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Tests.Effects;
@@ -91,17 +92,37 @@ public sealed class LevelEffectsTests : IDisposable
     private static IEnumerable<Vector3> EnemyPoints() =>
         SceneObject.FindAll<TextLabel>().Select(l => l.Transform.Position);
 
-    [Fact]
-    public void A_complete_level_bursts_the_big_confetti()
+    [Theory]
+    [MemberData(nameof(OneLevelPerSport))]
+    public void A_complete_level_bursts_the_big_confetti_once_whatever_the_sport(int number)
     {
-        PlayLevel(2);
-        ZoConfetti complete = SceneObject.FindAll<ZoConfetti>().Single(c => c.id == LevelEffects.CompleteConfettiId);
+        PlayLevel(number);
+        var bursts = new ConfettiCounter();
         ZoConfetti goal = SceneObject.FindAll<ZoConfetti>().Single(c => c.id == LevelEffects.GoalConfettiId);
 
         ZoLevelManager.Instance!.LevelComplete();
 
-        Assert.True(complete.confettiFx!.IsPlaying);
+        Assert.Equal(1, bursts.Count(LevelEffects.CompleteConfettiId));
+        Assert.True(SceneObject.FindAll<ZoConfetti>().Single(c => c.id == LevelEffects.CompleteConfettiId).confettiFx!.IsPlaying);
         Assert.False(goal.confettiFx!.IsPlaying);
+    }
+
+    /// <summary>Counts the confetti requests of each id.</summary>
+    private sealed class ConfettiCounter : IZoEventListener<ZoConfettiEvent>
+    {
+        private readonly List<int> _ids = new();
+
+        public ConfettiCounter() => ZoEventManager.AddListener<ZoConfettiEvent>(this);
+
+        public int Count(int id) => _ids.Count(i => i == id);
+
+        public void OnZoEvent(ZoConfettiEvent eventData)
+        {
+            if (eventData.Event == ZoConfettiEvents.PlayConfetti)
+            {
+                _ids.Add(eventData.Id);
+            }
+        }
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvan.Engine.Cameras;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
@@ -125,11 +126,33 @@ public sealed class CamerasHandlerTests : IDisposable
     public void The_engine_camera_follows_the_active_rig()
     {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
-        _handler.simulationCamera!.Transform.Position = new System.Numerics.Vector3(0f, 12f, -8f);
+        _handler.simulationCamera!.Transform.Position = new Vector3(0f, 12f, -8f);
         _handler.simulationCamera.blendTime = 0f;
         CamerasHandlerEvent.EnableSimulationCamera(0f);
         _harness.Step(2);
 
         Assert.Equal(12f, camera.Transform.Position.Y, 3);
+    }
+
+    [Fact]
+    public void The_football_rig_pointed_at_a_ball_at_run_time_carries_the_camera_along_with_it()
+    {
+        Camera camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag }.AddComponent<Camera>();
+        CameraRig football = _handler.footballCamera!;
+        football.blendTime = 0f;
+        football.followOffset = new Vector3(0f, 2f, -4f);
+        var ball = new SceneObject("Ball");
+        ball.Transform.Position = new Vector3(1f, 0.2f, 3f);
+
+        _handler.FollowWithFootballCamera(ball.Transform);
+        CamerasHandlerEvent.EnableFootballCamera();
+        _harness.Step();
+        Assert.Equal(new Vector3(1f, 2.2f, -1f), camera.Transform.Position);
+
+        ball.Transform.Position = new Vector3(0f, 1f, 8f);
+        _harness.Step();
+        Assert.Equal(new Vector3(0f, 3f, 4f), camera.Transform.Position);
+        Vector3 looking = Vector3.Transform(Vector3.UnitZ, camera.Transform.Rotation);
+        Assert.True(Vector3.Dot(looking, Vector3.Normalize(ball.Transform.Position - camera.Transform.Position)) > 0.999f);
     }
 }
