@@ -40,6 +40,7 @@ public sealed class BasketBallMatch : IMatchSport
     private static readonly Color _boss = Color.FromHex("#E8505B");
 
     private readonly Template[] _balls;
+    private BasketBallLevelManager? _levelManager;
 
     public BasketBallMatch() => _balls = BallColours.Select((colour, i) => BallTemplate(i, colour)).ToArray();
 
@@ -54,7 +55,7 @@ public sealed class BasketBallMatch : IMatchSport
         return new Vector3(x, 0f, z);
     }
 
-    public ZoMergerLevelManager AddLevelManager(SceneObject managers) => managers.AddComponent<BasketBallLevelManager>();
+    public ZoMergerLevelManager AddLevelManager(SceneObject managers) => _levelManager = managers.AddComponent<BasketBallLevelManager>();
 
     public ZoMergerPlayerBase AddPlayerBase(SceneObject baseObject) => baseObject.AddComponent<BasketBallPlayerBase>();
 
@@ -123,9 +124,9 @@ public sealed class BasketBallMatch : IMatchSport
         BasketBallManager layers = match.AddComponent<BasketBallManager>();
         layers.playerLayerMask = LayerMask.Everything;
         layers.enemyLayerMask = LayerMask.Everything;
-        if (SceneObject.FindFirst<BasketBallLevelManager>() is { } levelManager)
+        if (_levelManager is not null)
         {
-            levelManager.boss = court.Enemies.FirstOrDefault(e => e.IsBoss)?.Root.GetComponent<BasketBallEnemy>();
+            _levelManager.boss = court.Enemies.FirstOrDefault(e => e.IsBoss)?.Root.GetComponent<BasketBallEnemy>();
         }
 
         var spots = new SceneObject("Shooting Spots");

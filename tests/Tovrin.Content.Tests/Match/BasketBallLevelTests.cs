@@ -74,6 +74,51 @@ public sealed class BasketBallLevelTests : IDisposable
         Assert.Null(SceneObject.FindFirst<ZoLevelFailedPanelBase>());
     }
 
+    [Fact]
+    public void Boss_level_5_shows_its_banner_until_the_fight_throws_at_the_boss_and_ends_on_its_own_panel()
+    {
+        PlayLevel(5);
+        var ui = (BasketBallGameplayUiManager)ZoGameplayUIManager.Instance!;
+        Assert.True(ui.bossLevelText!.SceneObject.ActiveSelf);
+        var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+        BasketBallLevelManager.BasketBallBaseObjectLevelId = 3;
+        for (int i = 0; i < 9; i++)
+        {
+            board.SpawnBaseObject();
+        }
+        _harness.Step();
+        BasketBallEnemy boss = ((BasketBallLevelManager)ZoLevelManager.Instance!).Boss!;
+        Assert.True(boss.IsBoss);
+
+        ui.fightButton!.button!.Click();
+        _harness.Step();
+        Assert.False(ui.bossLevelText.SceneObject.ActiveSelf);
+        Assert.True(boss.healthBar!.SceneObject.ActiveSelf);
+
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.End, 90f));
+        Assert.Equal(0f, boss.Health!.CurrentHealth);
+        Assert.Equal(9, BasketBallMatchManager.Instance!.NumberOfThrows);
+        Assert.True(BasketBallMatchManager.Instance.PlayerGoals >= BasketBallMatchManager.Instance.TargetGoals);
+        Assert.True(_harness.RunUntil(() => SceneObject.FindFirst<ZoLevelCompletePanelBase>() is not null, 5f));
+    }
+
+    [Fact]
+    public void A_plain_level_never_shows_the_boss_banner_and_its_goals_pill_shows_goals_over_the_target()
+    {
+        PlayLevel(2);
+        var ui = (BasketBallGameplayUiManager)ZoGameplayUIManager.Instance!;
+        Assert.False(ui.bossLevelText!.SceneObject.ActiveSelf);
+        SceneObject.FindFirst<ZoMergerPlayerBase>()!.SpawnBaseObject();
+        _harness.Step();
+
+        ui.fightButton!.button!.Click();
+        _harness.Step(2);
+        Assert.Equal(("0", "1"), (SceneObject.FindFirst<BasketBallPlayerGoals>()!.text!.Text, SceneObject.FindFirst<BasketBallTargetGoals>()!.text!.Text));
+
+        Assert.True(_harness.RunUntil(() => BasketBallMatchManager.Instance!.PlayerGoals == 2, 30f));
+        Assert.Equal("2", SceneObject.FindFirst<BasketBallPlayerGoals>()!.text!.Text);
+    }
+
     private void PlayLevel(int number)
     {
         _harness.LoadScene(LevelScene.NameOf(number));

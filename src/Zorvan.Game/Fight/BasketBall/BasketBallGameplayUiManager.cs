@@ -3,6 +3,7 @@ using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.UI;
+using Zorvan.Game.Progression.Cards;
 
 namespace Zorvan.Game.Fight.BasketBall;
 
@@ -13,6 +14,8 @@ namespace Zorvan.Game.Fight.BasketBall;
 public class BasketBallGameplayUiManager : ZoMergerGameplayUIManager
 {
     public ZoLevelCompletePanel? levelCompletePanelWithoutMultiplier;
+
+    public NewPlayerUnlockedPanel? newPlayerUnlockedPanel;
 
     public ScreenText? bossLevelText;
 
@@ -26,9 +29,16 @@ public class BasketBallGameplayUiManager : ZoMergerGameplayUIManager
         base.EnableLevelComplete(state);
     }
 
-    /// <summary>Shows the newly reached agent level, which unlocks it.</summary>
-    public void EnableNewPlayerUnlockedPanel(AgentDataSo agentData) =>
-        BasketBallMatchManager.UnlockAgentLevel(agentData.LevelNumber);
+    /// <summary>Hands the newly reached level to the new-player panel, which shows its card and unlocks it; a screen without the panel still unlocks the level.</summary>
+    public void EnableNewPlayerUnlockedPanel(AgentDataSo agentData)
+    {
+        if (newPlayerUnlockedPanel is null)
+        {
+            BasketBallMatchManager.UnlockAgentLevel(agentData.LevelNumber);
+            return;
+        }
+        newPlayerUnlockedPanel.NewCharacterUnlocked(agentData);
+    }
 
     public void EnableBossLevelText(bool state) => bossLevelText?.SceneObject.SetActive(state);
 }
