@@ -1,4 +1,7 @@
 using System.Numerics;
+using Tovrin.Content.Screens;
+using Tovrin.Content.Sounds;
+using Zorvan.Engine.Audio;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -30,7 +33,7 @@ public static class CardScreen
     private static readonly Color _muted = Color.FromHex("#6B7080");
     private static readonly Color _frame = Color.FromHex("#FFFFFF");
 
-    /// <summary>Builds the button on <paramref name="hud"/> and both panels on <paramref name="panels"/>; returns the new-player panel.</summary>
+    /// <summary>Builds the button on <paramref name="hud"/>, both panels on <paramref name="panels"/> and the reward sounds; returns the new-player panel.</summary>
     public static NewPlayerUnlockedPanel Build(SceneObject hud, SceneObject panels, Sports sport, ZoMergerDataSo table)
     {
         AgentDataSo[] levels = table.mergerData.Select(row => row.agentData).OfType<AgentDataSo>().ToArray();
@@ -48,7 +51,14 @@ public static class CardScreen
             image.CornerRadius = 8f;
             image.BlocksPointer = false;
         }
-        return BuildNewPlayerPanel(panels, sport, open);
+        NewPlayerUnlockedPanel newPlayer = BuildNewPlayerPanel(panels, sport, open);
+        var soundsObject = new SceneObject("Reward Sounds");
+        RewardSounds sounds = soundsObject.AddComponent<RewardSounds>();
+        sounds.source = soundsObject.AddComponent<AudioSource>();
+        sounds.claimClip = ProceduralSounds.MergeChime();
+        sounds.unlockClip = ProceduralSounds.ConfettiPop();
+        newPlayer.onPanelEnable += sounds.PlayUnlock;
+        return newPlayer;
     }
 
     private static AgentCardPanel BuildCardPanel(SceneObject panels, Sports sport, AgentDataSo[] levels)
