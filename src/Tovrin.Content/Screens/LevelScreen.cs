@@ -9,11 +9,13 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Tweens;
 using Zorvan.Game.Effects;
+using Zorvan.Game.Fight.Football;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Points;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
+using Zorvan.Game.Progression.Cards;
 using static Tovrin.Content.Screens.ScreenKit;
 using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
@@ -50,7 +52,11 @@ public static class LevelScreen
         gameplay.levelFailedPanel = failed;
         MergeScreen.BuildButtons(hud, gameplay, board);
         QuestScreen.Build(hud, panels);
-        CardScreen.Build(hud, panels, level.sport, board.data!);
+        NewPlayerUnlockedPanel newPlayer = CardScreen.Build(hud, panels, level.sport, board.data!);
+        if (gameplay is FootballGameplayUIManager football)
+        {
+            football.newPlayerUnlockedPanel = newPlayer;
+        }
     }
 
     private static string SportName(Sports sport) => sport switch

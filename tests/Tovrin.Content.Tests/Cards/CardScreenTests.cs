@@ -1,4 +1,5 @@
 using Tovrin.Content.Cards;
+using Tovrin.Content.Data;
 using Tovrin.Content.Merge;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
@@ -110,6 +111,21 @@ public sealed class CardScreenTests : IDisposable
 
         Assert.False(panel.SceneObject.ActiveSelf);
         Assert.Same(OpenButton(), panel.cardsPanelButton);
+    }
+
+    [Fact]
+    public void A_football_level_hands_a_newly_reached_level_to_its_new_player_panel()
+    {
+        PlayLevel(LevelTable.Levels.First(l => l.sport == Sports.Football && !l.tutorial).number);
+        AgentDataSo data = SceneObject.FindFirst<ZoMergerPlayerBase>()!.data!.mergerData[2].agentData!;
+        Assert.True(FootballMatchManager.IsLocked(data.LevelNumber));
+
+        ((FootballGameplayUIManager)ZoGameplayUIManager.Instance!).EnableNewPlayerUnlockedPanel(data);
+        _harness.Step();
+
+        NewPlayerUnlockedPanel panel = SceneObject.FindFirst<NewPlayerUnlockedPanel>()!;
+        Assert.Equal(data.Name, panel.agentCard!.agentName!.Text);
+        Assert.False(FootballMatchManager.IsLocked(data.LevelNumber));
     }
 
     [Fact]
