@@ -1,8 +1,10 @@
 using Tovrin.Content.Fighters;
 using Tovrin.Content.Match;
 using Tovrin.Content.Scenes;
+using Zorvan.Engine.Audio;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Runtime;
 using Zorvan.Game.Effects;
 using Zorvan.Game.Fight.Punching;
 using Zorvan.Tools.Events;
@@ -31,15 +33,18 @@ public sealed class PunchReactionTests : IDisposable
     [InlineData(2f, "-2", true)]
     [InlineData(0.5f, "-0.5", true)]
     [InlineData(0f, PunchReaction.BlockedText, false)]
-    public void A_blow_floats_its_damage_over_the_fighter_and_snaps_its_head_back_unless_it_was_worn_to_nothing(float damage, string text, bool flinches)
+    public void A_blow_floats_its_damage_over_the_fighter_and_snaps_its_head_back_with_a_thud_unless_it_was_worn_to_nothing(float damage, string text, bool lands)
     {
         PunchingEnemy enemy = SceneObject.FindFirst<PunchingEnemy>()!;
         PlayerPose pose = enemy.GetComponent<PlayerPose>()!;
+        AudioSystem audio = EngineRun.Current.System<AudioSystem>();
+        int sounding = audio.PlayingCount;
 
         enemy.ReceiveDamage(damage);
 
         Assert.Equal([text], _texts.Texts);
-        Assert.Equal(flinches, pose.Flinching > 0f);
+        Assert.Equal(lands, pose.Flinching > 0f);
+        Assert.Equal(sounding + (lands ? 1 : 0), audio.PlayingCount);
         _harness.RunFor(PlayerPose.FlinchTime + 0.05f);
         Assert.Equal(0f, pose.Flinching);
     }
