@@ -70,7 +70,7 @@ public class PunchingAgent : TovrinAgent<SharableData, PunchingAgentAnimations>,
     }
 
     /// <summary>Starts a punch that hits <paramref name="target"/> after <see cref="damageDelay"/>; ignored, callback included, while one runs.</summary>
-    public void Punch(IZoReceiveDamage? target, float damage, Action? callback)
+    public void Punch(Transform? target, float damage, Action? callback)
     {
         if (_isPunching)
         {
@@ -144,7 +144,7 @@ public class PunchingAgent : TovrinAgent<SharableData, PunchingAgentAnimations>,
         _punchCallback = null;
     }
 
-    private IEnumerator PunchRoutine(IZoReceiveDamage? target, float damage)
+    private IEnumerator PunchRoutine(Transform? target, float damage)
     {
         navmeshAgentController?.StopAgent();
         animationManager?.Play(PunchingAgentAnimations.Punch);
@@ -159,7 +159,7 @@ public class PunchingAgent : TovrinAgent<SharableData, PunchingAgentAnimations>,
             elapsed += GameTime.DeltaTime;
         }
         // A weakened boxer's damage can fall below zero; its punch then does nothing rather than heal.
-        target?.ReceiveDamage(MathF.Max(0f, damage));
+        target?.SceneObject.GetComponent<IZoReceiveDamage>()?.ReceiveDamage(MathF.Max(0f, damage));
         if (HasHealthLeft)
         {
             animationManager?.Play(PunchingAgentAnimations.Running);

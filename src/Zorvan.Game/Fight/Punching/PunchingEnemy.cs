@@ -37,7 +37,7 @@ public class PunchingEnemy : Component, IGetDamage, IZoReceiveDamage
     public bool IsPunching => _isPunching;
 
     /// <summary>Starts a punch that hits <paramref name="target"/> after <see cref="damageDelay"/>; ignored while one runs.</summary>
-    public void Punch(IZoReceiveDamage? target, float damage)
+    public void Punch(Transform? target, float damage)
     {
         if (_isPunching)
         {
@@ -64,7 +64,7 @@ public class PunchingEnemy : Component, IGetDamage, IZoReceiveDamage
         _isPunching = false;
     }
 
-    private IEnumerator PunchRoutine(IZoReceiveDamage? target, float damage)
+    private IEnumerator PunchRoutine(Transform? target, float damage)
     {
         animationManager?.Play(PunchingAgentAnimations.Punch);
         float elapsed = 0f;
@@ -78,7 +78,7 @@ public class PunchingEnemy : Component, IGetDamage, IZoReceiveDamage
             elapsed += GameTime.DeltaTime;
         }
         // A weakened boxer's damage can fall below zero; its punch then does nothing rather than heal.
-        target?.ReceiveDamage(MathF.Max(0f, damage));
+        target?.SceneObject.GetComponent<IZoReceiveDamage>()?.ReceiveDamage(MathF.Max(0f, damage));
         _isPunching = false;
     }
 

@@ -51,14 +51,14 @@ public class PunchingTrigger : Component
         {
             ZoPreviousTileEvent.PauseAgent(pausedTile);
         }
-        _agent.Punch(enemy, agentDamage, () =>
+        _agent.Punch(enemy.Transform, agentDamage, () =>
         {
             if (laneTile is { } resumedTile)
             {
                 ZoPreviousTileEvent.UnpauseAgent(resumedTile);
             }
         });
-        enemy.Punch(_agent, enemyDamage);
+        enemy.Punch(_agent.Transform, enemyDamage);
     }
 
     /// <summary>The tile the agent's board agent stands on; none for an agent that was not spawned from the board.</summary>
