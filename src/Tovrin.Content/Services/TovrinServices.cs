@@ -6,8 +6,9 @@ namespace Tovrin.Content.Services;
 
 /// <summary>
 /// The outside services a level scene places besides the ads: the analytics adapters, the start-up holders of the
-/// attribution and mediation keys, and the review prompt (asked when level 5 is completed). The managers of the
-/// first level of a run stay for the whole run; the copies later levels bring remove themselves.
+/// attribution and mediation keys, the review prompt (asked when level 5 is completed) and the starter of the
+/// offline earnings. The managers of the first level of a run stay for the whole run; the copies later levels
+/// bring remove themselves.
 /// </summary>
 public static class TovrinServices
 {
@@ -20,5 +21,6 @@ public static class TovrinServices
         startUp.AddComponent<AdjustSdkInitializer>();
         startUp.AddComponent<MaxSdkInitializer>();
         new SceneObject("In-App Review").AddComponent<ZoInAppReviewManager>();
+        new SceneObject("Offline Earnings Starter").AddComponent<OfflineEarningStarter>();
     }
 }

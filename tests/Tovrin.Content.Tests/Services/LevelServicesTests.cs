@@ -1,11 +1,15 @@
+using System.Globalization;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Services;
+using Zorvan.Engine.Storage;
+using Zorvan.Engine.Timing;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Points;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Progression.Multiplier;
+using Zorvan.Game.Progression.OfflineEarnings;
 using Zorvan.Game.Services.Ads;
 using Zorvan.Platform.Analytics;
 using Zorvan.Platform.Review;
@@ -94,6 +98,40 @@ public sealed class LevelServicesTests : IDisposable
 
         Assert.Null(SceneObject.FindFirst<RewardedMultiplier>());
         Assert.Null(SceneObject.FindFirst<MultiplierClaimButton>());
+    }
+
+    [Fact]
+    public void Three_hours_after_the_stored_last_active_time_the_first_rewarded_ad_brings_the_offer_which_pays_3()
+    {
+        var now = new DateTime(2026, 12, 24, 10, 0, 0, DateTimeKind.Local);
+        WallClock.Use(() => now);
+        Preferences.SetString("ZoLastActiveTime", now.AddHours(-3).ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture));
+        ZoGameManager.CurrentLevel = 2;
+        ZoGameManager.LevelNumber = 2;
+        _harness.LoadScene(LevelScene.NameOf(2));
+
+        Assert.True(_harness.RunUntil(() => SceneObject.FindFirst<OfflineEarningPanel>() is not null, 4f));
+        OfflineEarningPanel panel = SceneObject.FindFirst<OfflineEarningPanel>()!;
+        Assert.Equal("+3", panel.earningText!.Text!.Text);
+        int before = ZoGameManager.Points;
+        SceneObject.FindFirst<ZoOfflineEarningClaimButton>()!.button!.Click();
+        Assert.True(_harness.RunUntil(() => ZoGameManager.Points > before, 7f));
+
+        Assert.Equal(before + 3, ZoGameManager.Points);
+        Assert.Null(SceneObject.FindFirst<OfflineEarningPanel>());
+    }
+
+    [Fact]
+    public void The_offline_earnings_manager_is_made_once_per_run_and_offers_nothing_without_a_stored_moment()
+    {
+        Play(2);
+        Assert.True(_harness.RunUntil(() => ZoAds.Instance.IsRewardedAvailable(), 4f));
+        _harness.Step();
+        _harness.LoadScene(LevelScene.NameOf(3));
+        _harness.RunFor(3f);
+
+        Assert.Single(SceneObject.FindAll<ZoOfflineEarningManager>());
+        Assert.Null(SceneObject.FindFirst<OfflineEarningPanel>());
     }
 
     /// <summary>Loads the level scene as the stored level, waits for its home screen and presses play.</summary>
