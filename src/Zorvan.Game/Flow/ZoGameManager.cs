@@ -37,6 +37,8 @@ public class ZoGameManager : ZoPersistentSingleton<ZoGameManager>, IZoEventListe
     public string privacyPolicyURL = "https://privacy.zorvan.example/tovrin";
 
     private bool _sceneRoutineRunning;
+    private SceneLoadOperation? _backgroundLoad;
+    private RoutineHandle? _sceneRoutine;
 
     /// <summary>The wallet balance; every write is stored at once and announced with the stored value.</summary>
     public static int Points
@@ -103,14 +105,19 @@ public class ZoGameManager : ZoPersistentSingleton<ZoGameManager>, IZoEventListe
         }
     }
 
-    /// <summary>Starts loading <paramref name="sceneToLoad"/> unless a load is already running, which wins.</summary>
+    /// <summary>
+    /// Starts loading <paramref name="sceneToLoad"/> unless a load is already running, which wins. A background
+    /// load whose scene is already in no longer counts, so the new scene may ask for a load on its very first frame.
+    /// </summary>
     public void LoadScene(string sceneToLoad, bool loadFromLoadingScene, bool asyncLoading, bool asyncScene)
     {
-        if (_sceneRoutineRunning)
+        if (_sceneRoutineRunning && _backgroundLoad is not { IsDone: true })
         {
             return;
         }
-        StartRoutine(LoadSceneRoutine(sceneToLoad, loadFromLoadingScene, asyncLoading, asyncScene));
+        StopRoutine(_sceneRoutine);
+        _backgroundLoad = null;
+        _sceneRoutine = StartRoutine(LoadSceneRoutine(sceneToLoad, loadFromLoadingScene, asyncLoading, asyncScene));
     }
 
     /// <summary>Loads the current level scene; past the last scene a random replayable scene is chosen and stored.</summary>
@@ -215,10 +222,12 @@ public class ZoGameManager : ZoPersistentSingleton<ZoGameManager>, IZoEventListe
         }
         operation.AllowSceneActivation = true;
         // Held until the scene is in, so a second press in the meantime cannot start a competing load.
+        _backgroundLoad = operation;
         while (!operation.IsDone)
         {
             yield return null;
         }
+        _backgroundLoad = null;
         _sceneRoutineRunning = false;
     }
 }

@@ -96,6 +96,24 @@ public sealed class ZoGameManagerTests : LevelScenesFixture
     }
 
     [Fact]
+    public void A_scene_loaded_in_the_background_may_ask_for_the_next_load_on_its_first_frame()
+    {
+        BuildLevel = name =>
+        {
+            if (name == "Level 2")
+            {
+                new SceneObject("Door").AddComponent<LoadOnFirstFrame>().scene = "Level 3";
+            }
+        };
+
+        ZoGameManager.Instance.LoadScene("Level 2", false, false, true);
+        Harness.RunFor(2f);
+
+        Assert.Equal(new[] { "Start", "Level 2", "Level 3" }, Built);
+        Assert.Equal("Level 3", Harness.ActiveSceneName);
+    }
+
+    [Fact]
     public void Restart_reloads_the_active_scene_and_keeps_the_progress()
     {
         ZoGameManager.CurrentLevel = 4;
@@ -206,5 +224,13 @@ public sealed class ZoGameManagerTests : LevelScenesFixture
 
         Assert.Equal(12, Preferences.GetInt(ZoConstants.ZoData.ZoPrefs.Level));
         Assert.Equal(40, Preferences.GetInt(ZoConstants.ZoData.ZoPrefs.LevelNumber));
+    }
+
+    /// <summary>Asks the game manager for a background load of <see cref="scene"/> on its first frame.</summary>
+    private sealed class LoadOnFirstFrame : Component
+    {
+        public string scene = string.Empty;
+
+        protected override void OnFirstFrame() => ZoGameManager.Instance.LoadScene(scene, false, false, true);
     }
 }
