@@ -84,7 +84,7 @@ internal sealed class TweenCore
         float t = done ? 1f : local / Duration;
         if (Kind == TweenKind.Float)
         {
-            Unsafe.As<Action<float>>(Setter)!(From.X + (To.X - From.X) * Easing.Evaluate(Ease, t));
+            Unsafe.As<Action<float>>(Setter)!(Mix(From.X, To.X, Eased(t)));
         }
         else
         {
@@ -311,13 +311,19 @@ internal sealed class TweenCore
         return direction.LengthSquared() < 1e-12f ? FromRotation : Rotations.LookRotation(direction, Vector3.UnitY);
     }
 
+    /// <summary>The eased progress; exactly 1 at the end, so a finished tween lands exactly on its end value.</summary>
+    private float Eased(float t) => t >= 1f ? 1f : Easing.Evaluate(Ease, t);
+
+    /// <summary>From <paramref name="from"/> to <paramref name="to"/> by <paramref name="e"/>; exactly <paramref name="to"/> at 1, which the plain formula misses by rounding.</summary>
+    private static float Mix(float from, float to, float e) => e == 1f ? to : from + (to - from) * e;
+
     private void Apply(float t)
     {
-        float e = Easing.Evaluate(Ease, t);
+        float e = Eased(t);
         switch (Kind)
         {
             case TweenKind.Float:
-                Unsafe.As<Action<float>>(Setter)!(From.X + (To.X - From.X) * e);
+                Unsafe.As<Action<float>>(Setter)!(Mix(From.X, To.X, e));
                 break;
             case TweenKind.Vector:
                 Unsafe.As<Action<Vector3>>(Setter)!(Lerp3(e));
@@ -326,11 +332,11 @@ internal sealed class TweenCore
                 Unsafe.As<Action<Vector3>>(Setter)!(Lerp3(e) + JumpOffset(t));
                 break;
             case TweenKind.Color:
-                Vector4 c = Vector4.Lerp(From, To, e);
+                Vector4 c = e == 1f ? To : Vector4.Lerp(From, To, e);
                 Unsafe.As<Action<Color>>(Setter)!(new Color(c.X, c.Y, c.Z, c.W));
                 break;
             case TweenKind.Alpha:
-                Unsafe.As<Action<Color>>(Setter)!(Unsafe.As<Func<Color>>(Getter)!().WithAlpha(From.X + (To.X - From.X) * e));
+                Unsafe.As<Action<Color>>(Setter)!(Unsafe.As<Func<Color>>(Getter)!().WithAlpha(Mix(From.X, To.X, e)));
                 break;
             case TweenKind.Position:
                 Transform!.Position = Lerp3(e);
@@ -358,21 +364,18 @@ internal sealed class TweenCore
                 break;
             case TweenKind.Rotation:
             case TweenKind.LookAt:
-                Transform!.Rotation = Quaternion.Slerp(FromRotation, ToRotation, e);
+                Transform!.Rotation = e == 1f ? ToRotation : Quaternion.Slerp(FromRotation, ToRotation, e);
                 break;
             case TweenKind.LocalRotation:
-                Transform!.LocalRotation = Quaternion.Slerp(FromRotation, ToRotation, e);
+                Transform!.LocalRotation = e == 1f ? ToRotation : Quaternion.Slerp(FromRotation, ToRotation, e);
                 break;
         }
     }
 
-    private Vector3 Lerp3(float e) => new(
-        From.X + (To.X - From.X) * e,
-        From.Y + (To.Y - From.Y) * e,
-        From.Z + (To.Z - From.Z) * e);
+    private Vector3 Lerp3(float e) => new(Mix(From.X, To.X, e), Mix(From.Y, To.Y, e), Mix(From.Z, To.Z, e));
 
     // Each angle turns the short way round to its end value.
-    private Vector3 LerpAngles(float e) => new(
+    private Vector3 LerpAngles(float e) => e == 1f ? new Vector3(To.X, To.Y, To.Z) : new(
         From.X + ShortestDelta(From.X, To.X) * e,
         From.Y + ShortestDelta(From.Y, To.Y) * e,
         From.Z + ShortestDelta(From.Z, To.Z) * e);

@@ -32,6 +32,26 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(1, completions);
     }
 
+    [Theory]
+    [InlineData(Ease.Linear)]
+    [InlineData(Ease.OutQuad)]
+    [InlineData(Ease.InBack)]
+    [InlineData(Ease.OutElastic)]
+    [InlineData(Ease.InOutSine)]
+    public void A_finished_tween_lands_exactly_on_its_end_value(Ease ease)
+    {
+        // A lifted model lowered back to its saved height: 0.9 + (0.2 − 0.9) × 1 is not 0.2 in single precision.
+        _box.Transform.LocalPosition = new Vector3(0.3f, 0.9f, -1.7f);
+        float alpha = 1f;
+        _box.Transform.TweenLocalMove(new Vector3(1.1f, 0.2f, 0.7f), 0.35f).SetEase(ease);
+        Tween.To(() => alpha, value => alpha = value, 0.3f, 0.35f).SetEase(ease);
+
+        _harness.Step(5);
+
+        Assert.Equal(new Vector3(1.1f, 0.2f, 0.7f), _box.Transform.LocalPosition);
+        Assert.Equal(0.3f, alpha);
+    }
+
     [Fact]
     public void A_tween_made_during_an_update_counts_its_time_from_that_frame()
     {
