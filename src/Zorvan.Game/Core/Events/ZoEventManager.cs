@@ -5,7 +5,9 @@ namespace Zorvan.Tools.Events;
 /// <summary>
 /// The typed publish/subscribe registry. Each record type has its own ordered listener list; a trigger walks it
 /// from the newest listener down to the oldest and re-checks the bound before every call, so listeners may
-/// subscribe or unsubscribe (themselves or others) while an event is being delivered.
+/// subscribe or unsubscribe (themselves or others) while an event is being delivered. Every walk in progress keeps
+/// its place in the list: a listener removed below it moves the walk down with the rest, so no listener is called
+/// twice for one event and a removed one is not called at all.
 /// </summary>
 public static class ZoEventManager
 {
@@ -40,6 +42,7 @@ public static class ZoEventManager
             {
                 listeners.RemoveAt(i);
                 _listenerCount--;
+                Channel<T>.ShiftWalks(listeners, i);
                 // A type whose last listener leaves loses its entry.
                 if (listeners.Count == 0)
                 {
@@ -58,12 +61,21 @@ public static class ZoEventManager
         {
             return;
         }
-        for (int i = listeners.Count - 1; i >= 0; i--)
+        int walk = Channel<T>.BeginWalk(listeners);
+        try
         {
-            if (i < listeners.Count)
+            for (; Channel<T>.Cursors[walk] >= 0; Channel<T>.Cursors[walk]--)
             {
-                listeners[i].OnZoEvent(e);
+                int i = Channel<T>.Cursors[walk];
+                if (i < listeners.Count)
+                {
+                    listeners[i].OnZoEvent(e);
+                }
             }
+        }
+        finally
+        {
+            Channel<T>.EndWalk();
         }
     }
 
@@ -87,6 +99,43 @@ public static class ZoEventManager
     {
         public static List<IZoEventListener<T>>? Listeners;
 
-        static Channel() => StaticState.Register(static () => Listeners = null);
+        // The walks in progress, innermost last: the list each walks and the index it is at. Arrays that only grow,
+        // so a trigger allocates nothing once the deepest nesting has been seen.
+        public static int[] Cursors = new int[2];
+        private static List<IZoEventListener<T>>?[] _walked = new List<IZoEventListener<T>>?[2];
+        private static int _depth;
+
+        static Channel() => StaticState.Register(static () =>
+        {
+            Listeners = null;
+            Array.Clear(_walked);
+            _depth = 0;
+        });
+
+        public static int BeginWalk(List<IZoEventListener<T>> listeners)
+        {
+            if (_depth == Cursors.Length)
+            {
+                Array.Resize(ref Cursors, _depth * 2);
+                Array.Resize(ref _walked, _depth * 2);
+            }
+            _walked[_depth] = listeners;
+            Cursors[_depth] = listeners.Count - 1;
+            return _depth++;
+        }
+
+        public static void EndWalk() => _walked[--_depth] = null;
+
+        /// <summary>Element <paramref name="removed"/> of <paramref name="listeners"/> is gone: walks above it step down with the rest.</summary>
+        public static void ShiftWalks(List<IZoEventListener<T>> listeners, int removed)
+        {
+            for (int w = 0; w < _depth; w++)
+            {
+                if (ReferenceEquals(_walked[w], listeners) && removed < Cursors[w])
+                {
+                    Cursors[w]--;
+                }
+            }
+        }
     }
 }

@@ -56,6 +56,18 @@ public sealed class ZoEventManagerTests : IDisposable
             };
             return t.Trigger() + "|" + t.Trigger();
         },
+        ["a listener that removes the oldest one is called once and the removed one not at all"] = t =>
+        {
+            Probe[] p = t.Subscribe("A", "B", "C");
+            p[2].WhenPinged = _ => ZoEventManager.RemoveListener<Ping>(p[0]);
+            return t.Trigger() + "|" + t.Trigger();
+        },
+        ["a listener removed by the one before it in the walk is skipped"] = t =>
+        {
+            Probe[] p = t.Subscribe("A", "B", "C");
+            p[1].WhenPinged = _ => ZoEventManager.RemoveListener<Ping>(p[0]);
+            return t.Trigger();
+        },
         ["a listener subscribed during dispatch misses that event and gets the next"] = t =>
         {
             Probe[] p = t.Subscribe("A", "B");
@@ -110,6 +122,8 @@ public sealed class ZoEventManagerTests : IDisposable
         { "listeners subscribed A, B, C receive C, B, A", "C,B,A" },
         { "a listener that unsubscribes itself leaves the others one delivery each", "C,B,A|C,A" },
         { "a listener that removes itself and the next in line shrinks the walk without overrunning it", "C,A|A" },
+        { "a listener that removes the oldest one is called once and the removed one not at all", "C,B|C,B" },
+        { "a listener removed by the one before it in the walk is skipped", "C,B" },
         { "a listener subscribed during dispatch misses that event and gets the next", "B,A|D,B,A" },
         { "a listener that triggers the same type runs a whole nested dispatch first", "B,B,A,A" },
         { "subscribing twice keeps one entry and one removal clears the type", "A||entry=False" },
