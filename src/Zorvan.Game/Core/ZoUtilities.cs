@@ -47,8 +47,42 @@ public static class ZoUtilities
         {
             value /= _thousandPowers[index - 1];
         }
-        double rounded = Math.Round(value, digitsAfterFloat, MidpointRounding.ToEven);
+        double rounded = RoundHalfToEvenExactly(value, digitsAfterFloat);
         return rounded.ToString(CultureInfo.CurrentCulture) + _suffixes[index];
+    }
+
+    /// <summary>
+    /// Rounds to <paramref name="digits"/> places, half to even, judged on the exact binary value: 1.05 is stored a
+    /// little above 1.05 and rounds up to 1.1, 1.15 a little below and rounds down to 1.1, and only a true tie such
+    /// as 1.25 goes to the even digit. Scaling by ten first, as the library's rounding does, would blur both.
+    /// </summary>
+    private static double RoundHalfToEvenExactly(double value, int digits)
+    {
+        if (!double.IsFinite(value) || digits is < 0 or > 15)
+        {
+            return Math.Round(value, digits, MidpointRounding.ToEven);
+        }
+        long bits = BitConverter.DoubleToInt64Bits(value);
+        int biased = (int)((bits >> 52) & 0x7FF);
+        long mantissa = bits & 0xF_FFFF_FFFF_FFFF;
+        mantissa = biased == 0 ? mantissa : mantissa | (1L << 52);
+        int shift = 1075 - Math.Max(biased, 1);
+        if (shift <= 0)
+        {
+            // No fraction: the value is a whole number already.
+            return value;
+        }
+        // value × 10^digits = mantissa × 10^digits / 2^shift, exactly.
+        BigInteger scaled = mantissa * BigInteger.Pow(10, digits);
+        BigInteger whole = scaled >> shift;
+        BigInteger rest = scaled - (whole << shift);
+        BigInteger half = BigInteger.One << (shift - 1);
+        if (rest > half || (rest == half && !whole.IsEven))
+        {
+            whole += 1;
+        }
+        double magnitude = (double)whole / Math.Pow(10, digits);
+        return value < 0 ? -magnitude : magnitude;
     }
 
     /// <summary>The shared wait of <paramref name="waitTime"/> seconds of scaled time.</summary>

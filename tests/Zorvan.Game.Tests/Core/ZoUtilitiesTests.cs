@@ -45,6 +45,10 @@ public sealed class ZoUtilitiesTests : IDisposable
     [InlineData(-5000, 2, "-5000")]
     [InlineData(2500, 0, "2K")]
     [InlineData(3500, 0, "4K")]
+    [InlineData(1050, 1, "1.1K")]
+    [InlineData(1150, 1, "1.1K")]
+    [InlineData(2450, 1, "2.5K")]
+    [InlineData(1250, 1, "1.2K")]
     public void Shorthand_of_integers_picks_the_suffix_before_rounding_half_to_even(int number, int places, string expected)
     {
         Assert.Equal(expected, ZoUtilities.ConvertNumberToShorthand(number, places));
@@ -59,6 +63,16 @@ public sealed class ZoUtilitiesTests : IDisposable
     public void Shorthand_of_large_values_takes_the_suffix_of_their_power_of_1000_and_stops_at_the_last(double number, string expected)
     {
         Assert.Equal(expected, ZoUtilities.ConvertNumberToShorthand(number, 2));
+    }
+
+    [Theory]
+    [InlineData(0.615, 2, "0.61")]
+    [InlineData(2.45, 1, "2.5")]
+    [InlineData(-0.125, 2, "-0.12")]
+    [InlineData(1.005e9, 2, "1B")]
+    public void Shorthand_rounds_half_to_even_on_the_exact_binary_value(double number, int places, string expected)
+    {
+        Assert.Equal(expected, ZoUtilities.ConvertNumberToShorthand(number, places));
     }
 
     [Fact]
