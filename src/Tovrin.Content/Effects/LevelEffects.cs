@@ -56,7 +56,8 @@ public static class LevelEffects
 
         // Points at a kicked ball at run time; until then it looks down the pitch from behind the board.
         CameraRig football = Daylight.Rig("Ball Follow", new Vector3(0f, 3.2f, -4.5f), new Vector3(0f, 0.6f, 6f));
-        football.followOffset = new Vector3(0f, 2.4f, -4.6f);
+        // Behind the ball and off to its right, so the kicker and its level label never stand between the lens and the ball.
+        football.followOffset = new Vector3(1.9f, 2.6f, -4.2f);
         football.blendTime = 0.6f;
         football.fieldOfView = 55f;
 

@@ -49,7 +49,7 @@ public sealed class FootballMatch : IMatchSport
         Color.FromHex("#FFC93C"),
     ];
 
-    private static readonly Color _spotRing = Color.FromHex("#FFFFFFB0");
+    private static readonly Color _spotMark = Color.FromHex("#FFD34DE0");
 
     private readonly Template[] _balls;
     private readonly Template _ragdoll = RagdollBuilder.Template("Enemy Ragdoll", Palette.TeamRed);
@@ -133,7 +133,11 @@ public sealed class FootballMatch : IMatchSport
         kicks.spawners = spots.ToArray();
         for (int column = 0; column < MatchLanes.Columns; column++)
         {
-            Shapes.Add(line.Transform, "Spot Ring", PrimitiveShape.Cylinder, SpotPosition(column + 1) + new Vector3(0f, 0.09f, 0f), new Vector3(0.7f, 0.004f, 0.7f), _spotRing);
+            // A bright mark with a white rim on the board, where each column's kicker starts its run-up.
+            PrimitiveRenderer mark = Shapes.Add(line.Transform, "Spot Mark", PrimitiveShape.Cylinder, SpotPosition(column + 1) + new Vector3(0f, 0.09f, 0f), new Vector3(0.6f, 0.004f, 0.6f), _spotMark);
+            mark.outlined = true;
+            mark.outlineColor = Palette.White;
+            mark.outlineWidth = 0.04f;
         }
 
         (var goals, var target) = GoalsHud.Build(court.Canvas, Palette.Mint);

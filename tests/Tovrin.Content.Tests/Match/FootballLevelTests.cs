@@ -64,6 +64,18 @@ public sealed class FootballLevelTests : IDisposable
         });
     }
 
+    [Theory]
+    [MemberData(nameof(FootballLevels))]
+    public void Every_football_level_bought_full_plays_all_its_rows_to_a_result_and_ends_at_real_time(int levelNumber)
+    {
+        ZoGameManager.LevelNumber = levelNumber;
+        PlayFullBoard(levelNumber);
+
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.End, 120f));
+        Assert.Equal(0, FootballMatchManager.Instance!.currentRow);
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
+
     [Fact]
     public void Balls_of_higher_levels_hit_harder()
     {
@@ -78,7 +90,25 @@ public sealed class FootballLevelTests : IDisposable
     {
         ZoGameManager.CurrentLevel = 3;
         ZoGameManager.LevelNumber = 3;
-        _harness.LoadScene(LevelScene.NameOf(3));
+        FootballEnemy enemy = PlayFullBoard(3);
+
+        Assert.True(_harness.RunUntil(() => !enemy.SceneObject.ActiveSelf, 60f));
+        Assert.NotNull(SceneObject.FindFirst<Ragdoll>());
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.End, 90f));
+        FootballMatchManager match = FootballMatchManager.Instance!;
+        // Nine level-1 balls of 3 against a level-4 enemy of 14: four are stopped, the fifth fells it and scores, four more score.
+        Assert.Equal(5, match.PlayerGoals);
+        Assert.Equal(0, match.currentRow);
+        Assert.Equal(1f, GameTime.TimeScale);
+        Assert.True(_harness.RunUntil(() => SceneObject.FindFirst<ZoLevelCompletePanelBase>() is not null, 5f));
+        Assert.Null(SceneObject.FindFirst<ZoLevelFailedPanelBase>());
+        Assert.True(Preferences.GetInt("ZoPoints", 0) > 0);
+    }
+
+    /// <summary>Opens the level, presses play, buys agents with the spawn button until the board is full and presses fight.</summary>
+    private FootballEnemy PlayFullBoard(int levelNumber)
+    {
+        _harness.LoadScene(LevelScene.NameOf(levelNumber));
         Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 5f));
         _harness.RunFor(0.6f);
         SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
@@ -92,17 +122,6 @@ public sealed class FootballLevelTests : IDisposable
         }
         FootballEnemy enemy = SceneObject.FindFirst<FootballEnemy>()!;
         ui.fightButton!.button!.Click();
-
-        Assert.True(_harness.RunUntil(() => !enemy.SceneObject.ActiveSelf, 60f));
-        Assert.NotNull(SceneObject.FindFirst<Ragdoll>());
-        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.End, 90f));
-        FootballMatchManager match = FootballMatchManager.Instance!;
-        // Nine level-1 balls of 3 against a level-4 enemy of 14: four are stopped, the fifth fells it and scores, four more score.
-        Assert.Equal(5, match.PlayerGoals);
-        Assert.Equal(0, match.currentRow);
-        Assert.Equal(1f, GameTime.TimeScale);
-        Assert.True(_harness.RunUntil(() => SceneObject.FindFirst<ZoLevelCompletePanelBase>() is not null, 5f));
-        Assert.Null(SceneObject.FindFirst<ZoLevelFailedPanelBase>());
-        Assert.True(Preferences.GetInt("ZoPoints", 0) > 0);
+        return enemy;
     }
 }
