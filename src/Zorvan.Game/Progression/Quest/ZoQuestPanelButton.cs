@@ -46,7 +46,6 @@ public class ZoQuestPanelButton : ZoUIButton, IZoEventListener<ZoQuestManagerEve
         if (ZoLevelManager.Instance?.TutorialLevel == true)
         {
             DisableButton();
-            return;
         }
         CheckClaimNotification();
     }
