@@ -81,7 +81,10 @@ public class Football : Component, IGetDamage, ISetDamage, IZoEventListener<Foot
         match?.AddFootballHit();
         ZoHitTextEvent.Trigger("+1", at);
         ZoGameManager.PlayHaptics(HapticPreset.Success);
-        ZoGameManager.PlayAudioClip(crowdFxOnGoal, at);
+        if (crowdFxOnGoal is not null)
+        {
+            ZoSoundManager.Instance.PlayFx(crowdFxOnGoal, at);
+        }
     }
 
     private void OnCurveInterrupted()

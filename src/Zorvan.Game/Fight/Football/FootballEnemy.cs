@@ -113,7 +113,7 @@ public class FootballEnemy : Component, IZoReceiveDamage, IZoEventListener<ZoUIB
             _football = null;
             if (crowdFxOnMiss is not null)
             {
-                ZoGameManager.PlayAudioClip(crowdFxOnMiss, Transform.Position);
+                ZoSoundManager.Instance.PlayFx(crowdFxOnMiss, Transform.Position);
             }
             return;
         }

@@ -99,4 +99,25 @@ public sealed class FootballMatchTests
         Assert.Equal(2, pitch.Match.PlayerGoals);
         Assert.Equal(1f, pitch.TimeScaleAtResult);
     }
+
+    [Theory]
+    [InlineData(true, false, false, "Ragdoll")]
+    [InlineData(false, true, false, "Explosion")]
+    [InlineData(true, false, true, "Ragdoll")]
+    [InlineData(false, true, true, "Explosion")]
+    public void A_felled_enemy_leaves_the_pitch_however_it_goes_down_and_its_ball_still_scores(bool ragdoll, bool explosion, bool rides, string leaves)
+    {
+        using var pitch = new PitchFixture(targetGoals: 1, ballDamage: 3f);
+        FootballEnemy enemy = pitch.AddEnemy(new Vector3(2f, 0f, 12f), health: 3f, withRagdoll: ragdoll, withExplosion: explosion, rides: rides);
+        pitch.Fill(2);
+        pitch.Fight();
+
+        Assert.True(pitch.Harness.RunUntil(() => pitch.Result is not null, 30f));
+        Assert.Equal("complete", pitch.Result);
+        Assert.Equal(1, pitch.Match.PlayerGoals);
+        pitch.Harness.Step();
+        Assert.False(enemy.IsAlive && enemy.SceneObject.ActiveInHierarchy);
+        Assert.Empty(SceneObject.FindAllWithTag(Zorvan.Game.Core.ZoConstants.Tags.Enemy));
+        Assert.Contains(pitch.Harness.Run.Objects, o => o.Name == leaves);
+    }
 }

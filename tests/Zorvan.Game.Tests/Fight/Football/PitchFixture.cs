@@ -96,7 +96,7 @@ internal sealed class PitchFixture : IDisposable
     }
 
     /// <summary>An enemy standing at <paramref name="position"/>, its hittable point a metre up.</summary>
-    public FootballEnemy AddEnemy(Vector3 position, float health, bool tagged = true, bool withRagdoll = true)
+    public FootballEnemy AddEnemy(Vector3 position, float health, bool tagged = true, bool withRagdoll = true, bool withExplosion = false, bool rides = false)
     {
         var root = new SceneObject("Enemy") { Tag = tagged ? ZoConstants.Tags.Enemy : ZoConstants.Tags.Untagged };
         root.Transform.Position = position;
@@ -116,6 +116,8 @@ internal sealed class PitchFixture : IDisposable
         FootballEnemy enemy = root.AddComponent<FootballEnemy>();
         enemy.rb = body;
         enemy.ragdoll = withRagdoll ? RagdollTemplate() : null;
+        enemy.explosionFx = withExplosion ? new Template("Explosion", () => new SceneObject("Explosion")) : null;
+        enemy.attachWithFootball = rides;
         return enemy;
     }
 
