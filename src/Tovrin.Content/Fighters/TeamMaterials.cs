@@ -26,7 +26,7 @@ public static class TeamMaterials
     public static ColorToMaterialDataSo Create() => new()
     {
         materials = _colors
-            .Select(c => new ColorToMaterialDataSo.ColorToMaterial { color = c.Color, material = new Material("Team " + c.Color, Color.FromHex(c.Hex)) })
+            .Select(c => new ColorToMaterial { color = c.Color, material = new Material("Team " + c.Color, Color.FromHex(c.Hex)) })
             .ToArray(),
     };
 }

@@ -35,11 +35,4 @@ public sealed class ColorToMaterialDataSo
         }
         return null;
     }
-
-    public sealed class ColorToMaterial
-    {
-        public MaterialColor color;
-
-        public Material? material;
-    }
 }
