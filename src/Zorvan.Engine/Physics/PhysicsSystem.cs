@@ -431,9 +431,15 @@ public sealed class PhysicsSystem : RuntimeSystem
             Transform t = body.Transform;
             if (body.IsKinematic)
             {
-                // The sweep lands on the transform's pose up to rounding; keep the two equal.
-                native.Position = t.Position;
-                native.Orientation = t.Rotation;
+                // The sweep lands on the transform's pose up to rounding; only a body that drifted is put back,
+                // as placing a body in the solver costs more than the whole sweep.
+                Vector3 position = t.Position;
+                Quaternion rotation = t.Rotation;
+                if (Vector3.DistanceSquared(native.Position, position) > 1e-10f || MathF.Abs(Quaternion.Dot(native.Orientation, rotation)) < 1f - 1e-7f)
+                {
+                    native.Position = position;
+                    native.Orientation = rotation;
+                }
                 continue;
             }
             t.SetPositionAndRotation(native.Position, native.Orientation);
