@@ -552,6 +552,10 @@ public sealed class PhysicsSystem : RuntimeSystem
         {
             int i = (int)(pair >> 32);
             int j = (int)(pair & 0xFFFFFFFF);
+            if (!_shapes[i].BoundsOverlap(_shapes[j], ContactSkin))
+            {
+                continue;
+            }
             Collider a = _colliders[i];
             Collider b = _colliders[j];
             RigidBody? bodyA = _attached[i];
