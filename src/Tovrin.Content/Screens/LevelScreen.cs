@@ -9,6 +9,7 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Tweens;
 using Zorvan.Game.Effects;
+using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Fight.Football;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Points;
@@ -53,9 +54,14 @@ public static class LevelScreen
         MergeScreen.BuildButtons(hud, gameplay, board);
         QuestScreen.Build(hud, panels);
         NewPlayerUnlockedPanel newPlayer = CardScreen.Build(hud, panels, level.sport, board.data!);
-        if (gameplay is FootballGameplayUIManager football)
+        switch (gameplay)
         {
-            football.newPlayerUnlockedPanel = newPlayer;
+            case FootballGameplayUIManager football:
+                football.newPlayerUnlockedPanel = newPlayer;
+                break;
+            case BasketBallGameplayUiManager basketball:
+                basketball.newPlayerUnlockedPanel = newPlayer;
+                break;
         }
     }
 

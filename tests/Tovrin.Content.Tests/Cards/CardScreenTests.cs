@@ -113,19 +113,29 @@ public sealed class CardScreenTests : IDisposable
         Assert.Same(OpenButton(), panel.cardsPanelButton);
     }
 
-    [Fact]
-    public void A_football_level_hands_a_newly_reached_level_to_its_new_player_panel()
+    [Theory]
+    [InlineData(Sports.Football)]
+    [InlineData(Sports.BasketBall)]
+    public void A_level_hands_a_newly_reached_level_to_its_new_player_panel(Sports sport)
     {
-        PlayLevel(LevelTable.Levels.First(l => l.sport == Sports.Football && !l.tutorial).number);
+        PlayLevel(LevelTable.Levels.First(l => l.sport == sport && !l.tutorial).number);
         AgentDataSo data = SceneObject.FindFirst<ZoMergerPlayerBase>()!.data!.mergerData[2].agentData!;
-        Assert.True(FootballMatchManager.IsLocked(data.LevelNumber));
+        Func<int, bool> isLocked = sport == Sports.Football ? FootballMatchManager.IsLocked : BasketBallMatchManager.IsLocked;
+        Assert.True(isLocked(data.LevelNumber));
 
-        ((FootballGameplayUIManager)ZoGameplayUIManager.Instance!).EnableNewPlayerUnlockedPanel(data);
+        if (ZoGameplayUIManager.Instance is FootballGameplayUIManager football)
+        {
+            football.EnableNewPlayerUnlockedPanel(data);
+        }
+        else
+        {
+            ((BasketBallGameplayUiManager)ZoGameplayUIManager.Instance!).EnableNewPlayerUnlockedPanel(data);
+        }
         _harness.Step();
 
         NewPlayerUnlockedPanel panel = SceneObject.FindFirst<NewPlayerUnlockedPanel>()!;
         Assert.Equal(data.Name, panel.agentCard!.agentName!.Text);
-        Assert.False(FootballMatchManager.IsLocked(data.LevelNumber));
+        Assert.False(isLocked(data.LevelNumber));
     }
 
     [Fact]
