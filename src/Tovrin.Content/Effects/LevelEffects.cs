@@ -27,9 +27,9 @@ public static class LevelEffects
     public const int GoalConfettiId = 2;
 
     /// <summary>Where the match view stands and looks: it frames the board, the enemies and the hoop, goal or ring behind them.</summary>
-    public static readonly Vector3 SimulationRigPosition = new(0f, 12.6f, -8.6f);
+    public static readonly Vector3 SimulationRigPosition = new(0f, 14f, -10f);
 
-    public static readonly Vector3 SimulationFocus = new(0f, 0.4f, 3.9f);
+    public static readonly Vector3 SimulationFocus = new(0f, 0.4f, 4.6f);
 
     private static readonly Color _hitTextFace = Color.FromHex("#FFE14D");
     private static readonly Color _hitTextRim = Color.FromHex("#2B2D42");

@@ -84,8 +84,8 @@ public sealed class LevelEffectsTests : IDisposable
         {
             Vector3 screen = camera.WorldToScreenPoint(point);
             Assert.InRange(screen.X, 20f, 520f);
-            // Clear of the wallet at the top and of the bottom edge.
-            Assert.InRange(screen.Y, 90f, 930f);
+            // Clear of the wallet, level and score pills at the top and of the banner at the bottom.
+            Assert.InRange(screen.Y, 210f, 880f);
         }
     }
 
