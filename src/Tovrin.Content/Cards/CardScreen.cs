@@ -80,8 +80,8 @@ public static class CardScreen
             int inRow = Math.Min(Columns, levels.Length - row * Columns);
             float x = (column - (inRow - 1) / 2f) * (_cell.X + 25f);
             float y = -260f - row * (_cell.Y + 22f) - _cell.Y / 2f;
-            // The first level is every player's start, so its card never shows a lock.
-            GridCard(card, new Vector2(x, y), sport, levels[i], withLock: i > 0);
+            // The first level is every player's start, and boxers keep no unlock marks, so those cards never show a lock.
+            GridCard(card, new Vector2(x, y), sport, levels[i], withLock: i > 0 && sport != Sports.Punching);
         }
         root.SetActive(false);
         return panel;

@@ -113,6 +113,19 @@ public sealed class CardScreenTests : IDisposable
         Assert.Same(OpenButton(), panel.cardsPanelButton);
     }
 
+    [Fact]
+    public void A_punching_level_shows_every_card_without_a_lock()
+    {
+        PlayLevel(LevelTable.Levels.First(l => l.sport == Sports.Punching && !l.tutorial).number);
+
+        OpenButton().button!.Click();
+        _harness.Step();
+
+        List<AgentCard> cards = PanelCards();
+        Assert.Equal(8, cards.Count);
+        Assert.All(cards, c => Assert.Null(c.lockImg));
+    }
+
     [Theory]
     [InlineData(Sports.Football)]
     [InlineData(Sports.BasketBall)]
