@@ -85,6 +85,9 @@ public static class ZoUtilities
         return value < 0 ? -magnitude : magnitude;
     }
 
+    /// <summary><paramref name="value"/> + <paramref name="amount"/>, held at the int32 limits instead of wrapping round.</summary>
+    public static int AddSaturated(int value, int amount) => (int)Math.Clamp((long)value + amount, int.MinValue, int.MaxValue);
+
     /// <summary>The shared wait of <paramref name="waitTime"/> seconds of scaled time.</summary>
     public static WaitSeconds GetWaitForSeconds(float waitTime)
     {

@@ -1,6 +1,7 @@
 using Zorvan.Engine.Runtime;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Fight.Cameras;
+using Zorvan.Game.Core;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
@@ -147,7 +148,8 @@ public class ZoMergerLevelManager : ZoMergerLevelManagerBase
 
     public override void OnLevelComplete()
     {
-        RequiredPointsToSpawnOnLevelStart += LevelStartPriceStep;
+        // Held at the largest whole number like the wallet, so it never wraps round to a negative price.
+        RequiredPointsToSpawnOnLevelStart = ZoUtilities.AddSaturated(RequiredPointsToSpawnOnLevelStart, LevelStartPriceStep);
         LevelCompleteReward();
     }
 

@@ -1,3 +1,4 @@
+using Zorvan.Game.Core;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 
@@ -26,8 +27,9 @@ public class ZoMergerLevelCompletePanel : ZoLevelCompletePanel
 
     private static void Advance()
     {
-        ZoGameManager.CurrentLevel += 1;
-        ZoGameManager.LevelNumber += 1;
+        // Past the last whole number the counters stay there: a wrapped level number would read "Level--2147483648".
+        ZoGameManager.CurrentLevel = ZoUtilities.AddSaturated(ZoGameManager.CurrentLevel, 1);
+        ZoGameManager.LevelNumber = ZoUtilities.AddSaturated(ZoGameManager.LevelNumber, 1);
         ZoGameManager.Instance.LoadLevel();
     }
 }

@@ -96,6 +96,20 @@ public sealed class ZoMergerLevelManagerTests
         Assert.Equal(500, Preferences.GetInt("RequiredPointsToSpawnAtLevelStartBasketBall"));
     }
 
+    [Theory]
+    [InlineData(2147483547, 2147483647)]
+    [InlineData(2147468647, 2147483647)]
+    [InlineData(2147468646, 2147483646)]
+    public void The_level_start_price_stops_at_the_largest_whole_number(int stored, int afterComplete)
+    {
+        using BoardFixture board = Level();
+        Preferences.SetInt("RequiredPointsToSpawnAtLevelStartFootball", stored);
+
+        ZoLevelManager.Instance!.LevelComplete();
+
+        Assert.Equal(afterComplete, Preferences.GetInt("RequiredPointsToSpawnAtLevelStartFootball"));
+    }
+
     /// <summary>Places the ad facade on an instant, always-filling network and waits until a rewarded ad is ready.</summary>
     private static void ReadyRewardedAd(BoardFixture board)
     {

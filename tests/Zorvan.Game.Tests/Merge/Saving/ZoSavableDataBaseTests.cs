@@ -93,15 +93,20 @@ public sealed class ZoSavableDataBaseTests
         Assert.Equal(0, emptyCalls);
     }
 
-    [Fact]
-    public void A_stored_text_that_is_not_json_is_kept_aside_logged_and_the_board_starts_empty()
+    [Theory]
+    [InlineData("{\"items\":[{\"id\":")]
+    [InlineData("{\"tiles\":[{\"id\":{\"id\":1},\"isEmpty\":false,\"mergeableObjectId\":{\"id\":3,\"sportsType\":10}}]}")]
+    [InlineData("{\"items\":{\"id\":1}}")]
+    [InlineData("{\"items\":[3,4]}")]
+    [InlineData("[]")]
+    public void A_stored_text_that_is_not_a_board_is_kept_aside_logged_and_the_board_starts_empty(string stored)
     {
         var store = new MemoryPreferenceStore();
-        store.SetString("Player 1", "{\"items\":[{\"id\":");
+        store.SetString("Player 1", stored);
 
         using var board = new BoardFixture(store);
 
-        Assert.Equal("{\"items\":[{\"id\":", Preferences.GetString("Player 1 Unreadable"));
+        Assert.Equal(stored, Preferences.GetString("Player 1 Unreadable"));
         Assert.Contains(board.Harness.LogLines, line => line.Contains("could not be read"));
         Assert.Equal(ZoTilesBase.BaseState.Empty, board.Base.State);
         Assert.Equal(Record(0, 0, 0, 0, 0, 0, 0, 0, 0), board.Stored);

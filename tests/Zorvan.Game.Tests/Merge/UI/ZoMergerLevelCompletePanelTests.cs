@@ -56,4 +56,28 @@ public sealed class ZoMergerLevelCompletePanelTests
         Assert.Equal((2, 2), (ZoGameManager.CurrentLevel, ZoGameManager.LevelNumber));
         Assert.Equal([(2, 2)], seenAtLoad);
     }
+
+    [Fact]
+    public void At_the_largest_level_number_next_keeps_it_instead_of_wrapping()
+    {
+        using HeadlessHarness harness = HeadlessHarness.Start(scenes =>
+        {
+            scenes.Register("Level 1", () => new SceneObject("Panel").AddComponent<ZoMergerLevelCompletePanel>());
+            for (int level = 2; level <= 35; level++)
+            {
+                scenes.Register($"Level {level}", () => { });
+            }
+            scenes.Register("Loading", () => { });
+        });
+        harness.LoadScene("Level 1");
+        harness.Step();
+        ZoGameManager.CurrentLevel = int.MaxValue;
+        ZoGameManager.LevelNumber = int.MaxValue;
+
+        SceneObject.FindFirst<ZoMergerLevelCompletePanel>()!.NextButtonPressed();
+        harness.RunFor(3f);
+
+        Assert.Equal(int.MaxValue, ZoGameManager.LevelNumber);
+        Assert.NotEqual(int.MinValue, ZoGameManager.CurrentLevel);
+    }
 }
