@@ -14,12 +14,15 @@ public static class AppServices
     /// <summary>Whether the game runs inside an authoring tool; always false, as the game only ever runs as itself here.</summary>
     public static bool IsAuthoringTool => false;
 
-    /// <summary>Hands an allowed address to the opener; the host or a test may replace it.</summary>
+    /// <summary>Hands an allowed address to the opener, throwing when it cannot be launched; the host or a test may replace it.</summary>
     public static Action<string> UrlLauncher { get; set; } = LaunchWithSystemOpener;
 
     public static bool QuitRequested { get; private set; }
 
-    /// <summary>Opens an http, https or mailto address with the system's opener; anything else is refused with a log line.</summary>
+    /// <summary>
+    /// Opens an http, https or mailto address with the system's opener; true only when the opener was launched.
+    /// Anything else is refused with a log line, and a launch that fails is reported as the failure it is.
+    /// </summary>
     public static bool OpenUrl(string? url)
     {
         if (!UrlPolicy.IsAllowed(url, out string reason))
@@ -27,8 +30,16 @@ public static class AppServices
             Log.Warning($"Refused to open an address: {reason}.");
             return false;
         }
-        UrlLauncher(url!);
-        return true;
+        try
+        {
+            UrlLauncher(url!);
+            return true;
+        }
+        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
+        {
+            Log.Warning($"Could not open the address: {ex.Message}");
+            return false;
+        }
     }
 
     /// <summary>Asks the host to end the app after this frame.</summary>
@@ -42,13 +53,10 @@ public static class AppServices
         // The address goes as one argument, never through a shell.
         var start = new ProcessStartInfo(opener) { UseShellExecute = false };
         start.ArgumentList.Add(url);
-        try
+        using Process? process = Process.Start(start);
+        if (process is null)
         {
-            using Process? process = Process.Start(start);
-        }
-        catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException)
-        {
-            Log.Warning($"Could not start '{opener}' to open an address: {ex.Message}");
+            throw new InvalidOperationException($"'{opener}' did not start.");
         }
     }
 }

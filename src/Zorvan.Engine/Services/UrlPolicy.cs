@@ -1,8 +1,13 @@
 namespace Zorvan.Engine.Services;
 
-/// <summary>Decides which addresses may be handed to the system's opener: absolute http, https and mailto only.</summary>
+/// <summary>
+/// Decides which addresses may be handed to the system's opener: absolute http, https and mailto only, and no
+/// longer than <see cref="MaxLength"/> characters (longer ones are no real page and fail to launch).
+/// </summary>
 public static class UrlPolicy
 {
+    public const int MaxLength = 4096;
+
     private static readonly string[] _allowedSchemes = { "http", "https", "mailto" };
 
     public static bool IsAllowed(string? url, out string reason)
@@ -10,6 +15,11 @@ public static class UrlPolicy
         if (string.IsNullOrWhiteSpace(url))
         {
             reason = "the address is empty";
+            return false;
+        }
+        if (url.Length > MaxLength)
+        {
+            reason = $"the address is {url.Length} characters long, more than {MaxLength}";
             return false;
         }
         foreach (char c in url)

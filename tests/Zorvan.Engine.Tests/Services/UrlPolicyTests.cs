@@ -21,6 +21,34 @@ public sealed class UrlPolicyTests
     public void Only_plain_web_and_mail_addresses_are_allowed(string url, bool allowed) =>
         Assert.Equal(allowed, UrlPolicy.IsAllowed(url, out _));
 
+    [Theory]
+    [InlineData(UrlPolicy.MaxLength, true)]
+    [InlineData(UrlPolicy.MaxLength + 1, false)]
+    [InlineData(200000, false)]
+    public void An_address_longer_than_a_real_page_is_refused(int length, bool allowed)
+    {
+        const string start = "https://zorvan.example/?q=";
+        Assert.Equal(allowed, UrlPolicy.IsAllowed(start + new string('a', length - start.Length), out _));
+    }
+
+    [Fact]
+    public void A_launch_that_fails_is_reported_as_a_failure_and_logged()
+    {
+        using HeadlessHarness harness = HeadlessHarness.Start();
+        Action<string> previous = AppServices.UrlLauncher;
+        AppServices.UrlLauncher = _ => throw new System.ComponentModel.Win32Exception(7, "Argument list too long");
+        try
+        {
+            Assert.False(AppServices.OpenUrl("https://zorvan.example/privacy"));
+        }
+        finally
+        {
+            AppServices.UrlLauncher = previous;
+        }
+
+        Assert.Contains(harness.LogLines, l => l.Contains("Argument list too long", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_refused_address_never_reaches_the_opener_and_is_logged()
     {
