@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Tovrin.Content.Data;
 using Tovrin.Content.Match;
+using Tovrin.Content.Merge;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
@@ -107,6 +108,27 @@ public sealed class PunchingLevelTests : IDisposable
             ZoLevelManager.onLevelComplete -= complete;
             ZoLevelManager.onLevelFailed -= failed;
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(PunchingLevels))]
+    public void A_full_board_of_top_level_boxers_plays_every_punching_level_to_a_win(int number)
+    {
+        _harness.LoadScene(LevelScene.NameOf(number));
+        _harness.Step();
+        var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+        foreach (ZoTile tile in board.tiles)
+        {
+            board.SpawnBaseObject(MergeAgents.LevelIds(Sports.Punching).Last, tile);
+        }
+        PlayLevel(number);
+        var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
+        ui.fightButton!.button!.Click();
+
+        Assert.True(_harness.RunUntil(() => ui.levelCompletePanel!.SceneObject.ActiveSelf, 40f), $"Level {number} was not won.");
+        PunchingMatchManager match = PunchingMatchManager.Instance!;
+        Assert.Equal(9, match.NumberOfPlayersPerformed);
+        Assert.InRange(match.PlayersReached, 1, 9);
     }
 
     [Fact]
