@@ -7,6 +7,7 @@ using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
+using Zorvan.Platform.Advertising;
 using Zorvan.Systems.Quest;
 
 namespace Tovrin.Content.Tests.Quests;
@@ -101,6 +102,30 @@ public sealed class QuestScreenTests : IDisposable
         Assert.False(open.claimNotification.ActiveSelf);
         Assert.True(recruiter.rewardPrompt!.SceneObject.ActiveSelf);
         Assert.Equal("+5K", recruiter.rewardPrompt.costText!.Text!.Text);
+    }
+
+    [Fact]
+    public void A_free_spawn_paid_by_a_rewarded_ad_counts_as_a_free_spawn_an_ad_a_rewarded_ad_and_a_spawn()
+    {
+        ZoGameManager.Points = 0;
+        _harness.LoadScene(LevelScene.NameOf(5));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(3f);
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.Step();
+        var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
+
+        ui.rewardedSpawnButton!.button!.Click();
+        _harness.Step();
+        Assert.True(_harness.RunUntil(() => AdNetwork.Presentation is { CanClose: true, RewardEarned: true }, 60f));
+        AdNetwork.Presentation!.Close();
+        _harness.Step(3);
+
+        List<ZoQuestSo> quests = ZoQuestManager.Instance.totalQuests;
+        ZoQuestSo sponsor = quests.Single(q => q.title == "Sponsor Deal");
+        Assert.Equal(new[] { 0.2f, 0.1f }, sponsor.objectives.Select(o => o.currentProgress));
+        Assert.Equal(0.2f, quests.Single(q => q.title == "Fan Favourite").objectives[0].currentProgress);
+        Assert.Equal(0.1f, quests.Single(q => q.title == "Recruiter").objectives[0].currentProgress);
     }
 
     [Fact]
