@@ -117,8 +117,6 @@ public static class LevelEffects
         text.Color = _hitTextFace;
         text.OutlineColor = _hitTextRim;
         text.OutlineWidth = 6f;
-        text.ShadowColor = Color.FromHex("#00000055");
-        text.ShadowOffset = new Vector2(0f, -8f);
         obj.AddComponent<HitText>().text = text;
         return obj;
     });

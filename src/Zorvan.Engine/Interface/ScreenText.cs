@@ -32,7 +32,7 @@ public sealed class ScreenText : ScreenGraphic
     /// <summary>The shadow's offset in canvas units (y upwards, so a negative y drops it below).</summary>
     public Vector2 ShadowOffset = new(0f, -4f);
 
-    /// <summary>Colour of an outline drawn round every glyph; fully transparent for none.</summary>
+    /// <summary>Colour of an outline drawn round every glyph; fully transparent for none. Its alpha is multiplied by the text's, so the text fades out as one.</summary>
     public Color OutlineColor = Color.Clear;
 
     /// <summary>The outline's thickness in canvas units.</summary>
@@ -73,6 +73,7 @@ public sealed class ScreenText : ScreenGraphic
         Color color = Color * tint;
         Color shadow = ShadowColor * tint;
         Color outline = OutlineColor * tint;
+        outline = outline.WithAlpha(outline.A * Color.A);
         var outlineShift = new Vector2(OutlineWidth * pixelsPerUnit.X, OutlineWidth * pixelsPerUnit.Y);
         var shadowShift = new Vector2(ShadowOffset.X * pixelsPerUnit.X, -ShadowOffset.Y * pixelsPerUnit.Y);
         for (int i = 0; i < _lines.Count; i++)

@@ -130,7 +130,7 @@ public sealed class DrawListTests : InterfaceFixture
     }
 
     [Fact]
-    public void A_text_outline_paints_eight_shifted_copies_under_the_text()
+    public void A_text_outline_paints_eight_shifted_copies_under_the_text_and_fades_with_it()
     {
         Harness.Run.ScreenSize = new Vector2(540, 960);
         ScreenCanvas canvas = Canvas();
@@ -151,6 +151,9 @@ public sealed class DrawListTests : InterfaceFixture
             float shift = MathF.Max(MathF.Abs(copy.Rect.X - face.Rect.X), MathF.Abs(copy.Rect.Y - face.Rect.Y));
             Assert.InRange(shift, 2f, 3.01f);
         });
+
+        text.Color = Color.White.WithAlpha(0.25f);
+        Assert.All(InterfaceSystem.Current.BuildDrawList().Take(8), copy => Assert.Equal(0.25f, copy.Color.A, 3));
     }
 
     [Fact]
