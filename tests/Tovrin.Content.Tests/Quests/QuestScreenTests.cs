@@ -1,6 +1,8 @@
+using System.Numerics;
 using Tovrin.Content.Quests;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Flow;
@@ -157,5 +159,22 @@ public sealed class QuestScreenTests : IDisposable
         Assert.Equal(ZoQuestManager.Instance.activeQuests.Count, list.content!.ChildCount);
         Assert.True(list.MaxScroll > 0f);
         Assert.True(list.scrollBar!.SceneObject.ActiveSelf);
+        OpacityGroup last = list.content.GetChild(list.content.ChildCount - 1).SceneObject.GetComponent<OpacityGroup>()!;
+        Assert.Equal(0f, last.Alpha);
+
+        // Dragging upwards over the rows scrolls them; the scroll stops at the last row.
+        Vector2 centre = list.GetComponent<ScreenRect>()!.GetScreenRect().Center;
+        _harness.PressPointer(centre);
+        _harness.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            _harness.MovePointer(centre - new Vector2(0f, 100f * i));
+            _harness.Step();
+        }
+        _harness.ReleasePointer(centre - new Vector2(0f, 1000f));
+        _harness.Step();
+
+        Assert.Equal(list.MaxScroll, list.Scroll);
+        Assert.Equal(1f, last.Alpha);
     }
 }
