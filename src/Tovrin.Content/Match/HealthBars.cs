@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Content.Fighters;
+using Tovrin.Content.Screens;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -7,7 +8,7 @@ using Zorvan.Game.Fight.Health;
 
 namespace Tovrin.Content.Match;
 
-/// <summary>A rounded health bar on a screen canvas that floats over a fighter in the world.</summary>
+/// <summary>Rounded health bars on a screen canvas: one floating over a fighter in the world, or a big one pinned near the bottom.</summary>
 public static class HealthBars
 {
     private static readonly Color _back = Color.FromHex("#1E2A44E6");
@@ -15,16 +16,33 @@ public static class HealthBars
 
     public static ZoHealthBar Add(SceneObject canvas, Transform fighter, ZoHealth health, Color fill, Vector2 size, Vector3 offset)
     {
+        ZoHealthBar bar = Bar(canvas, fighter.SceneObject.Name, health, fill, Vector2.Zero, Vector2.Zero, size);
+        OverheadFollower follower = bar.SceneObject.AddComponent<OverheadFollower>();
+        follower.target = fighter;
+        follower.offset = offset;
+        return bar;
+    }
+
+    /// <summary>
+    /// A big bar fixed near the bottom of the screen, where the merge buttons stood, with <paramref name="caption"/>
+    /// on it: for a boss, whose bar would otherwise cover the boss and the score at the top.
+    /// </summary>
+    public static ZoHealthBar AddPinned(SceneObject canvas, string name, ZoHealth health, Color fill, Vector2 position, Vector2 size, string caption)
+    {
+        ZoHealthBar bar = Bar(canvas, name, health, fill, ScreenKit.Bottom, position, size);
+        ScreenKit.Label("Caption", bar.SceneObject, ScreenKit.Middle, Vector2.Zero, size, caption, size.Y * 0.62f, Color.White, shadow: true);
+        return bar;
+    }
+
+    private static ZoHealthBar Bar(SceneObject canvas, string name, ZoHealth health, Color fill, Vector2 anchor, Vector2 position, Vector2 size)
+    {
         float radius = size.Y / 2f;
-        var rim = new SceneObject($"{fighter.SceneObject.Name} Health Bar", canvas.Transform);
-        rim.AddComponent<ScreenRect>().Place(Vector2.Zero, Vector2.Zero, size);
+        var rim = new SceneObject($"{name} Health Bar", canvas.Transform);
+        rim.AddComponent<ScreenRect>().Place(anchor, position, size);
         ScreenImage rimImage = rim.AddComponent<ScreenImage>();
         rimImage.Color = _rim;
         rimImage.CornerRadius = radius;
         rimImage.BlocksPointer = false;
-        OverheadFollower follower = rim.AddComponent<OverheadFollower>();
-        follower.target = fighter;
-        follower.offset = offset;
 
         var back = new SceneObject("Back", rim.Transform);
         back.AddComponent<ScreenRect>().Stretch(5f);

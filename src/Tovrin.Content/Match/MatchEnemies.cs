@@ -88,7 +88,7 @@ public static class MatchEnemies
         head.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
 
         ZoHealthBar bar = isBoss
-            ? HealthBars.Add(canvas, root.Transform, health, Palette.TeamRed, new Vector2(420f, 64f), new Vector3(0f, 3.9f, 0f))
+            ? HealthBars.AddPinned(canvas, root.Name, health, Palette.TeamRed, new Vector2(0f, 330f), new Vector2(720f, 84f), "BOSS")
             : HealthBars.Add(canvas, root.Transform, health, Palette.TeamRed, new Vector2(200f, 38f), new Vector3(0f, 2.35f * root.Transform.LocalScale.Y + 0.45f, 0f));
         bar.SceneObject.SetActive(false);
 
