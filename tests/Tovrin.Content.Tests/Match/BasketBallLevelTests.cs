@@ -9,6 +9,8 @@ using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.Mergeables;
+using Zorvan.Game.Progression.Cards;
 using Zorvan.Game.Merge.UI;
 using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
@@ -117,6 +119,39 @@ public sealed class BasketBallLevelTests : IDisposable
 
         Assert.True(_harness.RunUntil(() => BasketBallMatchManager.Instance!.PlayerGoals == 2, 30f));
         Assert.Equal("2", SceneObject.FindFirst<BasketBallPlayerGoals>()!.text!.Text);
+    }
+
+    [Fact]
+    public void Merging_to_a_locked_level_opens_the_new_player_panel_once_and_unlocks_the_level()
+    {
+        PlayLevel(2);
+        var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+        for (int i = 0; i < 4; i++)
+        {
+            board.SpawnBaseObject();
+        }
+        _harness.Step();
+        Assert.True(BasketBallMatchManager.IsLocked(2));
+
+        Merge(board.tiles[0], board.tiles[1]);
+        NewPlayerUnlockedPanel panel = SceneObject.FindFirst<NewPlayerUnlockedPanel>()!;
+        Assert.NotNull(panel);
+        Assert.Equal(2, panel.agentCard!.agentData!.LevelNumber);
+        Assert.False(BasketBallMatchManager.IsLocked(2));
+
+        panel.DisablePanel();
+        _harness.RunFor(1f);
+        Assert.Null(SceneObject.FindFirst<NewPlayerUnlockedPanel>());
+        Merge(board.tiles[2], board.tiles[3]);
+        Assert.Null(SceneObject.FindFirst<NewPlayerUnlockedPanel>());
+    }
+
+    private void Merge(ZoTile dragged, ZoTile drop)
+    {
+        ZoMergeableObject agent = dragged.MergeableObject!;
+        agent.SetCurrentTile(drop);
+        Assert.True(ZoMergeManager.Instance!.Merge(agent.SceneObject, drop.MergeableObject!.SceneObject));
+        _harness.Step();
     }
 
     private void PlayLevel(int number)
