@@ -2,11 +2,13 @@ using System.Diagnostics;
 using System.Text.Json;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Logging;
+using Zorvan.Engine.Objects;
 using Zorvan.Engine.Runtime;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Autoplay;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Platform.Analytics;
 using Zorvan.Tools.Events;
 
 namespace Tovrin.Desktop.Autoplay;
@@ -30,6 +32,8 @@ public sealed class HeadlessAutoplay
     private readonly List<string> _errors = new();
     private readonly List<string> _exceptions = new();
     private readonly List<int> _listenerCounts = new();
+    private readonly Dictionary<string, int> _listenerBaselines = new();
+    private readonly List<string> _listenerLeaks = new();
     private readonly List<long> _memory = new();
     private readonly Dictionary<int, int> _attempts = new();
 
@@ -50,7 +54,7 @@ public sealed class HeadlessAutoplay
         {
             if (level == LogLevel.Error)
             {
-                _errors.Add(message);
+                _errors.Add($"level {ZoGameManagerLevel()}: {message}");
             }
         };
         var wall = Stopwatch.StartNew();
@@ -59,6 +63,8 @@ public sealed class HeadlessAutoplay
             using EngineRun run = EngineRun.Start(SqlitePreferenceStore.Open(Path.Combine(folder, "preferences.db")), ownsPreferences: true);
             run.ScreenSize = new System.Numerics.Vector2(LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
             TovrinScenes.Register(run.Scenes);
+            // As in the window, analytics go to the event log in the data folder.
+            AnalyticsLog.Sink = new FileAnalyticsSink(Path.Combine(folder, "analytics.jsonl"));
             Play(run);
             run.NotifyQuit();
         }
@@ -145,8 +151,15 @@ public sealed class HeadlessAutoplay
 
     private LevelStart Begin(ZoLevelManager manager, AutoplayPlayer player)
     {
-        // Measured at each level's home screen: what the previous scenes left behind.
-        _listenerCounts.Add(ZoEventManager.ListenerCount);
+        // Measured at each level's home screen: what the previous scenes left behind. The board's agents listen
+        // too and the board carries over, so a scene is compared with its own earlier visits with the same board.
+        int listeners = ZoEventManager.ListenerCount;
+        _listenerCounts.Add(listeners);
+        string key = BoardKey();
+        if (!_listenerBaselines.TryAdd(key, listeners) && listeners > _listenerBaselines[key])
+        {
+            _listenerLeaks.Add($"{key}: {_listenerBaselines[key]} listeners before, {listeners} now");
+        }
         _memory.Add(GC.GetTotalMemory(forceFullCollection: _options.Soak));
         int level = ZoGameManager.LevelNumber;
         _attempts[level] = _attempts.GetValueOrDefault(level) + 1;
@@ -194,9 +207,10 @@ public sealed class HeadlessAutoplay
         SoakTrend memory = SoakTrend.Of(_memory.Select(m => m / 1048576.0).ToList());
         _output.WriteLine($"Listener registry at level start: {listeners}");
         _output.WriteLine($"Managed memory at level start (MiB): {memory}");
-        if (listeners.KeepsGrowing(tolerance: 0.0))
+        _output.WriteLine($"Listener registry against earlier visits of the same scene and board: {_listenerBaselines.Count} scene and board pairs, {_listenerLeaks.Count} above their first count.");
+        if (_listenerLeaks.Count > 0)
         {
-            failures.Add($"The listener registry keeps growing: {listeners}.");
+            failures.Add($"The listener registry did not return to its baseline: {_listenerLeaks[0]}.");
         }
         if (memory.KeepsGrowing(tolerance: 0.10))
         {
@@ -225,6 +239,16 @@ public sealed class HeadlessAutoplay
             writer.WriteLine(JsonSerializer.Serialize(row));
         }
     }
+
+    private static string BoardKey()
+    {
+        ZoMergerPlayerBase? board = SceneObject.FindFirst<ZoMergerPlayerBase>();
+        string tiles = board is null ? "" : string.Join(",", board.tiles.Select(t => t.IsEmpty ? 0 : t.MergeableObject!.GetId().id));
+        return $"{EngineRun.Current.Scenes.ActiveScene.Name} [{tiles}]";
+    }
+
+    // The level being played when a line is logged; 0 before a run has its game manager.
+    private static int ZoGameManagerLevel() => EngineRun.HasCurrent ? ZoGameManager.LevelNumber : 0;
 
     private static void TryDelete(string folder)
     {

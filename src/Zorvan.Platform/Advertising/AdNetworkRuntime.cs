@@ -11,6 +11,8 @@ internal sealed class AdNetworkRuntime : RuntimeSystem
 {
     private readonly List<(double DueAt, Action Fire)> _timers = new();
     private readonly List<(double DueAt, Action Fire)> _dueTimers = new();
+    private const int RequestLogLength = 256;
+
     private readonly List<AdRequestRecord> _requestLog = new();
     private readonly List<BannerAd> _banners = new();
     private Random _fill = new(1);
@@ -68,8 +70,15 @@ internal sealed class AdNetworkRuntime : RuntimeSystem
     public void Schedule(float delay, Action fire) =>
         _timers.Add((Now + (float.IsFinite(delay) ? Math.Max(0f, delay) : 0f), fire));
 
-    public void LogRequest(AdFormat format, string unitId, AdRequest request) =>
+    /// <summary>Keeps the request for inspection; only the newest ones, so a long session does not grow without end.</summary>
+    public void LogRequest(AdFormat format, string unitId, AdRequest request)
+    {
+        if (_requestLog.Count == RequestLogLength)
+        {
+            _requestLog.RemoveAt(0);
+        }
         _requestLog.Add(new AdRequestRecord(format, unitId, request.Keywords.OrderBy(k => k, StringComparer.Ordinal).ToArray(), Now));
+    }
 
     /// <summary>Decides one load: a failure, or the response that fills it.</summary>
     public AdFailure? DrawFill(out AdResponse response)

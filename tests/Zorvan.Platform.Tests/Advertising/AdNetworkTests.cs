@@ -116,6 +116,19 @@ public sealed class AdNetworkTests : IDisposable
     }
 
     [Fact]
+    public void The_request_log_keeps_only_the_newest_requests_so_a_long_session_does_not_grow_it()
+    {
+        AdNetwork.Settings = AdNetworkSettings.Instant();
+        for (int i = 0; i < 300; i++)
+        {
+            RewardedAd.Load($"unit-{i}", new AdRequest(), (_, _) => { });
+        }
+
+        Assert.Equal(256, AdNetwork.RequestLog.Count);
+        Assert.Equal(("unit-44", "unit-299"), (AdNetwork.RequestLog[0].UnitId, AdNetwork.RequestLog[^1].UnitId));
+    }
+
+    [Fact]
     public void Showing_an_ad_opens_it_records_an_impression_and_pays_in_that_order()
     {
         InterstitialAd ad = LoadInterstitial();
