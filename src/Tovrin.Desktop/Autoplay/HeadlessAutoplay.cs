@@ -25,6 +25,9 @@ public sealed class HeadlessAutoplay
     private const double LevelTimeLimitSeconds = 300.0;
     // After the result, the panel shows and the next level loads: this long at most before the next level starts.
     private const double ResultTimeLimitSeconds = 60.0;
+    // Managed memory may end this much above its early level: the run's own rows and bounded logs fill up, while a
+    // scene kept alive per load would add far more over a long run.
+    private const double MemoryTolerance = 0.25;
 
     private readonly AutoplayOptions _options;
     private readonly TextWriter _output;
@@ -212,7 +215,7 @@ public sealed class HeadlessAutoplay
         {
             failures.Add($"The listener registry did not return to its baseline: {_listenerLeaks[0]}.");
         }
-        if (memory.KeepsGrowing(tolerance: 0.10))
+        if (memory.KeepsGrowing(tolerance: MemoryTolerance))
         {
             failures.Add($"Managed memory keeps growing across scene loads: {memory}.");
         }

@@ -20,7 +20,7 @@ public class BasketBallPlayerBase : ZoMergerPlayerBase, IZoEventListener<BasketB
     /// <summary>Spawns an agent of the stored base level, kept inside the level table so a paid spawn always spawns.</summary>
     public override void SpawnBaseObject()
     {
-        spawnBaseObjectId = ClampToTable(BasketBallLevelManager.BasketBallBaseObjectLevelId);
+        spawnBaseObjectId = data?.ClampLevelId(BasketBallLevelManager.BasketBallBaseObjectLevelId) ?? BasketBallLevelManager.BasketBallBaseObjectLevelId;
         base.SpawnBaseObject();
     }
 
@@ -70,21 +70,5 @@ public class BasketBallPlayerBase : ZoMergerPlayerBase, IZoEventListener<BasketB
     {
         base.OnDisable();
         this.ZoEventStopListening<BasketBallPlayerBaseEvent>();
-    }
-
-    private int ClampToTable(int levelId)
-    {
-        if (data is null || data.mergerData.Length == 0)
-        {
-            return levelId;
-        }
-        int lowest = int.MaxValue;
-        int highest = int.MinValue;
-        foreach (ZoMergerDataSo.MergerData row in data.mergerData)
-        {
-            lowest = Math.Min(lowest, row.id);
-            highest = Math.Max(highest, row.id);
-        }
-        return Math.Clamp(levelId, lowest, highest);
     }
 }

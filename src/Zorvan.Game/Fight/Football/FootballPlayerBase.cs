@@ -40,21 +40,8 @@ public class FootballPlayerBase : ZoMergerPlayerBase, IZoEventListener<FootballP
 
     public override void SpawnBaseObject()
     {
-        spawnBaseObjectId = ClampIntoTable(FootballLevelManager.FootballBaseObjectLevelId);
+        spawnBaseObjectId = data?.ClampLevelId(FootballLevelManager.FootballBaseObjectLevelId) ?? FootballLevelManager.FootballBaseObjectLevelId;
         base.SpawnBaseObject();
-    }
-
-    /// <summary>
-    /// The board is shared by all sports and football ids start above the others' lowest: an id below the football
-    /// table is restored as the lowest football agent, and the tile is stored with that id, so no agent is lost.
-    /// </summary>
-    public override SceneObject? SpawnBaseObject(int levelId, ZoTile tileToSpawn)
-    {
-        if (LowestLevelId() is { } lowest && levelId < lowest)
-        {
-            levelId = lowest;
-        }
-        return base.SpawnBaseObject(levelId, tileToSpawn);
     }
 
     /// <summary>Football plays row by row instead of turning the whole board into footballers at once.</summary>
@@ -109,33 +96,5 @@ public class FootballPlayerBase : ZoMergerPlayerBase, IZoEventListener<FootballP
             int max = (ZoLevelManager.Instance as FootballLevelManager)?.maxBaseLevelId ?? DefaultMaxBaseLevelId;
             FootballLevelManager.RaiseBaseObjectLevelId(max);
         }
-    }
-
-    private int ClampIntoTable(int levelId)
-    {
-        if (LowestLevelId() is not { } lowest)
-        {
-            return levelId;
-        }
-        int highest = lowest;
-        foreach (ZoMergerDataSo.MergerData row in data!.mergerData)
-        {
-            highest = Math.Max(highest, row.id);
-        }
-        return Math.Clamp(levelId, lowest, highest);
-    }
-
-    private int? LowestLevelId()
-    {
-        if (data is null || data.mergerData.Length == 0)
-        {
-            return null;
-        }
-        int lowest = int.MaxValue;
-        foreach (ZoMergerDataSo.MergerData row in data.mergerData)
-        {
-            lowest = Math.Min(lowest, row.id);
-        }
-        return lowest;
     }
 }

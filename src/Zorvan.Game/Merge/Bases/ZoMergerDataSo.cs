@@ -41,6 +41,27 @@ public sealed class ZoMergerDataSo
         return _mergerDataDictionary!.ContainsKey(id + 1);
     }
 
+    /// <summary>
+    /// <paramref name="id"/> moved into the table's range of level ids: the board is shared by the sports, whose
+    /// tables start and end at different ids, so an agent restored in another sport becomes its nearest level
+    /// there instead of being lost. A table without rows returns the id as it is.
+    /// </summary>
+    public int ClampLevelId(int id)
+    {
+        if (mergerData.Length == 0)
+        {
+            return id;
+        }
+        int lowest = int.MaxValue;
+        int highest = int.MinValue;
+        foreach (MergerData row in mergerData)
+        {
+            lowest = Math.Min(lowest, row.id);
+            highest = Math.Max(highest, row.id);
+        }
+        return Math.Clamp(id, lowest, highest);
+    }
+
     public AgentDataSo? GetIdToAgentData(int id)
     {
         foreach (MergerData row in mergerData)

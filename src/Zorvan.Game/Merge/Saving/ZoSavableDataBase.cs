@@ -117,7 +117,10 @@ public class ZoSavableDataBase : ZoTilesBaseWithData<ZoTile.SavableTileData?, Zo
             }
             else if (!entry.Value.isEmpty)
             {
-                SpawnBaseObject(entry.Value.mergeableObjectId.id, tile);
+                // The board is shared by the sports: an agent outside this sport's table comes back as its nearest
+                // level here, stored so, instead of being lost.
+                int id = entry.Value.mergeableObjectId.id;
+                SpawnBaseObject(data?.ClampLevelId(id) ?? id, tile);
             }
         }
     }
