@@ -24,8 +24,8 @@ public class HitText : Component
 
     public virtual void PlayEffect()
     {
-        float factor = 1f + 0.2f * Random.Shared.NextSingle();
-        float sideways = -100f + 200f * Random.Shared.NextSingle();
+        float factor = SharedRandom.Range(1f, 1.2f);
+        float sideways = SharedRandom.Range(-100f, 100f);
         Vector3 start = Transform.LocalPosition;
         Vector3 end = new(start.X + sideways, start.Y + 80f, start.Z);
 
