@@ -9,7 +9,9 @@ using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
+using Zorvan.Game.Progression.Cards;
 using Zorvan.Game.Progression.Multiplier;
+using Zorvan.Game.Progression.OfflineEarnings;
 using Zorvan.Platform.Advertising;
 using Zorvan.Platform.Review;
 
@@ -21,6 +23,8 @@ namespace Zorvan.Game.Autoplay;
 /// <list type="number">
 /// <item>a full-screen ad is closed as soon as it can be (a rewarded one once its reward is earned), a store-rating
 /// dialog is answered "Not now";</item>
+/// <item>the offline-earnings offer is claimed through its ad when every ad is watched, else closed; a newly
+/// unlocked agent's card is closed;</item>
 /// <item>a complete panel is left by NEXT (after claiming the multiplier when every ad is watched), a failed
 /// panel by RESTART, a home screen by PLAY;</item>
 /// <item>in the merge phase: the highest equal pair that can still merge is merged; else, with room on the board,
@@ -107,6 +111,14 @@ public sealed class AutoplayPlayer
         if (ReviewService.Dialog is { IsOpen: true })
         {
             return PressNamed("Not Now") ? AfterClickSeconds : IdleSeconds;
+        }
+        // Offers and news over the board: the offline earnings are claimed through their ad only when every ad is
+        // watched, else the offer is closed; a newly unlocked agent's card is closed (it flies to the cards button).
+        if ((_ads == AutoplayAds.Always && TryPress<ZoOfflineEarningClaimButton>(now))
+            || TryPress<ZoOfflineEarningsPanelButton>(now, b => !b.Enable)
+            || TryPress<NewPlayerUnlockedPanelButton>(now, b => !b.Enable))
+        {
+            return AfterClickSeconds;
         }
         // The complete panel also offers RESTART: there the player waits for NEXT (or claims the multiplier when
         // it watches every ad); RESTART is for the failed panel.
@@ -254,12 +266,12 @@ public sealed class AutoplayPlayer
         _pointsBeforeSpawn = null;
     }
 
-    private bool TryPress<T>(double now)
+    private bool TryPress<T>(double now, Func<T, bool>? which = null)
         where T : ZoUIButtonBase
     {
         foreach (T button in SceneObject.FindAll<T>())
         {
-            if (IsPressable(button, now))
+            if ((which is null || which(button)) && IsPressable(button, now))
             {
                 Click(button);
                 return true;
