@@ -199,7 +199,8 @@ public class ZoQuestManager : ZoPersistentSingleton<ZoQuestManager>
                 continue;
             }
             objective.isCompleted = savedObjective!.isCompleted;
-            objective.currentProgress = savedObjective.currentProgress;
+            // A progress that is not a number would make the restored count meaningless; it counts from zero then.
+            objective.currentProgress = float.IsFinite(savedObjective.currentProgress) ? savedObjective.currentProgress : 0f;
         }
     }
 

@@ -117,7 +117,9 @@ public sealed class ZoQuestManagerTests : IDisposable
     [InlineData("0.15", 0.3f)]
     [InlineData("0.35", 0.5f)]
     [InlineData("0.04", 0.1f)]
-    public void The_restored_count_is_the_float_product_rounded_half_to_even(string stored, float afterOneMerge)
+    [InlineData("\"NaN\"", 0.1f)]
+    [InlineData("\"Infinity\"", 0.1f)]
+    public void The_restored_count_is_the_float_product_rounded_half_to_even_and_a_stored_non_number_counts_from_zero(string stored, float afterOneMerge)
     {
         _store.SetString(Key, "{\"items\":[{\"id\":1,\"isActive\":true,\"objectives\":[{\"id\":1,\"currentProgress\":" + stored + "}]}]}");
         ZoQuestSo quest = Merges(1, 10, active: false);
