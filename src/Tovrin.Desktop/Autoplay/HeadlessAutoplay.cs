@@ -48,7 +48,10 @@ public sealed class HeadlessAutoplay
 
     public IReadOnlyList<AutoplayLevelRow> Rows => _rows;
 
-    /// <summary>Plays the run; returns the process exit code (non-zero when a soak check failed).</summary>
+    /// <summary>
+    /// Plays the run; returns the process exit code: non-zero on an exception or a level that did not end, and on a
+    /// soak run also when a soak check failed.
+    /// </summary>
     public int Run()
     {
         string folder = Path.Combine(Path.GetTempPath(), "tovrin-autoplay-" + Guid.NewGuid().ToString("N"));
@@ -79,7 +82,8 @@ public sealed class HeadlessAutoplay
         wall.Stop();
         AutoplayReport.Print(_output, _rows, wall.Elapsed, _options.Levels <= 50);
         WriteRows();
-        return _options.Soak ? Soak() : _exceptions.Count == 0 ? 0 : 1;
+        bool ended = _rows.Count == _options.Levels && _rows.All(r => r.Result != "unfinished");
+        return _options.Soak ? Soak() : _exceptions.Count == 0 && ended ? 0 : 1;
     }
 
     private void Play(EngineRun run)
