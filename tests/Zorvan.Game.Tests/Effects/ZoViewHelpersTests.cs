@@ -50,6 +50,9 @@ public sealed class ZoViewHelpersTests : IDisposable
         camera.Transform.LookAt(Vector3.Zero);
         var label = new SceneObject("Label");
         label.Transform.Position = new Vector3(2f, 1f, 3f);
+        // Rolled 30 degrees about its view axis, the way a tilted sign would hang.
+        label.Transform.Rotation = Rotations.LookRotation(Vector3.UnitX) * Rotations.Euler(0f, 0f, 30f);
+        Vector3 rolledUp = Vector3.Transform(Vector3.UnitY, label.Transform.Rotation);
         label.AddComponent<ZoBillboard>();
 
         _harness.Step();
@@ -57,6 +60,10 @@ public sealed class ZoViewHelpersTests : IDisposable
         Vector3 forward = Vector3.Transform(Vector3.UnitZ, label.Transform.Rotation);
         Vector3 cameraForward = Vector3.Transform(Vector3.UnitZ, camera.Transform.Rotation);
         Assert.Equal(-1f, Vector3.Dot(forward, cameraForward), 3);
+        // The new up is the old up with only its component along the new view axis removed.
+        Vector3 expectedUp = Vector3.Normalize(rolledUp - Vector3.Dot(rolledUp, forward) * forward);
+        Vector3 up = Vector3.Transform(Vector3.UnitY, label.Transform.Rotation);
+        Assert.True(Vector3.Dot(up, expectedUp) > 0.999f, $"up {up} should stay {expectedUp}");
     }
 
     [Fact]
