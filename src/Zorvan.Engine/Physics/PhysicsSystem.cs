@@ -52,6 +52,7 @@ public sealed class PhysicsSystem : RuntimeSystem
     private World? _world;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
     private bool _bodiesInOrder = true;
+    private bool _membershipChanged;
     private int _nextId;
 
     public Vector3 Gravity
@@ -95,6 +96,11 @@ public sealed class PhysicsSystem : RuntimeSystem
 
     public override void Shutdown()
     {
+        // Bodies keep their last velocities and let go of the solver before its memory is freed.
+        foreach (RigidBody body in _bodies)
+        {
+            body.Detach();
+        }
         _world?.Dispose();
         _world = null;
     }
@@ -149,12 +155,14 @@ public sealed class PhysicsSystem : RuntimeSystem
     internal int Add(Collider collider)
     {
         _colliders.Add(collider);
+        _membershipChanged = true;
         return ++_nextId;
     }
 
     internal void Remove(Collider collider)
     {
         _colliders.Remove(collider);
+        _membershipChanged = true;
         Release(collider);
     }
 
@@ -170,13 +178,16 @@ public sealed class PhysicsSystem : RuntimeSystem
         body.Depth = depth;
         _bodies.Add(body);
         _bodiesInOrder = _bodies.Count < 2 || _bodies[^2].Depth <= depth;
+        _membershipChanged = true;
     }
 
     internal void Remove(RigidBody body)
     {
         _bodies.Remove(body);
-        if (body.Native is null)
+        _membershipChanged = true;
+        if (body.Native is null || _world is null)
         {
+            body.Detach();
             return;
         }
         // The solver drops the body's joints with it; they form again once both ends are back.
@@ -229,7 +240,7 @@ public sealed class PhysicsSystem : RuntimeSystem
 
     // Gives each solid collider to its body's compound shape, or to a fixed body of its own, and notices what
     // changed shape, size, owner or (for fixed ones) place since the last step.
-    internal void HandShapesToSolver()
+    private void HandShapesToSolver()
     {
         if (_world is null)
         {
@@ -275,6 +286,16 @@ public sealed class PhysicsSystem : RuntimeSystem
             {
                 RebuildShape(body);
             }
+        }
+        _membershipChanged = false;
+    }
+
+    /// <summary>Brings the body's solver shape up to date when colliders or bodies came or went since the last hand-over.</summary>
+    internal void EnsureShape(RigidBody body)
+    {
+        if (_membershipChanged || body.ShapesDirty)
+        {
+            HandShapesToSolver();
         }
     }
 

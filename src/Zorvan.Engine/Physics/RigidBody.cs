@@ -283,7 +283,7 @@ public sealed class RigidBody : Component
     /// <summary>Keeps the last velocities so a body enabled again carries on as it was.</summary>
     internal void Detach()
     {
-        if (Native is not null)
+        if (Native is { IsValid: true })
         {
             _velocity = Native.Velocity;
             _angularVelocity = Native.AngularVelocity;
@@ -309,7 +309,7 @@ public sealed class RigidBody : Component
         {
             return false;
         }
-        EngineRun.Current.System<PhysicsSystem>().HandShapesToSolver();
+        EngineRun.Current.System<PhysicsSystem>().EnsureShape(this);
         return true;
     }
 

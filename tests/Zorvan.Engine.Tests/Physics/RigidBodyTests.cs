@@ -139,6 +139,25 @@ public sealed class RigidBodyTests : IDisposable
     }
 
     [Fact]
+    public void A_collider_added_to_a_child_joins_the_body_s_shape_and_leaves_it_when_disabled()
+    {
+        RigidBody ball = Ball(new Vector3(0, 3, 0));
+        ball.Constraints = RigidBodyConstraints.FreezeRotation;
+        ball.Bounciness = 0f;
+        _harness.Step();
+        var foot = new SceneObject("Foot", ball.Transform);
+        foot.Transform.LocalPosition = new Vector3(0, -1, 0);
+        BoxCollider footBox = foot.AddComponent<BoxCollider>();
+
+        _harness.Step(150);
+        Assert.Equal(1.5f, ball.Transform.Position.Y, 1);
+
+        footBox.Enabled = false;
+        _harness.Step(100);
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 1);
+    }
+
+    [Fact]
     public void Slow_motion_with_a_finer_step_follows_the_path_of_normal_speed()
     {
         RigidBody normal = Thrown();
