@@ -43,7 +43,7 @@ internal sealed class AnalyticsScreen
         Text(panel, "Title", 0, "Analytics: last events", 34f, _title);
         for (int i = 0; i < _lines.Length; i++)
         {
-            _lines[i] = Text(panel, "Event " + i, i + 1, string.Empty, 28f, _line);
+            _lines[i] = Text(panel, "Event " + i, i + 1, string.Empty, 25f, _line);
         }
     }
 
