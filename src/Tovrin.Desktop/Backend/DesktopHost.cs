@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Tovrin.Desktop.Rendering;
 using Zorvan.Engine.Audio;
+using Zorvan.Engine.Input;
 using Zorvan.Engine.Logging;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Runtime;
@@ -145,15 +146,16 @@ public sealed class DesktopHost
         using var input = new InputBridge();
         while (!Raylib.WindowShouldClose() && !AppServices.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
-            {
-                Raylib.ToggleBorderlessWindowed();
-            }
             Raylib.SetTargetFPS(_options.Stats ? 0 : Math.Max(AppServices.TargetFrameRate, 0));
             ViewLayout layout = ViewLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), aspect);
             run.ScreenSize = new Vector2(layout.Width, layout.Height);
             DeliverPause(run);
             input.Feed(run.Input, layout);
+            // Read from the fed input, so a quick tap of F11 counts like any other key; the new size shows next frame.
+            if (run.Input.KeyDown(Key.F11))
+            {
+                Raylib.ToggleBorderlessWindowed();
+            }
             FeedAutoplay(run);
 
             // The first frame has no measured time yet; a long stall (dragging the window) counts as a tenth of a second.
