@@ -24,7 +24,8 @@ public static class OfflineEarningScreen
 
     private static SceneObject Build()
     {
-        SceneObject root = Canvas("Offline Earnings", 50);
+        // Above the level screen and the tutorial, beneath the level panels, the settings and the fade cover.
+        SceneObject root = Canvas("Offline Earnings", 8);
         ZoOfflineEarningManager manager = root.AddComponent<ZoOfflineEarningManager>();
 
         var panelObject = new SceneObject("Offline Earning Panel", root.Transform);
