@@ -125,6 +125,8 @@ public class FootballEnemy : Component, IZoReceiveDamage, IZoEventListener<ZoUIB
         ZoGlobalTimeManagerEvent.DoRealTime();
         FootballSpawner.ReturnToMatchViewIfMoreKicks();
         _triggered = true;
+        // The bar lives on the match canvas, not under the enemy, so it would float on empty over the fallen enemy.
+        healthBar?.SceneObject.SetActive(false);
         ColliderHandlerEvent.Trigger(_football, ColliderHandlerEventType.DisableCollider);
 
         if (attachWithFootball)

@@ -111,6 +111,7 @@ public sealed class FootballMatchTests
         FootballEnemy enemy = pitch.AddEnemy(new Vector3(2f, 0f, 12f), health: 3f, withRagdoll: ragdoll, withExplosion: explosion, rides: rides);
         pitch.Fill(2);
         pitch.Fight();
+        Assert.True(enemy.healthBar!.SceneObject.ActiveSelf);
 
         Assert.True(pitch.Harness.RunUntil(() => pitch.Result is not null, 30f));
         Assert.Equal("complete", pitch.Result);
@@ -118,6 +119,7 @@ public sealed class FootballMatchTests
         pitch.Harness.Step();
         Assert.False(enemy.IsAlive && enemy.SceneObject.ActiveInHierarchy);
         Assert.Empty(SceneObject.FindAllWithTag(Zorvan.Game.Core.ZoConstants.Tags.Enemy));
+        Assert.False(enemy.healthBar!.SceneObject.ActiveSelf);
         Assert.Contains(pitch.Harness.Run.Objects, o => o.Name == leaves);
     }
 }

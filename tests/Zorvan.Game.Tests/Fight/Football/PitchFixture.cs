@@ -13,10 +13,12 @@ using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Fight.Movement;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Time;
+using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Game.Merge.Saving;
+using Zorvan.Game.Merge.UI;
 
 namespace Zorvan.Game.Tests.Fight.Football;
 
@@ -88,9 +90,10 @@ internal sealed class PitchFixture : IDisposable
         Harness.Step();
     }
 
-    /// <summary>What the fight button does for the match: the match view, then the fight.</summary>
+    /// <summary>What the fight button does for the match: its press (enemies show their bars), the match view, then the fight.</summary>
     public void Fight()
     {
+        ZoUIButtonEvent.Trigger(new SceneObject("Fight button").AddComponent<ZoFightButton>());
         CamerasHandlerEvent.EnableSimulationCamera(0f);
         ZoGameSpecificEvents.ZoMergerSpecificEvents.Trigger(ZoMergerConstants.Enums.MergerSpecificEvents.Fight);
     }
@@ -113,7 +116,11 @@ internal sealed class PitchFixture : IDisposable
         var chest = new SceneObject("Chest", root.Transform);
         chest.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         root.AddComponent<ZoHittablePoint>().hittablePoint = chest.Transform;
+        var bar = new SceneObject("Health bar");
+        ZoHealthBar healthBar = bar.AddComponent<ZoHealthBar>();
+        healthBar.health = life;
         FootballEnemy enemy = root.AddComponent<FootballEnemy>();
+        enemy.healthBar = healthBar;
         enemy.rb = body;
         enemy.ragdoll = withRagdoll ? RagdollTemplate() : null;
         enemy.explosionFx = withExplosion ? new Template("Explosion", () => new SceneObject("Explosion")) : null;
