@@ -12,7 +12,8 @@ using Zorvan.Engine.Timing;
 namespace Zorvan.Engine.Runtime;
 
 /// <summary>
-/// One run of the app: every live object and component, the clock, input, scenes, routines and engine systems.
+/// One run of the app: the clock, input, scenes, routines and engine systems, over the run's object registry and
+/// destruction queue.
 /// A frame (<see cref="Step"/>) runs: queued main-thread calls, fixed steps (components then systems), first-frame
 /// hooks, early systems, update, systems, routines, delayed calls, late update, late systems, then deferred
 /// destruction and a pending scene load.
@@ -23,18 +24,14 @@ public sealed class EngineRun : IDisposable
 
     private static EngineRun? _current;
 
-    private readonly List<SceneObject> _objects = new();
-    private readonly List<Component> _components = new();
+    private readonly ObjectRegistry _registry = new();
+    private readonly DestructionQueue _destruction = new();
     private readonly List<RuntimeSystem> _systems = new();
     private readonly Dictionary<Type, RuntimeSystem> _systemsByType = new();
-    private readonly List<(SceneObject Target, double DueAt)> _delayedDestroys = new();
-    private readonly List<SceneObject> _destroyQueue = new();
-    private readonly List<Component> _componentDestroyQueue = new();
     private readonly List<SceneObject> _builtObjects = new();
     private readonly Queue<Action> _mainThreadQueue = new();
     private readonly List<Component> _firstFrameBatch = new();
     private int _buildDepth;
-    private bool _anyDead;
 
     private EngineRun(IPreferenceStore preferences, bool ownsPreferences)
     {
@@ -141,7 +138,7 @@ public sealed class EngineRun : IDisposable
         while (Clock.TryTakeFixedStep())
         {
             Clock.InFixedStep = true;
-            ForEachEnabled(static c => c.OnFixedStep());
+            _registry.ForEachEnabled(static c => c.OnFixedStep());
             // Indexed: a contact handler may bring a system into use (its first tween, say) during the step.
             for (int i = 0; i < _systems.Count; i++)
             {
@@ -155,14 +152,14 @@ public sealed class EngineRun : IDisposable
         {
             _systems[i].EarlyUpdate();
         }
-        ForEachEnabled(static c => c.OnUpdate());
+        _registry.ForEachEnabled(static c => c.OnUpdate());
         for (int i = 0; i < _systems.Count; i++)
         {
             _systems[i].Update();
         }
         Routines.Step(Clock.Time, Clock.UnscaledTime);
         DelayedCalls.Step();
-        ForEachEnabled(static c => c.OnLateUpdate());
+        _registry.ForEachEnabled(static c => c.OnLateUpdate());
         for (int i = 0; i < _systems.Count; i++)
         {
             _systems[i].LateUpdate();
@@ -175,7 +172,7 @@ public sealed class EngineRun : IDisposable
     /// <summary>Delivers the application pause (or resume) hook to every enabled component.</summary>
     public void NotifyPause(bool paused)
     {
-        foreach (Component c in _components.ToArray())
+        foreach (Component c in _registry.Components.ToArray())
         {
             if (c.IsAlive && c.IsActiveAndEnabled)
             {
@@ -187,7 +184,7 @@ public sealed class EngineRun : IDisposable
     /// <summary>Delivers the quit hook to every enabled component.</summary>
     public void NotifyQuit()
     {
-        foreach (Component c in _components.ToArray())
+        foreach (Component c in _registry.Components.ToArray())
         {
             if (c.IsAlive && c.IsActiveAndEnabled)
             {
@@ -214,49 +211,30 @@ public sealed class EngineRun : IDisposable
 
     internal void Register(SceneObject obj)
     {
-        _objects.Add(obj);
+        _registry.Add(obj);
         if (IsBuilding)
         {
             _builtObjects.Add(obj);
         }
     }
 
-    internal void Register(Component component) => _components.Add(component);
+    internal void Register(Component component) => _registry.Add(component);
 
-    internal void Destroy(SceneObject target, float delay)
-    {
-        if (delay > 0f)
-        {
-            _delayedDestroys.Add((target, Clock.Time + delay));
-            return;
-        }
-        if (!target.PendingDestroy)
-        {
-            target.PendingDestroy = true;
-            _destroyQueue.Add(target);
-        }
-    }
+    internal void Destroy(SceneObject target, float delay) => _destruction.Destroy(target, delay > 0f ? Clock.Time + delay : null);
 
-    internal void Destroy(Component target)
-    {
-        if (!target.PendingDestroy)
-        {
-            target.PendingDestroy = true;
-            _componentDestroyQueue.Add(target);
-        }
-    }
+    internal void Destroy(Component target) => _destruction.Destroy(target);
 
     internal void DestroyImmediate(SceneObject target)
     {
         target.DestroyNow();
         // The lists are compacted at the end of the frame: a pass over them may be running now.
-        _anyDead = true;
+        _registry.MarkDead();
     }
 
     internal void DestroyImmediate(Component target)
     {
         target.RunDestroy();
-        _anyDead = true;
+        _registry.MarkDead();
     }
 
     internal SceneObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent, bool worldPose)
@@ -278,66 +256,18 @@ public sealed class EngineRun : IDisposable
         return root;
     }
 
-    internal T? FindFirst<T>() where T : class
-    {
-        foreach (Component c in _components)
-        {
-            if (c is T match && c.IsAlive && c.IsActiveAndEnabled)
-            {
-                return match;
-            }
-        }
-        return null;
-    }
+    internal T? FindFirst<T>() where T : class => _registry.FindFirst<T>();
 
-    internal T? FindFirst<T>(Func<T, bool> match) where T : class
-    {
-        foreach (Component c in _components)
-        {
-            if (c is T candidate && c.IsAlive && c.IsActiveAndEnabled && match(candidate))
-            {
-                return candidate;
-            }
-        }
-        return null;
-    }
+    internal T? FindFirst<T>(Func<T, bool> match) where T : class => _registry.FindFirst(match);
 
-    internal void FindAll<T>(List<T> results) where T : class
-    {
-        foreach (Component c in _components)
-        {
-            if (c is T match && c.IsAlive && c.IsActiveAndEnabled)
-            {
-                results.Add(match);
-            }
-        }
-    }
+    internal void FindAll<T>(List<T> results) where T : class => _registry.FindAll(results);
 
-    internal SceneObject? FindWithTag(string tag)
-    {
-        foreach (SceneObject o in _objects)
-        {
-            if (o.IsAlive && !o.PendingDestroy && o.Tag == tag && o.ActiveInHierarchy)
-            {
-                return o;
-            }
-        }
-        return null;
-    }
+    internal SceneObject? FindWithTag(string tag) => _registry.FindWithTag(tag);
 
-    internal void FindAllWithTag(string tag, List<SceneObject> results)
-    {
-        foreach (SceneObject o in _objects)
-        {
-            if (o.IsAlive && !o.PendingDestroy && o.Tag == tag && o.ActiveInHierarchy)
-            {
-                results.Add(o);
-            }
-        }
-    }
+    internal void FindAllWithTag(string tag, List<SceneObject> results) => _registry.FindAllWithTag(tag, results);
 
     /// <summary>Every live object, in creation order (the renderer walks this).</summary>
-    public IReadOnlyList<SceneObject> Objects => _objects;
+    public IReadOnlyList<SceneObject> Objects => _registry.Objects;
 
     private T RunBuilding<T>(Func<T> build)
     {
@@ -408,9 +338,10 @@ public sealed class EngineRun : IDisposable
     private void RunFirstFrames()
     {
         _firstFrameBatch.Clear();
-        for (int i = 0; i < _components.Count; i++)
+        IReadOnlyList<Component> components = _registry.Components;
+        for (int i = 0; i < components.Count; i++)
         {
-            Component c = _components[i];
+            Component c = components[i];
             if (!c.IsStarted && c.IsAlive && c.IsActiveAndEnabled)
             {
                 _firstFrameBatch.Add(c);
@@ -426,53 +357,10 @@ public sealed class EngineRun : IDisposable
         _firstFrameBatch.Clear();
     }
 
-    private void ForEachEnabled(Action<Component> hook)
-    {
-        // Components added during the pass wait for the next frame.
-        int count = _components.Count;
-        for (int i = 0; i < count; i++)
-        {
-            Component c = _components[i];
-            if (c.IsActiveAndEnabled && c.IsStarted && c.IsAlive)
-            {
-                hook(c);
-            }
-        }
-    }
-
     private void EndOfFrame()
     {
-        for (int i = _delayedDestroys.Count - 1; i >= 0; i--)
-        {
-            (SceneObject target, double dueAt) = _delayedDestroys[i];
-            if (Clock.Time + 1e-6 >= dueAt)
-            {
-                _delayedDestroys.RemoveAt(i);
-                Destroy(target, 0f);
-            }
-        }
-        // Hooks that run during destruction may destroy more; keep going until the queues are empty.
-        while (_destroyQueue.Count > 0 || _componentDestroyQueue.Count > 0)
-        {
-            var components = _componentDestroyQueue.ToArray();
-            _componentDestroyQueue.Clear();
-            foreach (Component c in components)
-            {
-                c.RunDestroy();
-                _anyDead = true;
-            }
-            var objects = _destroyQueue.ToArray();
-            _destroyQueue.Clear();
-            foreach (SceneObject o in objects)
-            {
-                o.DestroyNow();
-                _anyDead = true;
-            }
-        }
-        if (_anyDead)
-        {
-            Compact();
-        }
+        _destruction.Flush(Clock.Time, _registry);
+        _registry.CompactIfDead();
 
         string? load = Scenes.TakePendingLoad();
         if (load is not null)
@@ -481,28 +369,10 @@ public sealed class EngineRun : IDisposable
         }
     }
 
-    private void Compact()
-    {
-        _anyDead = false;
-        _objects.RemoveAll(static o => !o.IsAlive);
-        _components.RemoveAll(static c => !c.IsAlive);
-        foreach (SceneObject o in _objects)
-        {
-            o.RemoveDeadComponents();
-        }
-    }
-
     private void PerformLoad(string name)
     {
         // Everything not marked to survive is disabled first, then destroyed, then the new scene is built.
-        var leaving = new List<SceneObject>();
-        foreach (SceneObject o in _objects)
-        {
-            if (o.IsAlive && o.Transform.Parent is null && !o.SurvivesLoads)
-            {
-                leaving.Add(o);
-            }
-        }
+        List<SceneObject> leaving = _registry.LeavingRoots();
         foreach (SceneObject o in leaving)
         {
             if (o.ActiveInHierarchy)
@@ -514,8 +384,8 @@ public sealed class EngineRun : IDisposable
         {
             o.DestroyNow();
         }
-        _delayedDestroys.RemoveAll(d => !d.Target.IsAlive);
-        Compact();
+        _destruction.ForgetDead();
+        _registry.Compact();
         Log.Info($"Scene '{name}' loaded.");
         Scenes.Build(name, build => RunBuilding(() =>
         {
