@@ -39,6 +39,8 @@ public sealed class BasketBallMatch : IMatchSport
 
     private static readonly Color _boss = Color.FromHex("#E8505B");
 
+    public const int CollisionPoints = 15000;
+
     private readonly Template[] _balls;
     private BasketBallLevelManager? _levelManager;
 
@@ -89,7 +91,6 @@ public sealed class BasketBallMatch : IMatchSport
         player.agentId = agent.Data.LevelNumber;
         player.agentLevelHandler = agent.Labels;
         player.damageAmount = agent.Data.Damage;
-        player.pointsOnCollision = agent.Data.RewardOnCollision;
         player.fakeBasketBall = heldBall.SceneObject;
         player.handTransform = agent.Hand;
         player.basketBallIndex = BallIndex(agent.LevelId);
@@ -108,7 +109,9 @@ public sealed class BasketBallMatch : IMatchSport
         component.health = enemy.Health;
         component.colliderHandler = enemy.BodyCollider;
         component.damageAmount = enemy.Data.Damage;
-        component.pointsOnCollision = enemy.Data.RewardOnCollision;
+        // Every collision (and every ball on a boss) pays the game's standard 15000, in step with the spawn
+        // prices, which rise by 15000 with each completed level.
+        component.pointsOnCollision = CollisionPoints;
         component.animationManager = animation;
         component.rb = enemy.Body;
         component.isBoss = enemy.IsBoss;

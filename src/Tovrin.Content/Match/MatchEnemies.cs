@@ -29,7 +29,7 @@ public static class MatchEnemies
         LevelNumber = level,
         Name = boss ? "Boss" : "Enemy",
         Damage = 3 * level,
-        Health = boss ? 4 * level : 3 * level + 2,
+        Health = boss ? 3 * level : 3 * level + 2,
         RewardOnCollision = 100 * level,
     };
 
