@@ -4,6 +4,7 @@ using Tovrin.Content.Tutorial;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
+using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Flow;
@@ -108,6 +109,16 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(0, Tutorial.CurrentIndex);
         Assert.False(Ui.fightButton.SceneObject.ActiveSelf);
         Assert.Same(board.tiles[0].MergeableObject!.SceneObject, Assert.Single(SceneObject.FindAll<ZoSpawnedObject>()).SpawnedBy);
+
+        // The merged player wins the match by itself, and the tutorial completes on the panel without a multiplier.
+        Assert.False(BasketBallMatchManager.IsLocked(2));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.End, 30f));
+        Assert.Equal(2, BasketBallMatchManager.Instance!.PlayerGoals);
+        var basketball = (BasketBallGameplayUiManager)Ui;
+        Assert.True(_harness.RunUntil(() => basketball.levelCompletePanelWithoutMultiplier!.SceneObject.ActiveSelf, 5f));
+        _harness.RunFor(1f);
+        Press(basketball.levelCompletePanelWithoutMultiplier!.GetComponentInChildren<ZoNextButton>()!);
+        Assert.True(_harness.RunUntil(() => _harness.ActiveSceneName == "Level 2", 5f));
     }
 
     [Fact]

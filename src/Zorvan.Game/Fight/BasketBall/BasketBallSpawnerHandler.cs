@@ -23,8 +23,6 @@ public class BasketBallSpawnerHandler : Component, IZoEventListener<ZoGameSpecif
 
     public int expectedAgents;
 
-    public bool IsThrowing => _routineRunning;
-
     public void AddInQueue(BasketBallSpotHandler basketBallSpotHandler)
     {
         _queue.Enqueue(basketBallSpotHandler);

@@ -219,6 +219,36 @@ public sealed class BasketBallMatchTests
     }
 
     [Fact]
+    public void A_throw_flies_from_the_hand_to_the_hoop_over_control_points_a_sixth_in_and_half_the_distance_up()
+    {
+        using var court = new CourtFixture();
+        BasketBallSpawner launcher = SceneObject.FindAll<BasketBallSpawner>()[0];
+        var hand = new SceneObject("Hand");
+        hand.Transform.Position = CourtFixture.Hoop - new Vector3(0f, 1.8f, 2.4f);
+        launcher.SetStartingPointPos(hand.Transform);
+
+        SceneObject ball = launcher.Spawn()!;
+
+        // Distance 3: inset 0.5 from each end, both points at the chord's middle height plus 1.5.
+        Assert.Equal(1f, launcher.AccuracyToCurveRatio, 5);
+        Vector3 start = launcher.StartControlPoint!.Position;
+        Vector3 end = launcher.EndControlPoint!.Position;
+        Assert.Equal(new Vector3(0f, 1.2f + 0.9f + 1.5f, 11.6f + 0.4f), start, new Vector3Comparer());
+        Assert.Equal(new Vector3(0f, 1.2f + 0.9f + 1.5f, 14f - 0.4f), end, new Vector3Comparer());
+        Zorvan.Game.Fight.Movement.ZoBezierCurve curve = ball.GetComponent<Zorvan.Game.Fight.Movement.ZoBezierCurve>()!;
+        Assert.True(curve.IsFlying);
+        Assert.Equal(new[] { launcher.StartControlPoint, launcher.EndControlPoint }, curve.controlPoints);
+        Assert.True(ball.GetComponent<Zorvan.Engine.Physics.SphereCollider>()!.IsTrigger);
+    }
+
+    private sealed class Vector3Comparer : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 1e-4f;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
+
+    [Fact]
     public void The_debug_throw_key_needs_the_developer_switch_and_a_running_match()
     {
         using var court = new CourtFixture(targetGoals: 2);
