@@ -249,6 +249,22 @@ public sealed class BasketBallMatchTests
     }
 
     [Fact]
+    public void Two_lanes_knocked_out_by_one_enemy_at_once_both_move_on_when_its_tackle_ends()
+    {
+        using var court = new CourtFixture(targetGoals: 2);
+        // Tiles 4 and 5 meet one wide enemy in the same step; tiles 1 and 2 wait behind them in their lanes.
+        court.Place(1, 1, 2, 4, 5);
+        court.AddEnemy(new Vector3(-1.5f, 0f, 5f), health: 500f, damage: 20f, width: 3.4f);
+
+        court.Fight();
+        court.Harness.RunFor(30f);
+
+        Assert.Equal(4, court.Match.NumberOfThrows);
+        Assert.Equal(new[] { "failed" }, court.Decisions);
+        Assert.All(court.Agents(), agent => Assert.True(agent.IsCounted));
+    }
+
+    [Fact]
     public void The_debug_throw_key_needs_the_developer_switch_and_a_running_match()
     {
         using var court = new CourtFixture(targetGoals: 2);

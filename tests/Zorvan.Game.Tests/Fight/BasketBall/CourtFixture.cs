@@ -86,7 +86,7 @@ internal sealed class CourtFixture : IDisposable
         Harness.Step();
     }
 
-    public BasketBallEnemy AddEnemy(Vector3 position, float health, float damage, int points = 100, bool isBoss = false)
+    public BasketBallEnemy AddEnemy(Vector3 position, float health, float damage, int points = 100, bool isBoss = false, float width = 0.8f)
     {
         var enemy = new SceneObject(isBoss ? "Boss" : "Enemy") { Tag = ZoConstants.Tags.Enemy };
         enemy.Transform.Position = position;
@@ -94,7 +94,7 @@ internal sealed class CourtFixture : IDisposable
         body.IsKinematic = true;
         body.UseGravity = false;
         BoxCollider collider = enemy.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(0.8f, 2f, 0.8f);
+        collider.Size = new Vector3(width, 2f, 0.8f);
         collider.Center = new Vector3(0f, 1f, 0f);
         ZoHealth life = enemy.AddComponent<ZoHealth>();
         life.initialHealth = health;
