@@ -24,6 +24,9 @@ namespace Tovrin.Content.Match;
 /// </summary>
 public sealed class BasketBallMatch : IMatchSport
 {
+    /// <summary>What every collision, and every ball on a boss, pays.</summary>
+    public const int CollisionPoints = 15000;
+
     /// <summary>One ball look per agent level, from the plain orange ball up to a gold one.</summary>
     public static readonly Color[] BallColours =
     [
@@ -38,8 +41,6 @@ public sealed class BasketBallMatch : IMatchSport
     ];
 
     private static readonly Color _boss = Color.FromHex("#E8505B");
-
-    public const int CollisionPoints = 15000;
 
     private readonly Template[] _balls;
     private BasketBallLevelManager? _levelManager;
@@ -109,8 +110,7 @@ public sealed class BasketBallMatch : IMatchSport
         component.health = enemy.Health;
         component.colliderHandler = enemy.BodyCollider;
         component.damageAmount = enemy.Data.Damage;
-        // Every collision (and every ball on a boss) pays the game's standard 15000, in step with the spawn
-        // prices, which rise by 15000 with each completed level.
+        // In step with the spawn prices, which rise by 15000 with each completed level.
         component.pointsOnCollision = CollisionPoints;
         component.animationManager = animation;
         component.rb = enemy.Body;
