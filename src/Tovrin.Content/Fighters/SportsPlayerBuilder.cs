@@ -8,8 +8,9 @@ namespace Tovrin.Content.Fighters;
 
 /// <summary>
 /// Builds a chunky sports player from primitives on jointed pivots, standing on its origin and facing +Z. The
-/// player's side wears a round shirt with a white stripe and a ball marker overhead; enemies wear a square-cut shirt
-/// with shoulder spikes and a pointed marker, so the sides read apart without relying on colour.
+/// player's side wears a round shirt with a stripe, blue shorts and a gold ball marker overhead; enemies wear a
+/// square-cut shirt with shoulder spikes, red shorts and a red pointed marker, so the sides read apart by cut as
+/// well as colour while the shirt shows the level (<see cref="SportKit"/>).
 /// </summary>
 public static class SportsPlayerBuilder
 {
@@ -19,11 +20,12 @@ public static class SportsPlayerBuilder
     {
         var root = new SceneObject(name);
         PlayerRig rig = root.AddComponent<PlayerRig>();
-        Color shirt = team == FighterTeam.Player ? Palette.TeamBlue : Palette.TeamRed;
+        Color shirt = AgentTiers.Of(1).Kit;
+        Color side = team == FighterTeam.Player ? Palette.TeamBlue : Palette.TeamRed;
 
         Transform figure = Joint(root.Transform, "Figure", Vector3.Zero);
         Transform pelvis = Joint(figure, "Pelvis", new Vector3(0f, HipHeight, 0f));
-        Shapes.Add(pelvis, "Shorts", PrimitiveShape.Sphere, new Vector3(0f, 0.02f, 0f), new Vector3(0.56f, 0.3f, 0.4f), Palette.Shorts, blobShadow: true);
+        Shapes.Add(pelvis, "Shorts", PrimitiveShape.Sphere, new Vector3(0f, 0.02f, 0f), new Vector3(0.56f, 0.3f, 0.4f), side, blobShadow: true);
 
         rig.legLeft = Leg(pelvis, "Leg L", -0.15f);
         rig.legRight = Leg(pelvis, "Leg R", 0.15f);
@@ -38,8 +40,8 @@ public static class SportsPlayerBuilder
         else
         {
             Shapes.Add(torso, "Shirt", PrimitiveShape.Cube, new Vector3(0f, 0.33f, 0f), new Vector3(0.64f, 0.6f, 0.42f), shirt);
-            Shapes.Add(torso, "Spike L", PrimitiveShape.Cone, new Vector3(-0.3f, 0.7f, 0f), new Vector3(0.16f, 0.22f, 0.16f), Palette.Shorts);
-            Shapes.Add(torso, "Spike R", PrimitiveShape.Cone, new Vector3(0.3f, 0.7f, 0f), new Vector3(0.16f, 0.22f, 0.16f), Palette.Shorts);
+            Shapes.Add(torso, "Spike L", PrimitiveShape.Cone, new Vector3(-0.3f, 0.7f, 0f), new Vector3(0.16f, 0.22f, 0.16f), side);
+            Shapes.Add(torso, "Spike R", PrimitiveShape.Cone, new Vector3(0.3f, 0.7f, 0f), new Vector3(0.16f, 0.22f, 0.16f), side);
         }
 
         rig.armLeft = Arm(torso, "Arm L", -0.4f);
@@ -59,7 +61,7 @@ public static class SportsPlayerBuilder
         }
         else
         {
-            Shapes.Add(root.Transform, "Marker", PrimitiveShape.Cone, new Vector3(0f, 2.1f, 0f), new Vector3(0.26f, 0.28f, 0.26f), Palette.Shorts)
+            Shapes.Add(root.Transform, "Marker", PrimitiveShape.Cone, new Vector3(0f, 2.1f, 0f), new Vector3(0.26f, 0.28f, 0.26f), side)
                 .Transform.LocalRotation = Rotations.Euler(180f, 0f, 0f);
         }
 

@@ -32,7 +32,7 @@ public static class MatchAgents
     private static SceneObject Build(Sports sport, int levelId, float scale, AgentDataSo data, Action<MatchAgentParts>? dress)
     {
         SceneObject root = SportsPlayerBuilder.Build($"{sport} Match Agent {levelId}", FighterTeam.Player);
-        SportKit.Dress(root, sport);
+        SportKit.Dress(root, sport, FighterTeam.Player, data.LevelNumber);
         root.Transform.LocalScale = new Vector3(scale);
         PlayerRig rig = root.GetComponent<PlayerRig>()!;
 
@@ -91,7 +91,7 @@ public static class MatchAgents
             Health = health,
             Trigger = trigger,
             Hand = hand,
-            Labels = MatchLabels.Add(root.Transform, Palette.White),
+            Labels = MatchLabels.Add(root.Transform),
         };
         dress?.Invoke(parts);
         return root;

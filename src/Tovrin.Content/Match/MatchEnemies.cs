@@ -55,6 +55,7 @@ public static class MatchEnemies
     private static MatchEnemyParts Build(Sports sport, int tile, AgentDataSo data, bool isBoss, SceneObject canvas)
     {
         SceneObject root = SportsPlayerBuilder.Build(isBoss ? "Boss" : "Enemy " + tile, FighterTeam.Enemy);
+        SportKit.Dress(root, sport, FighterTeam.Enemy, data.LevelNumber);
         root.Tag = ZoConstants.Tags.Enemy;
         root.Transform.Rotation = Rotations.Euler(0f, 180f, 0f);
         root.Transform.LocalScale = new Vector3(isBoss ? 1.45f : 0.8f + 0.04f * data.LevelNumber);
@@ -106,7 +107,7 @@ public static class MatchEnemies
             Health = health,
             HealthBar = bar,
             Head = head.Transform,
-            Labels = MatchLabels.Add(root.Transform, isBoss ? Palette.Sun : Palette.White, isBoss ? 0.34f : 0.4f),
+            Labels = MatchLabels.Add(root.Transform),
         };
     }
 }

@@ -59,7 +59,6 @@ public sealed class PunchingMatch : IMatchSport
 
     public void DressEnemy(MatchEnemyParts enemy)
     {
-        BoxingGloves.Put(enemy.Root, Palette.Shorts);
         PunchingAgentAnimationManager animations = enemy.Root.AddComponent<PunchingAgentAnimationManager>();
         animations.animator = enemy.Animator;
 

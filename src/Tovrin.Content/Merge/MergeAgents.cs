@@ -85,11 +85,27 @@ public static class MergeAgents
     /// <summary>Scale of the model of agent level <paramref name="id"/>: higher levels stand a little taller.</summary>
     public static float ModelScale(Sports sport, int id) => 0.84f + 0.04f * (id - LevelIds(sport).First);
 
-    /// <summary>The player model of agent level <paramref name="id"/> in its kit, standing on its origin and facing +Z; the agent cards paint it too.</summary>
+    /// <summary>The level agent level <paramref name="id"/> shows on its label, 1 for the first row of the table.</summary>
+    public static int LevelOf(Sports sport, int id) => id - LevelIds(sport).First + 1;
+
+    /// <summary>
+    /// The player model of agent level <paramref name="id"/> in its level's look and the sport's kit, standing on its
+    /// origin and facing +Z, with the sport's ball in hand or at its feet; the agent cards paint it too.
+    /// </summary>
     public static SceneObject BoardModel(Sports sport, int id)
     {
         SceneObject model = SportsPlayerBuilder.Build("Model", FighterTeam.Player);
-        SportKit.Dress(model, sport);
+        SportKit.Dress(model, sport, FighterTeam.Player, LevelOf(sport, id));
+        PlayerRig rig = model.GetComponent<PlayerRig>()!;
+        switch (sport)
+        {
+            case Sports.BasketBall:
+                Shapes.Add(rig.armLeft, "Held Ball", PrimitiveShape.Sphere, new Vector3(-0.06f, -0.5f, 0.16f), new Vector3(0.3f), Palette.Ball);
+                break;
+            case Sports.Football:
+                Shapes.Add(model.Transform, "Held Ball", PrimitiveShape.Sphere, new Vector3(0.26f, 0.13f, 0.3f), new Vector3(0.26f), Palette.White);
+                break;
+        }
         return model;
     }
 
@@ -157,7 +173,7 @@ public static class MergeAgents
         selectable.selectionAnimator = cheer;
         mergeable.selectableObject = selectable;
 
-        AgentLevelHandler label = MatchLabels.Add(model.Transform, Palette.White);
+        AgentLevelHandler label = MatchLabels.Add(model.Transform);
         ZoSpawnableObject spawner = sport switch
         {
             Sports.Football => ((FootballMergeableObject)mergeable).footballAgentSpawner = root.AddComponent<FootballAgentSpawner>(),

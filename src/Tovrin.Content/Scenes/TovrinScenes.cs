@@ -26,6 +26,7 @@ public static class TovrinScenes
         scenes.Register(SandboxFightScene.Name, SandboxFightScene.Build);
         scenes.Register(SandboxPhysicsScene.Name, SandboxPhysicsScene.Build);
         scenes.Register(SandboxPosesScene.Name, SandboxPosesScene.Build);
+        scenes.Register(SandboxTiersScene.Name, SandboxTiersScene.Build);
         scenes.Register(MergeBoardScene.Name, MergeBoardScene.Build);
     }
 }

@@ -1,5 +1,6 @@
 using Tovrin.Content.Cards;
 using Tovrin.Content.Data;
+using Tovrin.Content.Fighters;
 using Tovrin.Content.Merge;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
@@ -37,6 +38,19 @@ public sealed class CardScreenTests : IDisposable
     private static List<AgentCard> PanelCards() =>
         SceneObject.FindFirst<AgentCardPanel>()!.SceneObject.GetComponentsInChildren<AgentCard>();
 
+    /// <summary>The level whose kit colour, lit anywhere from dim to bright, comes closest to a painted pixel.</summary>
+    private static int NearestTier(byte[] pixel)
+    {
+        var painted = new System.Numerics.Vector3(pixel[0], pixel[1], pixel[2]) / 255f;
+        return Enumerable.Range(1, AgentTiers.TopLevel).MinBy(level =>
+        {
+            Zorvan.Engine.Mathematics.Color kit = AgentTiers.Of(level).Kit;
+            var colour = new System.Numerics.Vector3(kit.R, kit.G, kit.B);
+            float light = Math.Clamp(System.Numerics.Vector3.Dot(painted, colour) / MathF.Max(colour.LengthSquared(), 1e-4f), 0.6f, 1.5f);
+            return System.Numerics.Vector3.Distance(painted, colour * light);
+        });
+    }
+
     private static byte[] Pixel(Picture picture, float u, float v)
     {
         int i = ((int)(v * picture.Height) * picture.Width + (int)(u * picture.Width)) * 4;
@@ -56,11 +70,9 @@ public sealed class CardScreenTests : IDisposable
             Picture card = data.CardSprite!;
             Picture unlocked = data.CardUnlockSprite!;
             Assert.Equal((CardPortraits.Width, CardPortraits.Height), (card.Width, card.Height));
-            // The chest wears the sport's shirt colour, lit, in both looks; the unlocked one is brighter all over.
+            // The chest wears the level's kit colour, lit, in both looks; the unlocked one is brighter all over.
             byte[] chest = Pixel(card, 0.56f, 0.38f);
-            Zorvan.Engine.Mathematics.Color kit = Tovrin.Content.Fighters.SportKit.Colour(sport);
-            float hue = kit.R - kit.B;
-            Assert.Equal(hue > 0f, chest[0] > chest[2]);
+            Assert.Equal(data.LevelNumber, NearestTier(chest));
             Assert.True(Pixel(unlocked, 0.5f, 0.38f).Take(3).Sum(b => b) >= Pixel(card, 0.5f, 0.38f).Take(3).Sum(b => b));
             Assert.True(Pixel(unlocked, 0.05f, 0.05f).Take(3).Sum(b => b) > Pixel(card, 0.05f, 0.05f).Take(3).Sum(b => b));
         }
