@@ -23,6 +23,7 @@ public static class Palette
     public static readonly Color Candy = Color.FromHex("#FF7EB6");
     public static readonly Color White = Color.FromHex("#FFFFFF");
     public static readonly Color LabelRim = Color.FromHex("#1E2A44CC");
+    public static readonly Color LabelBadge = Color.FromHex("#1E2A44D0");
 
     /// <summary>Confetti and celebration colours.</summary>
     public static readonly Color[] Confetti =

@@ -1,15 +1,14 @@
 using System.Numerics;
 using Raylib_cs;
-using Zorvan.Engine.Mathematics;
-using Zorvan.Engine.Objects;
+using Zorvan.Engine.Interface;
 using Zorvan.Engine.Rendering;
 using Camera = Zorvan.Engine.Rendering.Camera;
 
 namespace Tovrin.Desktop.Rendering;
 
 /// <summary>
-/// Draws world-space text labels as flat text at their projected point, sized by distance as the camera sees them,
-/// so they always face the camera. Far labels are drawn first so near ones cover them.
+/// Draws world-space text labels as flat text on their badges where <see cref="LabelLayout"/> placed them: sized by
+/// distance as the camera sees them, facing the camera, clear of each other and of the screen interface.
 /// </summary>
 internal sealed class LabelRenderer
 {
@@ -18,38 +17,26 @@ internal sealed class LabelRenderer
         new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1),
     };
 
-    private readonly List<TextLabel> _labels = new();
-    private readonly List<(TextLabel Label, Vector3 Screen)> _visible = new();
+    private readonly LabelLayout _layout = new();
+    private readonly List<PixelRect> _blocks = new();
 
     public void Draw(Camera camera, in ViewContext view)
     {
-        _visible.Clear();
-        SceneObject.FindAll(_labels);
-        foreach (TextLabel label in _labels)
+        LabelLayout.InterfaceBlocks(InterfaceSystem.Current.BuildDrawList(), new Vector2(view.Width, view.Height), _blocks);
+        _layout.Arrange(camera, _blocks);
+        foreach (LabelLayout.Placement placement in _layout.Placements)
         {
-            if (string.IsNullOrEmpty(label.text))
+            TextLabel label = placement.Label;
+            float pixels = placement.Pixels;
+            PixelRect badge = placement.Badge;
+            if (label.badgeColor.A > 0f)
             {
-                continue;
-            }
-            Vector3 screen = camera.WorldToScreenPoint(label.Transform.Position);
-            if (screen.Z > camera.nearClip && screen.Z < camera.farClip)
-            {
-                _visible.Add((label, screen));
-            }
-        }
-        _visible.Sort(static (a, b) => b.Screen.Z.CompareTo(a.Screen.Z));
-
-        float halfHeight = MathF.Tan(camera.fieldOfView * 0.5f * Rotations.DegToRad);
-        foreach ((TextLabel label, Vector3 screen) in _visible)
-        {
-            float pixels = label.size * view.Height / (2f * screen.Z * halfHeight);
-            if (pixels < 2f)
-            {
-                continue;
+                var rect = new Rectangle(badge.X, badge.Y, badge.Width, badge.Height);
+                Raylib.DrawRectangleRounded(rect, 0.6f, 8, label.badgeColor.ToRaylib());
             }
             float spacing = pixels * 0.04f;
             Vector2 extent = Raylib.MeasureTextEx(view.Font, label.text, pixels, spacing);
-            var origin = new Vector2(screen.X - extent.X * 0.5f, screen.Y - extent.Y * 0.5f);
+            Vector2 origin = badge.Center - extent * 0.5f;
             if (label.outlineColor.A > 0f)
             {
                 Raylib_cs.Color rim = label.outlineColor.ToRaylib();

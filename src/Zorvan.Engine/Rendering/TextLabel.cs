@@ -15,4 +15,7 @@ public sealed class TextLabel : Component
 
     /// <summary>Colour of the rim around the letters; fully transparent for none.</summary>
     public Color outlineColor = new(0f, 0f, 0f, 0.6f);
+
+    /// <summary>Fill of a rounded badge behind the letters; fully transparent for none.</summary>
+    public Color badgeColor = new(0f, 0f, 0f, 0f);
 }
