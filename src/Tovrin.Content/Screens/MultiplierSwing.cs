@@ -18,6 +18,10 @@ public sealed class MultiplierSwing : Component
     /// <summary>The multipliers of the strip's segments, left to right.</summary>
     public static readonly int[] Segments = { 2, 3, 4, 5, 4, 3, 2 };
 
+    // Made once: the needle crosses a segment every few frames and the caption follows it.
+    private static readonly string[] Captions =
+        Array.ConvertAll(Segments, multiplier => "CLAIM \u00D7" + multiplier.ToString(CultureInfo.InvariantCulture));
+
     public Animator? animator;
 
     public RewardedMultiplier? offer;
@@ -76,7 +80,7 @@ public sealed class MultiplierSwing : Component
         }
         if (claimCaption is not null)
         {
-            claimCaption.Text = "CLAIM \u00D7" + Segments[segment].ToString(CultureInfo.InvariantCulture);
+            claimCaption.Text = Captions[segment];
         }
     }
 }

@@ -55,25 +55,22 @@ internal static class InterfaceLayout
     }
 
     /// <summary>The layout frame of <paramref name="obj"/>, from the canvas it lies below.</summary>
-    public static LayoutFrame FrameOf(SceneObject obj, out ScreenCanvas canvas)
+    public static LayoutFrame FrameOf(SceneObject obj, out ScreenCanvas canvas) => FrameBelowCanvas(obj, obj, out canvas);
+
+    // Walks up to the canvas and composes the frames on the way back down, so asking allocates nothing.
+    private static LayoutFrame FrameBelowCanvas(SceneObject obj, SceneObject asked, out ScreenCanvas canvas)
     {
-        var path = new List<SceneObject>();
-        ScreenCanvas? found = null;
-        for (Transform? t = obj.Transform; t is not null; t = t.Parent)
+        ScreenCanvas? own = obj.GetComponent<ScreenCanvas>();
+        if (own is not null)
         {
-            found = t.SceneObject.GetComponent<ScreenCanvas>();
-            if (found is not null)
-            {
-                break;
-            }
-            path.Add(t.SceneObject);
+            canvas = own;
+            return CanvasFrame(own);
         }
-        canvas = found ?? throw new InvalidOperationException($"'{obj.Name}' is not below a screen canvas.");
-        LayoutFrame frame = CanvasFrame(canvas);
-        for (int i = path.Count - 1; i >= 0; i--)
+        Transform? parent = obj.Transform.Parent;
+        if (parent is null)
         {
-            frame = Child(frame, path[i]);
+            throw new InvalidOperationException($"'{asked.Name}' is not below a screen canvas.");
         }
-        return frame;
+        return Child(FrameBelowCanvas(parent.SceneObject, asked, out canvas), obj);
     }
 }
