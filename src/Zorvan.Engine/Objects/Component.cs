@@ -122,68 +122,82 @@ public abstract class Component
     /// <summary>Whether a delayed call under <paramref name="name"/> is still waiting.</summary>
     public bool IsInvoking(string name) => EngineRun.Current.DelayedCalls.IsScheduled(this, name);
 
+    /// <summary>Once, when the object is first active in the hierarchy; see the hook order on <see cref="Component"/>.</summary>
     protected internal virtual void OnCreate()
     {
     }
 
+    /// <summary>When the component and its object become active; see the hook order on <see cref="Component"/>.</summary>
     protected internal virtual void OnEnable()
     {
     }
 
+    /// <summary>When the component or its object becomes inactive, after its routines end; see the hook order on <see cref="Component"/>.</summary>
     protected internal virtual void OnDisable()
     {
     }
 
+    /// <summary>Once, before the first <see cref="OnUpdate"/>; see the hook order on <see cref="Component"/>.</summary>
     protected internal virtual void OnFirstFrame()
     {
     }
 
+    /// <summary>Once a frame, after the fixed steps; see the hook order on <see cref="Component"/>.</summary>
     protected internal virtual void OnUpdate()
     {
     }
 
+    /// <summary>Once a frame, after the routines and delayed calls; see the hook order on <see cref="Component"/>.</summary>
     protected internal virtual void OnLateUpdate()
     {
     }
 
+    /// <summary>Each fixed physics step, before its contacts; see the hook order on <see cref="Component"/>.</summary>
     protected internal virtual void OnFixedStep()
     {
     }
 
+    /// <summary>Once, at the end of the frame the object or component was destroyed in; see the hook order on <see cref="Component"/>.</summary>
     protected internal virtual void OnDestroyed()
     {
     }
 
-    /// <summary>A collider of this object (or of the rigid body it belongs to) started touching a trigger, or a trigger of it was touched.</summary>
+    /// <summary>A collider of this object (or of the rigid body it belongs to) started touching a trigger, or a trigger of it was touched; see the hook order on <see cref="Component"/>.</summary>
     protected internal virtual void OnTriggerEnter(Collider other)
     {
     }
 
+    /// <summary>A trigger contact that began in an earlier step still holds; see the hook order on <see cref="Component"/>.</summary>
     protected internal virtual void OnTriggerStay(Collider other)
     {
     }
 
+    /// <summary>A trigger contact ended (the colliders parted, or one was disabled or destroyed); see the hook order on <see cref="Component"/>.</summary>
     protected internal virtual void OnTriggerExit(Collider other)
     {
     }
 
-    /// <summary>A solid collider of this object started touching another solid collider.</summary>
+    /// <summary>A solid collider of this object started touching another solid collider; see the hook order on <see cref="Component"/>.</summary>
     protected internal virtual void OnCollisionEnter(Collision collision)
     {
     }
 
+    /// <summary>A solid contact that began in an earlier step still holds; see the hook order on <see cref="Component"/>.</summary>
     protected internal virtual void OnCollisionStay(Collision collision)
     {
     }
 
+    /// <summary>A solid contact ended (the colliders parted, or one was disabled or destroyed); see the hook order on <see cref="Component"/>.</summary>
     protected internal virtual void OnCollisionExit(Collision collision)
     {
     }
 
+    /// <summary>The application was paused or resumed; reaches every enabled component (see <see cref="Component"/>).</summary>
     protected internal virtual void OnApplicationPause(bool paused)
     {
     }
 
+    /// <summary>The application is quitting; reaches every enabled component (see <see cref="Component"/>).</summary>
     protected internal virtual void OnApplicationQuit()
     {
     }
