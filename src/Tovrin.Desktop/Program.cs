@@ -37,7 +37,7 @@ return host.Run(
             LevelResultKeys.Install(options.DevFinish);
             EffectKeys.Install();
         }
-        AnalyticsLog.Sink = new FileAnalyticsSink(FileAnalyticsSink.DefaultPath());
+        AnalyticsLog.Sink = new FileAnalyticsSink(FileAnalyticsSink.BesidePreferences(DesktopHost.PreferencesPath));
         if (options.DeveloperKeys || options.ShowAnalytics)
         {
             AnalyticsKeys.Install(options.ShowAnalytics);

@@ -1,5 +1,6 @@
 using Tovrin.Content.Data;
 using Tovrin.Content.Quests;
+using Tovrin.Content.Services;
 using Zorvan.Engine.Scenes;
 
 namespace Tovrin.Content.Scenes;
@@ -13,6 +14,7 @@ public static class TovrinScenes
     public static void Register(SceneRegistry scenes)
     {
         QuestSet.Register();
+        TovrinIdentity.Apply();
         scenes.Register(SplashScene.Name, SplashScene.Build);
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
         foreach (LevelData level in LevelTable.Levels)

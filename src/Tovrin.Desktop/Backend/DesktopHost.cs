@@ -39,7 +39,12 @@ public sealed class DesktopHost
         }
     }
 
+    /// <summary>The game's folder in the user's data directory; the preferences and the event log live there.</summary>
+    public const string DataFolderName = "tovrin";
+
     public static string AssetsDirectory => Path.Combine(AppContext.BaseDirectory, "Assets");
+
+    public static string PreferencesPath => SqlitePreferenceStore.DefaultPath(DataFolderName);
 
     /// <summary>Adds a pass drawn over the world every frame, after those added before it.</summary>
     public void AddOverlay(IOverlayPass pass) => _overlays.Add(pass);
@@ -53,7 +58,7 @@ public sealed class DesktopHost
             Console.Error.WriteLine(display.Problem);
             return 1;
         }
-        using PreferenceStoreStartup startup = PreferenceStoreStartup.Open(SqlitePreferenceStore.DefaultPath());
+        using PreferenceStoreStartup startup = PreferenceStoreStartup.Open(PreferencesPath);
         if (startup.AlreadyRunning)
         {
             Console.Error.WriteLine($"Tovrin is already running (its data folder {startup.Folder} is in use). Switch to that window.");

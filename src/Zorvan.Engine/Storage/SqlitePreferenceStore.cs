@@ -34,15 +34,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
     }
 
-    /// <summary>The default file: XDG_DATA_HOME (else ~/.local/share) under tovrin/.</summary>
-    public static string DefaultPath()
+    /// <summary>The default file of an app: XDG_DATA_HOME (else ~/.local/share) under the app's own folder.</summary>
+    public static string DefaultPath(string appFolder)
     {
+        ArgumentException.ThrowIfNullOrWhiteSpace(appFolder);
         string? dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
         if (string.IsNullOrWhiteSpace(dataHome) || !Path.IsPathRooted(dataHome))
         {
             dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         }
-        return Path.Combine(dataHome, "tovrin", "preferences.db");
+        return Path.Combine(dataHome, appFolder, "preferences.db");
     }
 
     /// <summary>

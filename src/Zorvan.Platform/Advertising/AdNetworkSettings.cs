@@ -37,7 +37,8 @@ public sealed class AdNetworkSettings
 
     public AdRevenue revenuePerImpression = new(1500, "USD");
 
-    public HouseAdvert advert = new("Merge & Match", "New sports every week. Tap to play!");
+    /// <summary>What the network's own adverts say; the app gives its own.</summary>
+    public HouseAdvert advert = new("House advert", "Tap to learn more.");
 
     /// <summary>The mediation adapters initialisation reports.</summary>
     public Dictionary<string, AdapterStatus> adapters = new(StringComparer.Ordinal)

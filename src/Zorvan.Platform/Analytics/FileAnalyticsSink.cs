@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Zorvan.Engine.Logging;
-using Zorvan.Engine.Storage;
 
 namespace Zorvan.Platform.Analytics;
 
@@ -24,9 +23,9 @@ public sealed class FileAnalyticsSink : IAnalyticsSink
 
     public string Path { get; }
 
-    /// <summary>The event log next to the preference store in the game's data folder.</summary>
-    public static string DefaultPath() =>
-        System.IO.Path.Combine(System.IO.Path.GetDirectoryName(SqlitePreferenceStore.DefaultPath())!, FileName);
+    /// <summary>The event log next to the preference store file at <paramref name="preferencesPath"/>.</summary>
+    public static string BesidePreferences(string preferencesPath) =>
+        System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(preferencesPath))!, FileName);
 
     /// <summary>One event as its line of the log, without the line break.</summary>
     public static string FormatLine(AnalyticsEvent analyticsEvent)

@@ -18,8 +18,8 @@ public sealed class ReviewServiceSettings
     /// </summary>
     public bool showDialog = true;
 
-    /// <summary>The app's name in the dialog's title.</summary>
-    public string appName = "Tovrin";
+    /// <summary>The app's name in the dialog's title; the app gives its own.</summary>
+    public string appName = "this app";
 
     /// <summary>A service that answers requests on the next frame.</summary>
     public static ReviewServiceSettings Instant() => new() { preparationDelay = 0f };

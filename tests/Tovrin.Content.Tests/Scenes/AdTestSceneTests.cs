@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Content.Scenes;
+using Tovrin.Content.Services;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
@@ -20,13 +21,14 @@ public sealed class AdTestSceneTests : IDisposable
     public void Dispose() => _harness.Dispose();
 
     [Fact]
-    public void The_banner_comes_up_at_the_bottom_and_stays_through_a_reload_with_one_facade()
+    public void The_banner_comes_up_at_the_bottom_with_the_games_advert_and_stays_through_a_reload_with_one_facade()
     {
         _harness.LoadScene(AdTestScene.Name);
         _harness.RunFor(3f);
         BannerAd banner = Assert.Single(AdNetwork.Banners);
         Assert.True(banner.IsOnScreen);
         Assert.Equal(BannerAnchor.Bottom, banner.Anchor);
+        Assert.Equal(TovrinIdentity.HouseAdvert, banner.Advert);
 
         _harness.LoadScene(AdTestScene.Name);
         _harness.RunFor(3f);
