@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.Audio;
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Routines;
 using Zorvan.Engine.Scenes;
 using Zorvan.Engine.Services;
@@ -128,7 +129,7 @@ public class ZoGameManager : ZoPersistentSingleton<ZoGameManager>, IZoEventListe
             int level;
             do
             {
-                level = Random.Shared.Next(minLevelAfterMaxLevels, maxLevels);
+                level = SharedRandom.Range(minLevelAfterMaxLevels, maxLevels);
             }
             while (level % 5 == 0);
             CurrentLevel = level;

@@ -32,21 +32,22 @@ public sealed class ZoEventManagerTests : IDisposable
         public void OnZoEvent(Pong eventData) => log.Add(name + ".pong");
     }
 
-    // Each case arranges listeners, triggers Ping one or more times and returns the deliveries, one group per trigger.
-    private static readonly Dictionary<string, Func<ZoEventManagerTests, string>> _cases = new()
+    // Each case names the deliveries it expects, one group per trigger, then arranges listeners and triggers Ping one
+    // or more times, returning what was delivered.
+    private static readonly Dictionary<string, (string Expected, Func<ZoEventManagerTests, string> Run)> _cases = new()
     {
-        ["listeners subscribed A, B, C receive C, B, A"] = t =>
+        ["listeners subscribed A, B, C receive C, B, A"] = Expect("C,B,A", t =>
         {
             t.Subscribe("A", "B", "C");
             return t.Trigger();
-        },
-        ["a listener that unsubscribes itself leaves the others one delivery each"] = t =>
+        }),
+        ["a listener that unsubscribes itself leaves the others one delivery each"] = Expect("C,B,A|C,A", t =>
         {
             Probe[] p = t.Subscribe("A", "B", "C");
             p[1].WhenPinged = self => ZoEventManager.RemoveListener<Ping>(self);
             return t.Trigger() + "|" + t.Trigger();
-        },
-        ["a listener that removes itself and the next in line shrinks the walk without overrunning it"] = t =>
+        }),
+        ["a listener that removes itself and the next in line shrinks the walk without overrunning it"] = Expect("C,A|A", t =>
         {
             Probe[] p = t.Subscribe("A", "B", "C");
             p[2].WhenPinged = self =>
@@ -55,27 +56,27 @@ public sealed class ZoEventManagerTests : IDisposable
                 ZoEventManager.RemoveListener<Ping>(p[1]);
             };
             return t.Trigger() + "|" + t.Trigger();
-        },
-        ["a listener that removes the oldest one is called once and the removed one not at all"] = t =>
+        }),
+        ["a listener that removes the oldest one is called once and the removed one not at all"] = Expect("C,B|C,B", t =>
         {
             Probe[] p = t.Subscribe("A", "B", "C");
             p[2].WhenPinged = _ => ZoEventManager.RemoveListener<Ping>(p[0]);
             return t.Trigger() + "|" + t.Trigger();
-        },
-        ["a listener removed by the one before it in the walk is skipped"] = t =>
+        }),
+        ["a listener removed by the one before it in the walk is skipped"] = Expect("C,B", t =>
         {
             Probe[] p = t.Subscribe("A", "B", "C");
             p[1].WhenPinged = _ => ZoEventManager.RemoveListener<Ping>(p[0]);
             return t.Trigger();
-        },
-        ["a listener subscribed during dispatch misses that event and gets the next"] = t =>
+        }),
+        ["a listener subscribed during dispatch misses that event and gets the next"] = Expect("B,A|D,B,A", t =>
         {
             Probe[] p = t.Subscribe("A", "B");
             var late = new Probe("D", t._log);
             p[1].WhenPinged = _ => late.ZoEventStartListening<Ping>();
             return t.Trigger() + "|" + t.Trigger();
-        },
-        ["a listener that triggers the same type runs a whole nested dispatch first"] = t =>
+        }),
+        ["a listener that triggers the same type runs a whole nested dispatch first"] = Expect("B,B,A,A", t =>
         {
             Probe[] p = t.Subscribe("A", "B");
             bool nested = false;
@@ -88,8 +89,8 @@ public sealed class ZoEventManagerTests : IDisposable
                 }
             };
             return t.Trigger();
-        },
-        ["subscribing twice keeps one entry and one removal clears the type"] = t =>
+        }),
+        ["subscribing twice keeps one entry and one removal clears the type"] = Expect("A||entry=False", t =>
         {
             var a = new Probe("A", t._log);
             a.ZoEventStartListening<Ping>();
@@ -97,14 +98,14 @@ public sealed class ZoEventManagerTests : IDisposable
             string first = t.Trigger();
             a.ZoEventStopListening<Ping>();
             return first + "|" + t.Trigger() + "|entry=" + ZoEventManager.HasEntry<Ping>();
-        },
-        ["removing a listener that never subscribed changes nothing"] = t =>
+        }),
+        ["removing a listener that never subscribed changes nothing"] = Expect("B,A", t =>
         {
             t.Subscribe("A", "B");
             ZoEventManager.RemoveListener<Ping>(new Probe("X", t._log));
             return t.Trigger();
-        },
-        ["a listener of two types keeps one after leaving the other"] = t =>
+        }),
+        ["a listener of two types keeps one after leaving the other"] = Expect("A.pong|A", t =>
         {
             Probe[] p = t.Subscribe("A");
             ZoEventManager.AddListener<Pong>(p[0]);
@@ -113,30 +114,30 @@ public sealed class ZoEventManagerTests : IDisposable
             ZoEventManager.TriggerEvent(new Pong());
             string pongs = string.Join(",", t._log);
             return pongs + "|" + t.Trigger();
-        },
-        ["a type without listeners is a silent no-op"] = t => t.Trigger() + "|entry=" + ZoEventManager.HasEntry<Ping>(),
+        }),
+        ["a type without listeners is a silent no-op"] = Expect("|entry=False", t => t.Trigger() + "|entry=" + ZoEventManager.HasEntry<Ping>()),
     };
 
-    public static TheoryData<string, string> DispatchCases => new()
+    public static TheoryData<string> DispatchCases
     {
-        { "listeners subscribed A, B, C receive C, B, A", "C,B,A" },
-        { "a listener that unsubscribes itself leaves the others one delivery each", "C,B,A|C,A" },
-        { "a listener that removes itself and the next in line shrinks the walk without overrunning it", "C,A|A" },
-        { "a listener that removes the oldest one is called once and the removed one not at all", "C,B|C,B" },
-        { "a listener removed by the one before it in the walk is skipped", "C,B" },
-        { "a listener subscribed during dispatch misses that event and gets the next", "B,A|D,B,A" },
-        { "a listener that triggers the same type runs a whole nested dispatch first", "B,B,A,A" },
-        { "subscribing twice keeps one entry and one removal clears the type", "A||entry=False" },
-        { "removing a listener that never subscribed changes nothing", "B,A" },
-        { "a listener of two types keeps one after leaving the other", "A.pong|A" },
-        { "a type without listeners is a silent no-op", "|entry=False" },
-    };
+        get
+        {
+            var names = new TheoryData<string>();
+            foreach (string name in _cases.Keys)
+            {
+                names.Add(name);
+            }
+            return names;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(DispatchCases))]
-    public void Dispatch_follows_reverse_subscription_order_and_tolerates_changes_during_delivery(string scenario, string expected)
+    public void Dispatch_follows_reverse_subscription_order_and_tolerates_changes_during_delivery(string scenario)
     {
-        Assert.Equal(expected, _cases[scenario](this));
+        (string expected, Func<ZoEventManagerTests, string> run) = _cases[scenario];
+
+        Assert.Equal(expected, run(this));
     }
 
     [Fact]
@@ -170,6 +171,8 @@ public sealed class ZoEventManagerTests : IDisposable
             eventData.Value = -1;
         }
     }
+
+    private static (string, Func<ZoEventManagerTests, string>) Expect(string deliveries, Func<ZoEventManagerTests, string> run) => (deliveries, run);
 
     private Probe[] Subscribe(params string[] names)
     {

@@ -10,7 +10,7 @@ using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
 
-namespace Tovrin.Content.Tests.Merge;
+namespace Tovrin.Content.Tests.Scenes;
 
 public sealed class MergeBoardSceneTests
 {

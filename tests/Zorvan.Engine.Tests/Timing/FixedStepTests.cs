@@ -4,7 +4,7 @@ using Zorvan.Engine.Objects;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Tweens;
 
-namespace Zorvan.Engine.Tests.Runtime;
+namespace Zorvan.Engine.Tests.Timing;
 
 public sealed class FixedStepTests : IDisposable
 {
