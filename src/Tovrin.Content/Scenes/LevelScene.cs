@@ -78,6 +78,8 @@ public static class LevelScene
         managers.AddComponent<ZoGlobalTimeManager>();
         ZoMergerLevelManager manager = match?.AddLevelManager(managers) ?? managers.AddComponent<ZoMergerLevelManager>();
         manager.sport = level.sport;
+        // The level is built by the time its first frame runs, so the cover lifts almost at once.
+        manager.levelLoadDelay = 0.05f;
         manager.tutorialLevel = level.tutorial;
         // The basketball boss plays its match under the merge camera; a won football boss level raises the board's
         // base agent (its match still switches to the match view, see FootballMatch).

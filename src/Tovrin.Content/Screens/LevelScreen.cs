@@ -42,7 +42,10 @@ public static class LevelScreen
         SceneObject panels = Canvas("Panels Canvas", 10);
         ZoLevelCompletePanelBase complete = BuildCompletePanel(panels, offerMultiplier: !level.tutorial);
         ZoLevelFailedPanelBase failed = BuildFailedPanel(panels);
-        ZoFadePanel fade = FadeCover();
+        // Levels change behind a quick fade: the cover is fully up only while the next scene builds.
+        ZoFadePanel fade = FadeCover(Brand);
+        fade.fadeInTime = 0.2f;
+        fade.fadeOutTime = 0.2f;
 
         var managers = new SceneObject("UI Managers");
         ZoUIManager ui = managers.AddComponent<ZoUIManager>();
@@ -179,7 +182,8 @@ public static class LevelScreen
         pop.easeIn = Ease.OutBack;
         pop.easeOut = Ease.InBack;
         pop.scaleInDuration = 0.45f;
-        pop.scaleOutDuration = 0.3f;
+        // NEXT waits for the card to shrink away before the next level loads: a quick exit keeps the change short.
+        pop.scaleOutDuration = 0.12f;
         return card;
     }
 

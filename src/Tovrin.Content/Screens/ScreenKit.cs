@@ -13,6 +13,9 @@ public static class ScreenKit
     public static readonly Color Ink = Color.FromHex("#2B2D42");
     public static readonly Color Card = Color.FromHex("#FFF8EE");
     public static readonly Color Shade = Color.FromHex("#14161F");
+
+    /// <summary>The title's blue, the backdrop of the splash and of the cover between levels.</summary>
+    public static readonly Color Brand = Color.FromHex("#2D5BD7");
     public static readonly Color Play = Color.FromHex("#34C759");
     public static readonly Color Orange = Color.FromHex("#FF7A45");
     public static readonly Color Blue = Color.FromHex("#3A86FF");
@@ -108,12 +111,13 @@ public static class ScreenKit
     }
 
     /// <summary>The full-screen cover of scene changes, on a canvas above everything else; it starts hidden.</summary>
-    public static ZoFadePanel FadeCover()
+    /// <summary>The full-screen cover of scene changes, in <paramref name="colour"/> (by default the dark shade).</summary>
+    public static ZoFadePanel FadeCover(Color? colour = null)
     {
         SceneObject canvas = Canvas("Fade Canvas", 100);
         var cover = new SceneObject("Fade Panel", canvas.Transform);
         cover.AddComponent<ScreenRect>().Stretch();
-        cover.AddComponent<ScreenImage>().Color = Shade.WithAlpha(0f);
+        cover.AddComponent<ScreenImage>().Color = (colour ?? Shade).WithAlpha(0f);
         ZoFadePanel fade = cover.AddComponent<ZoFadePanel>();
         cover.SetActive(false);
         return fade;

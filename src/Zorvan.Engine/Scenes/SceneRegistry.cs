@@ -5,8 +5,11 @@ namespace Zorvan.Engine.Scenes;
 /// <summary>The run's scenes: builders registered by name, the active scene, and pending loads.</summary>
 public sealed class SceneRegistry
 {
-    /// <summary>Real seconds a background load takes to reach 0.9.</summary>
-    public const float BackgroundLoadSeconds = 0.4f;
+    /// <summary>
+    /// Real seconds a background load takes to reach 0.9. A scene builds within one frame once activated, so this
+    /// is only long enough for a loading bar to be seen moving, not long enough to leave a covered screen waiting.
+    /// </summary>
+    public const float BackgroundLoadSeconds = 0.15f;
 
     private readonly Dictionary<string, (int Index, Action Build)> _builders = new(StringComparer.Ordinal);
     private readonly List<string> _order = new();

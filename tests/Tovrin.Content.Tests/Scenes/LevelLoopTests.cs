@@ -78,7 +78,8 @@ public sealed class LevelLoopTests : IDisposable
         Assert.Equal("Level 1", _harness.ActiveSceneName);
         Assert.Equal(1, ZoGameManager.CurrentLevel);
         Assert.Equal(150000 + consolation, ZoGameManager.Points);
-        Assert.Equal(ZoLevelState.Start, ZoLevelManager.Instance!.LevelState);
+        // The replayed level is back on its home screen, waiting for PLAY.
+        Assert.Equal(ZoLevelState.Load, ZoLevelManager.Instance!.LevelState);
     }
 
     [Fact]

@@ -31,11 +31,11 @@ public sealed class TovrinScenesTests : IDisposable
     [MemberData(nameof(SceneNames))]
     public void Every_registered_scene_builds_and_runs_for_four_seconds_without_warnings(string name)
     {
-        // Four seconds: the splash moves on to the first level by itself after 4.2 s.
+        // The splash moves on to the first level by itself within a second; every other scene stays.
         _harness.LoadScene(name);
         _harness.RunFor(4f);
 
-        Assert.Equal(name, _harness.ActiveSceneName);
+        Assert.Equal(name == SplashScene.Name ? LevelScene.NameOf(1) : name, _harness.ActiveSceneName);
         Assert.DoesNotContain(_harness.LogLines, line => line.StartsWith('['));
         Assert.NotNull(Camera.Main);
     }
