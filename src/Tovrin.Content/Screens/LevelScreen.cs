@@ -37,7 +37,7 @@ public static class LevelScreen
         SceneObject hud = Canvas("Level Canvas");
         BuildWallet(hud);
         ZoMainMenu mainMenu = BuildHomeScreen(hud, level);
-        SettingsScreen.Build(mainMenu.SceneObject);
+        ZoSettingsMenu settings = SettingsScreen.Build(mainMenu.SceneObject);
 
         SceneObject panels = Canvas("Panels Canvas", 10);
         ZoLevelCompletePanelBase complete = BuildCompletePanel(panels, offerMultiplier: !level.tutorial);
@@ -55,6 +55,7 @@ public static class LevelScreen
         gameplay.levelCompletePanel = complete;
         gameplay.levelFailedPanel = failed;
         MergeScreen.BuildButtons(hud, gameplay, board);
+        ComfortScreen.Build(hud, gameplay, board, settings);
         QuestScreen.Build(hud, panels);
         NewPlayerUnlockedPanel newPlayer = CardScreen.Build(hud, panels, level.sport, board.data!);
         switch (gameplay)

@@ -16,7 +16,33 @@ public sealed class AudioSystem : RuntimeSystem
 
     private readonly List<Voice> _voices = new();
 
+    private bool _muted;
+
     public int PlayingCount => _voices.Count;
+
+    /// <summary>The run's audio, for its owner outside the engine (a pause menu).</summary>
+    public static AudioSystem Current => EngineRun.Current.System<AudioSystem>();
+
+    /// <summary>
+    /// While true every voice sounds at volume zero, those started meanwhile included; they keep their place and
+    /// are heard again at their own volume once it turns false.
+    /// </summary>
+    public bool Muted
+    {
+        get => _muted;
+        set
+        {
+            if (_muted == value)
+            {
+                return;
+            }
+            _muted = value;
+            foreach (Voice v in _voices)
+            {
+                AudioOutput.Backend.SetVolume(v.Id, Audible(v.Volume));
+            }
+        }
+    }
 
     /// <summary>Pan from -1 to 1 for a sound at <paramref name="position"/> as heard from the main camera.</summary>
     public static float PanFor(Vector3 position)
@@ -49,7 +75,7 @@ public sealed class AudioSystem : RuntimeSystem
             {
                 v.Volume = v.Source.volume;
                 _voices[i] = v;
-                AudioOutput.Backend.SetVolume(v.Id, Math.Clamp(v.Volume, 0f, 1f));
+                AudioOutput.Backend.SetVolume(v.Id, Audible(v.Volume));
             }
         }
     }
@@ -61,13 +87,14 @@ public sealed class AudioSystem : RuntimeSystem
             AudioOutput.Backend.Stop(v.Id);
         }
         _voices.Clear();
+        _muted = false;
     }
 
     internal int Start(AudioSource? source, AudioClip clip, float volume, float pan, bool loop, bool followsSourceVolume)
     {
         int id = Interlocked.Increment(ref _lastVoice);
         _voices.Add(new Voice(id, source, clip, GameTime.UnscaledTime, loop, volume, followsSourceVolume));
-        AudioOutput.Backend.Start(id, clip, Math.Clamp(volume, 0f, 1f), pan, loop);
+        AudioOutput.Backend.Start(id, clip, Audible(volume), pan, loop);
         return id;
     }
 
@@ -93,6 +120,8 @@ public sealed class AudioSystem : RuntimeSystem
             }
         }
     }
+
+    private float Audible(float volume) => _muted ? 0f : Math.Clamp(volume, 0f, 1f);
 
     private record struct Voice(int Id, AudioSource? Source, AudioClip Clip, float StartedAt, bool Loop, float Volume, bool FollowsSourceVolume);
 }

@@ -57,6 +57,27 @@ public sealed class InterfaceSystem : RuntimeSystem
         return TopmostAt(screenPoint)?.Owner;
     }
 
+    /// <summary>
+    /// True when a press in the middle of <paramref name="button"/> would click it now: it is shown, interactable
+    /// and not covered by anything drawn over it. Keys that stand for on-screen buttons ask this first.
+    /// </summary>
+    public bool IsReachable(PushButton button)
+    {
+        if (!button.IsAlive || !button.IsActiveAndEnabled || !button.Interactable)
+        {
+            return false;
+        }
+        Layout(null);
+        foreach (HitTarget target in _targets)
+        {
+            if (ReferenceEquals(target.Owner, button.SceneObject) && ReferenceEquals(target.Handler, button))
+            {
+                return TopmostAt(target.Area.Center) is { Interactable: true } top && ReferenceEquals(top.Handler, button);
+            }
+        }
+        return false;
+    }
+
     public override void EarlyUpdate()
     {
         InputState input = EngineRun.Current.Input;

@@ -28,6 +28,12 @@ public sealed class GameClock
     /// <summary>Largest scaled frame time taken in one frame, so a stall does not flood the fixed steps.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
+    /// <summary>
+    /// While true no scaled time passes (a pause menu is open): the frame's scaled time is zero and no fixed step
+    /// runs, whatever the time scale; unscaled time goes on. The time scale itself is left as it is.
+    /// </summary>
+    public bool Paused { get; set; }
+
     public float TimeScale
     {
         get => _timeScale;
@@ -47,7 +53,7 @@ public sealed class GameClock
     {
         unscaledDelta = float.IsFinite(unscaledDelta) ? MathF.Max(0f, unscaledDelta) : 0f;
         UnscaledDeltaTime = unscaledDelta;
-        FrameDeltaTime = MathF.Min(unscaledDelta * _timeScale, MaximumDeltaTime);
+        FrameDeltaTime = Paused ? 0f : MathF.Min(unscaledDelta * _timeScale, MaximumDeltaTime);
         UnscaledTime += unscaledDelta;
         Time += FrameDeltaTime;
         Accumulator += FrameDeltaTime;

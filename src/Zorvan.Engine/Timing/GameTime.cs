@@ -19,6 +19,13 @@ public static class GameTime
 
     public static int FrameCount => Clock.FrameCount;
 
+    /// <summary>While true no scaled time passes; see <see cref="GameClock.Paused"/>.</summary>
+    public static bool Paused
+    {
+        get => Clock.Paused;
+        set => Clock.Paused = value;
+    }
+
     public static float TimeScale
     {
         get => Clock.TimeScale;

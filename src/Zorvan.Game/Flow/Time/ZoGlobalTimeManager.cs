@@ -20,9 +20,20 @@ public class ZoGlobalTimeManager : Component, IZoEventListener<ZoGlobalTimeManag
 
     public float fastFactor = 2f;
 
+    /// <summary>
+    /// The match speed the player chose (1 is the plain game): every mode runs this many times faster, so slow
+    /// motion at 2 is twice as fast as at 1 and the return to real time returns to this speed. It takes effect with
+    /// the next request.
+    /// </summary>
+    public float speedMultiplier = 1f;
+
+    /// <summary>The kind of the last request carried out; real time until the first.</summary>
+    public GlobalTimeEvents Mode { get; private set; } = GlobalTimeEvents.DoRealTime;
+
     public void DoSlowMotion()
     {
-        GameTime.TimeScale = slowDownFactor;
+        Mode = GlobalTimeEvents.DoSlowMotion;
+        GameTime.TimeScale = slowDownFactor * Speed;
         // The physics step shrinks with the time scale so slow motion stays smooth.
         GameTime.FixedDeltaTime = GameTime.TimeScale * RealTimeFixedStep;
     }
@@ -33,7 +44,7 @@ public class ZoGlobalTimeManager : Component, IZoEventListener<ZoGlobalTimeManag
         Invoke(RealtimeCall, DoRealtime, normalizeAfter);
     }
 
-    public void DoFastMotion() => Set(fastFactor);
+    public void DoFastMotion() => Set(GlobalTimeEvents.DoFastMotion, fastFactor * Speed);
 
     public void DoFastMotion(float normalizeAfter)
     {
@@ -41,9 +52,9 @@ public class ZoGlobalTimeManager : Component, IZoEventListener<ZoGlobalTimeManag
         Invoke(RealtimeCall, DoRealtime, normalizeAfter);
     }
 
-    public void DoRealtime() => Set(1f);
+    public void DoRealtime() => Set(GlobalTimeEvents.DoRealTime, Speed);
 
-    public void StopTime() => Set(0f);
+    public void StopTime() => Set(GlobalTimeEvents.StopTime, 0f);
 
     public void OnZoEvent(ZoGlobalTimeManagerEvent eventData)
     {
@@ -87,8 +98,11 @@ public class ZoGlobalTimeManager : Component, IZoEventListener<ZoGlobalTimeManag
 
     protected override void OnDisable() => this.ZoEventStopListening();
 
-    private static void Set(float timeScale)
+    private float Speed => float.IsFinite(speedMultiplier) && speedMultiplier > 0f ? speedMultiplier : 1f;
+
+    private void Set(GlobalTimeEvents mode, float timeScale)
     {
+        Mode = mode;
         GameTime.TimeScale = timeScale;
         GameTime.FixedDeltaTime = RealTimeFixedStep;
     }

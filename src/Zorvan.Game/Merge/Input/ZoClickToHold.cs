@@ -57,6 +57,18 @@ public class ZoClickToHold : Component, IZoEventListener<ZoClickToHoldEvent>
 
     public static void RemoveOnRelease(Action<SceneObject, Vector3> callback) => _onRelease -= callback;
 
+    /// <summary>
+    /// Carries <paramref name="picked"/> to <paramref name="worldPos"/> as one short drag raises it: the selection,
+    /// one held frame there and the release, through the same callback lists, for moves the player asks for by key.
+    /// </summary>
+    public static void Carry(SceneObject picked, Vector3 worldPos)
+    {
+        _onSelection?.Invoke(picked);
+        picked.Transform.Position = worldPos;
+        _onUpdate?.Invoke(picked, worldPos);
+        _onRelease?.Invoke(picked, worldPos);
+    }
+
     public virtual void OnZoEvent(ZoClickToHoldEvent e)
     {
         switch (e.eventType)

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Zorvan.Engine.Interface;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Objects;
+using Zorvan.Game.Comforts;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.UI;
+using static Tovrin.Content.Screens.ScreenKit;
+
+namespace Tovrin.Content.Screens;
+
+/// <summary>
+/// The desktop comforts of a level's screen: the merge-all button over the fight button, the match speed button,
+/// the keys and their hint (H), and the pause menu (Esc).
+/// </summary>
+public static class ComfortScreen
+{
+    private static readonly Color _merge = Color.FromHex("#2EC4B6");
+    private static readonly Color _speed = Color.FromHex("#1E2A44E6");
+    private static readonly Color _quit = Color.FromHex("#8D99AE");
+
+    private static readonly (string Key, string Action)[] _hintRows =
+    [
+        ("S", "spawn"),
+        ("A", "free spawn (ad)"),
+        ("M", "merge all"),
+        ("Space", "fight"),
+        ("F", "match speed"),
+        ("Enter", "next / retry / play"),
+        ("Q", "quests"),
+        ("C", "agent cards"),
+        ("Esc", "close / pause"),
+        ("H", "hide this"),
+    ];
+
+    public static void Build(SceneObject hud, ZoMergerGameplayUIManager ui, ZoTilesBase board, ZoSettingsMenu settings)
+    {
+        var comforts = new SceneObject("Comforts");
+
+        MergeAllButton mergeButton = Button<MergeAllButton>("MERGE ALL", hud, Bottom, new Vector2(345f, 470f), new Vector2(300f, 110f), _merge, 46f);
+        mergeButton.SceneObject.SetActive(false);
+        MergeAll mergeAll = comforts.AddComponent<MergeAll>();
+        mergeAll.button = mergeButton;
+        mergeAll.board = board;
+        mergeAll.fightButton = ui.fightButton;
+
+        FightSpeedButton speedButton = Button<FightSpeedButton>("1\u00D7", hud, new Vector2(1f, 1f), new Vector2(-110f, -250f), new Vector2(170f, 110f), _speed, 54f);
+        speedButton.SceneObject.Name = "Speed Button";
+        FightSpeed speed = comforts.AddComponent<FightSpeed>();
+        speed.button = speedButton;
+        speed.label = speedButton.GetComponentInChildren<ScreenText>();
+        speedButton.SceneObject.SetActive(false);
+
+        KeyboardPlay keys = comforts.AddComponent<KeyboardPlay>();
+        keys.settings = settings;
+        keys.pauseMenu = BuildPauseMenu(comforts);
+        keys.hint = BuildHint(hud);
+    }
+
+    /// <summary>A small "H keys" tag in the top-left corner and the list of keys it opens, which starts hidden.</summary>
+    private static SceneObject BuildHint(SceneObject hud)
+    {
+        SceneObject tag = Box("Keys Tag", hud, new Vector2(0f, 1f), new Vector2(120f, -100f), new Vector2(200f, 70f), Pill, 35f);
+        tag.GetComponent<ScreenImage>()!.BlocksPointer = false;
+        Label("Keys Tag Text", tag, Middle, Vector2.Zero, new Vector2(190f, 64f), "H  keys", 38f, Color.White);
+
+        // Over the left of the board, clear of the merge buttons below it.
+        float height = 110f + _hintRows.Length * 60f;
+        SceneObject list = Box("Key Hint", hud, new Vector2(0f, 0f), new Vector2(330f, 600f + height / 2f), new Vector2(600f, height), Pill, 36f);
+        list.GetComponent<ScreenImage>()!.BlocksPointer = false;
+        Label("Key Hint Title", list, Top, new Vector2(0f, -50f), new Vector2(560f, 60f), "KEYS", 44f, Gold);
+        for (int i = 0; i < _hintRows.Length; i++)
+        {
+            float y = -115f - i * 60f;
+            ScreenText key = Label(_hintRows[i].Key + " Key", list, Top, new Vector2(-180f, y), new Vector2(180f, 56f), _hintRows[i].Key, 38f, Gold);
+            key.Alignment = TextAlignment.Right;
+            ScreenText action = Label(_hintRows[i].Key + " Action", list, Top, new Vector2(95f, y), new Vector2(350f, 56f), _hintRows[i].Action, 36f, Color.White);
+            action.Alignment = TextAlignment.Left;
+        }
+        list.SetActive(false);
+        return list;
+    }
+
+    /// <summary>The pause menu on its own canvas, under the settings panel so that Settings opens over it.</summary>
+    private static PauseMenu BuildPauseMenu(SceneObject owner)
+    {
+        SceneObject canvas = Canvas("Pause Canvas", 15);
+        var root = new SceneObject("Pause Menu", canvas.Transform);
+        root.AddComponent<ScreenRect>().Stretch();
+        root.AddComponent<ScreenImage>().Color = Shade.WithAlpha(0.7f);
+        ZoUIPanel panel = root.AddComponent<ZoUIPanel>();
+        SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), new Vector2(760f, 1000f), Card, 64f);
+        Box("Band", card, Top, new Vector2(0f, -14f), new Vector2(720f, 16f), Blue, 8f);
+        Label("Title", card, Top, new Vector2(0f, -120f), new Vector2(700f, 120f), "PAUSED", 92f, Ink);
+        var size = new Vector2(560f, 140f);
+        Button<PauseResumeButton>("RESUME", card, Top, new Vector2(0f, -300f), size, Play, 64f);
+        ZoSettingsButton settings = Button<ZoSettingsButton>("SETTINGS", card, Top, new Vector2(0f, -480f), size, Blue, 60f);
+        settings.SceneObject.Name = "Pause Settings Button";
+        Button<PauseRestartButton>("RESTART LEVEL", card, Top, new Vector2(0f, -660f), size, Orange, 56f);
+        Button<PauseQuitButton>("QUIT", card, Top, new Vector2(0f, -840f), size, _quit, 60f);
+        Label("Esc Hint", card, Bottom, new Vector2(0f, 40f), new Vector2(700f, 50f), "Esc to resume", 36f, Ink.WithAlpha(0.6f));
+        root.SetActive(false);
+
+        PauseMenu menu = owner.AddComponent<PauseMenu>();
+        menu.panel = panel;
+        return menu;
+    }
+}
