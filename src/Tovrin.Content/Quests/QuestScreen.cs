@@ -39,7 +39,7 @@ public static class QuestScreen
         new SceneObject("Quest UI Manager").AddComponent<ZoQuestUIManager>().questPanel = panel;
 
         ZoQuestPanelButton open = Button<ZoQuestPanelButton>("Quests", hud, _topLeft, new Vector2(110f, -530f), new Vector2(170f, 120f), _button, 36f, captionOffset: new Vector2(0f, -30f));
-        open.Action = ZoQuestPanelButton.ButtonAction.OpenPanel;
+        open.Action = ButtonAction.OpenPanel;
         SceneObject trophy = new("Trophy", open.Transform);
         trophy.AddComponent<ScreenRect>().Place(Middle, new Vector2(0f, 18f), new Vector2(64f));
         ScreenImage trophyImage = trophy.AddComponent<ScreenImage>();
@@ -64,7 +64,7 @@ public static class QuestScreen
         Label("Title", card, Top, new Vector2(0f, -105f), new Vector2(700f, 110f), "QUESTS", 84f, Ink);
         Label("Hint", card, Top, new Vector2(0f, -180f), new Vector2(800f, 50f), "Finish quests, then claim your reward", 34f, _muted);
         ZoQuestPanelButton close = Button<ZoQuestPanelButton>("X", card, _topRight, new Vector2(-85f, -90f), new Vector2(96f, 96f), Orange, 50f);
-        close.Action = ZoQuestPanelButton.ButtonAction.ClosePanel;
+        close.Action = ButtonAction.ClosePanel;
         ZoDoScale pop = card.AddComponent<ZoDoScale>();
         pop.easeIn = Ease.OutBack;
         pop.scaleInDuration = 0.35f;

@@ -48,7 +48,7 @@ public class KeyboardPlay : Component
             Key.A => Click<ZoMoSpawnButtonRV>(),
             Key.Space => Click<ZoFightButton>(),
             Key.Enter => Click<ZoNextButton>() || Click<ZoRestartButton>() || Click<ZoPlayButton>(),
-            Key.Q => Click<ZoQuestPanelButton>(b => b.Action == ZoQuestPanelButton.ButtonAction.OpenPanel),
+            Key.Q => Click<ZoQuestPanelButton>(b => b.Action == ButtonAction.OpenPanel),
             Key.C => Click<AgentCardPanelButton>(b => b.Enable),
             Key.F => Click<FightSpeedButton>(),
             Key.M => Click<MergeAllButton>(),
@@ -82,7 +82,7 @@ public class KeyboardPlay : Component
             return false;
         }
         if (Click<PauseResumeButton>()
-            || Click<ZoQuestPanelButton>(b => b.Action == ZoQuestPanelButton.ButtonAction.ClosePanel)
+            || Click<ZoQuestPanelButton>(b => b.Action == ButtonAction.ClosePanel)
             || Click<AgentCardPanelButton>(b => !b.Enable)
             || Click<NewPlayerUnlockedPanelButton>(b => !b.Enable)
             || Click<ZoOfflineEarningsPanelButton>(b => !b.Enable))

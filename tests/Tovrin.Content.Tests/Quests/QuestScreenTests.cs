@@ -33,7 +33,7 @@ public sealed class QuestScreenTests : IDisposable
     }
 
     private static ZoQuestPanelButton? OpenButton() =>
-        SceneObject.FindAll<ZoQuestPanelButton>().SingleOrDefault(b => b.Action == ZoQuestPanelButton.ButtonAction.OpenPanel);
+        SceneObject.FindAll<ZoQuestPanelButton>().SingleOrDefault(b => b.Action == ButtonAction.OpenPanel);
 
     [Fact]
     public void The_quest_set_counts_with_every_tracker_pays_points_for_each_quest_and_gems_once()

@@ -65,7 +65,7 @@ public sealed class ComfortScreenTests
         Key.S => Button<ZoMoSpawnButton>(),
         Key.A => Button<ZoMoSpawnButtonRV>(),
         Key.Space => Button<ZoFightButton>(),
-        Key.Q => Button<ZoQuestPanelButton>(b => b.Action == ZoQuestPanelButton.ButtonAction.OpenPanel),
+        Key.Q => Button<ZoQuestPanelButton>(b => b.Action == ButtonAction.OpenPanel),
         Key.C => Button<AgentCardPanelButton>(b => b.Enable),
         _ => Button<MergeAllButton>(),
     };

@@ -12,12 +12,6 @@ namespace Zorvan.Systems.Quest;
 /// </summary>
 public class ZoQuestPanelButton : ZoUIButton, IZoEventListener<ZoQuestManagerEvent>, IZoEventListener<ZoUIButtonEvent>
 {
-    public enum ButtonAction
-    {
-        OpenPanel = 0,
-        ClosePanel = 1,
-    }
-
     public ButtonAction Action;
 
     public SceneObject? claimNotification;

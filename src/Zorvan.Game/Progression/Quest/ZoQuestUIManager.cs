@@ -21,10 +21,10 @@ public class ZoQuestUIManager : ZoSingleton<ZoQuestUIManager>, IZoEventListener<
         }
         switch (button.Action)
         {
-            case ZoQuestPanelButton.ButtonAction.OpenPanel:
+            case ButtonAction.OpenPanel:
                 EnableQuestPanel();
                 break;
-            case ZoQuestPanelButton.ButtonAction.ClosePanel:
+            case ButtonAction.ClosePanel:
                 DisableQuestPanel();
                 break;
         }

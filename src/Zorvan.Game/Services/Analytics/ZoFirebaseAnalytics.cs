@@ -1,5 +1,4 @@
 using Zorvan.Engine.Logging;
-using Zorvan.Engine.Runtime;
 using Zorvan.Game.Flow;
 using Zorvan.Platform.Analytics;
 
@@ -14,12 +13,10 @@ public class ZoFirebaseAnalytics : ZoAnalyticsBase<ZoFirebaseAnalytics>
     public const string SuccessParameter = "success";
 
     // Written by the dependency check's completion, which may run on a worker thread.
-    private static volatile AnalyticsApp? _app;
-
-    static ZoFirebaseAnalytics() => StaticState.Register(static () => _app = null);
+    private volatile AnalyticsApp? _app;
 
     /// <summary>The service's application handle; null until the dependency check has passed.</summary>
-    public static AnalyticsApp? App
+    public AnalyticsApp? App
     {
         get => _app;
         private set => _app = value;
@@ -55,7 +52,7 @@ public class ZoFirebaseAnalytics : ZoAnalyticsBase<ZoFirebaseAnalytics>
             return;
         }
         // Nothing waits for the check: it only stores the handle or logs why the service cannot be used.
-        AnalyticsApp.CheckAndFixDependenciesAsync().ContinueWith(static check =>
+        AnalyticsApp.CheckAndFixDependenciesAsync().ContinueWith(check =>
         {
             DependencyStatus status = check.IsCompletedSuccessfully ? check.Result : DependencyStatus.UnavailableOther;
             if (status == DependencyStatus.Available)

@@ -235,9 +235,9 @@ public sealed class ZoQuestPanelTests : ScreenFixture
     }
 
     [Theory]
-    [InlineData(ZoQuestPanelButton.ButtonAction.OpenPanel, true)]
-    [InlineData(ZoQuestPanelButton.ButtonAction.ClosePanel, false)]
-    public void The_panel_button_opens_or_closes_the_panel_by_its_action(ZoQuestPanelButton.ButtonAction action, bool shown)
+    [InlineData(ButtonAction.OpenPanel, true)]
+    [InlineData(ButtonAction.ClosePanel, false)]
+    public void The_panel_button_opens_or_closes_the_panel_by_its_action(ButtonAction action, bool shown)
     {
         StartManager(Wins(1, 3));
         BuildPanel();

@@ -137,7 +137,7 @@ public sealed class ZoAnalyticsTests : AnalyticsFixture
     [Fact]
     public void A_passed_dependency_check_stores_the_application_handle()
     {
-        Assert.Same(AnalyticsApp.DefaultInstance, ZoFirebaseAnalytics.App);
+        Assert.Same(AnalyticsApp.DefaultInstance, Firebase.App);
     }
 
     [Theory]
@@ -147,14 +147,14 @@ public sealed class ZoAnalyticsTests : AnalyticsFixture
     {
         using var fresh = Zorvan.Engine.Hosting.HeadlessHarness.Start();
         AnalyticsLog.Settings = new AnalyticsSettings { dependencyStatus = status, dependencyCheckDelay = 0.05f };
-        new SceneObject("Firebase Analytics").AddComponent<ZoFirebaseAnalytics>();
+        ZoFirebaseAnalytics firebase = new SceneObject("Firebase Analytics").AddComponent<ZoFirebaseAnalytics>();
         ZoLevelManager level = new SceneObject("Level Manager").AddComponent<ZoLevelManager>();
         fresh.Step();
 
         level.LevelComplete();
         Assert.True(SpinWait.SpinUntil(() => fresh.LogLines.Contains("[Error] Could not resolve all Firebase dependencies: " + status), 5000));
 
-        Assert.Null(ZoFirebaseAnalytics.App);
+        Assert.Null(firebase.App);
         Assert.Single(Events, e => e.Name == EventAnalytics.EventLevelUp);
     }
 
