@@ -39,9 +39,18 @@ public sealed record LaunchOptions
           --soak              headless autoplay: fail (exit 1) on an exception, a log error, a level that does
                               not end, or listeners or memory that keep growing
           --rows PATH         headless autoplay: write one JSON object per played level to PATH
+          --export-save FILE  write the saved progress to the JSON file FILE and exit
+          --import-save FILE  check the JSON file FILE and, only if it is sound, replace the saved progress
+                              with it (the previous store is kept beside it as a dated backup), then exit
         """;
 
     public bool Help { get; init; }
+
+    /// <summary>The file to write the saved progress to, instead of playing.</summary>
+    public string? ExportSave { get; init; }
+
+    /// <summary>The file to replace the saved progress from, instead of playing.</summary>
+    public string? ImportSave { get; init; }
 
     public string? Scene { get; init; }
 
@@ -117,7 +126,7 @@ public sealed record LaunchOptions
                 continue;
             }
             if (flag is not ("--scene" or "--frames" or "--screenshot" or "--screenshot-every" or "--size" or "--dev-finish"
-                or "--quality" or "--seed" or "--ads" or "--levels" or "--rows"))
+                or "--quality" or "--seed" or "--ads" or "--levels" or "--rows" or "--export-save" or "--import-save"))
             {
                 error = $"Unknown option '{flag}'.";
                 return false;
@@ -195,6 +204,12 @@ public sealed record LaunchOptions
                     break;
                 case "--rows":
                     options = options with { AutoplaySettings = options.AutoplaySettings with { RowsPath = value } };
+                    break;
+                case "--export-save":
+                    options = options with { ExportSave = value };
+                    break;
+                case "--import-save":
+                    options = options with { ImportSave = value };
                     break;
                 case "--quality":
                     if (value is not ("low" or "high"))

@@ -4,6 +4,7 @@ using Tovrin.Desktop.Autoplay;
 using Tovrin.Desktop.Backend;
 using Tovrin.Desktop.Developer;
 using Tovrin.Desktop.Rendering;
+using Tovrin.Desktop.Saves;
 using Zorvan.Platform.Analytics;
 
 if (!LaunchOptions.TryParse(args, out LaunchOptions options, out string error))
@@ -16,6 +17,14 @@ if (options.Help)
 {
     Console.WriteLine(LaunchOptions.Usage);
     return 0;
+}
+if (options.ExportSave is string exportFile)
+{
+    return SaveCommands.Export(exportFile, Console.Out, Console.Error);
+}
+if (options.ImportSave is string importFile)
+{
+    return SaveCommands.Import(importFile, Console.Out, Console.Error);
 }
 if (options.Headless)
 {

@@ -1,0 +1,74 @@
+using System.Globalization;
+using Tovrin.Desktop.Backend;
+using Zorvan.Engine.Storage;
+using Zorvan.Game.Comforts;
+
+namespace Tovrin.Desktop.Saves;
+
+/// <summary>
+/// --export-save and --import-save: the saved progress to and from one JSON file, on the game's own store. Only the
+/// file named on the command line is read or written, and no stored value reaches the console.
+/// </summary>
+internal static class SaveCommands
+{
+    public static int Export(string file, TextWriter output, TextWriter errors)
+    {
+        using PreferenceStoreStartup startup = PreferenceStoreStartup.Open(DesktopHost.PreferencesPath);
+        if (startup.Store is null)
+        {
+            errors.WriteLine(startup.AlreadyRunning ? "Tovrin is running; close it first." : startup.Problem);
+            return 1;
+        }
+        try
+        {
+            File.WriteAllText(file, SaveBackup.Export(startup.Store));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"The progress could not be written to {file}: {e.Message}");
+            return 1;
+        }
+        output.WriteLine($"Progress written to {file}.");
+        return 0;
+    }
+
+    public static int Import(string file, TextWriter output, TextWriter errors)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"{file} could not be read: {e.Message}");
+            return 1;
+        }
+        List<string> faults = SaveBackup.Check(text, out _, out _);
+        if (faults.Count > 0)
+        {
+            errors.WriteLine($"{file} was not imported; nothing changed:");
+            faults.ForEach(f => errors.WriteLine("  " + f));
+            return 1;
+        }
+        string store = DesktopHost.PreferencesPath;
+        using PreferenceStoreStartup startup = PreferenceStoreStartup.Open(store);
+        if (startup.Store is null)
+        {
+            errors.WriteLine(startup.AlreadyRunning ? "Tovrin is running; close it first." : startup.Problem);
+            return 1;
+        }
+        string backup = store + ".backup-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        // The store's write-ahead log holds its latest writes until they are folded in; it goes along.
+        foreach (string part in new[] { string.Empty, "-wal" })
+        {
+            if (File.Exists(store + part))
+            {
+                File.Copy(store + part, backup + part, overwrite: false);
+            }
+        }
+        SaveBackup.Import(startup.Store, text);
+        output.WriteLine($"Progress imported from {file}; the previous store is kept as {backup}.");
+        return 0;
+    }
+}
