@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Particles;
 using Zorvan.Engine.Physics;
 using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Fight.Movement;
@@ -23,12 +24,24 @@ public abstract class TovrinAgent<TShareableData, TAnimation> : TovrinAgentBase,
     /// <summary>Made kinematic and gravity-free when the agent dies.</summary>
     public RigidBody? rb;
 
+    /// <summary>Whether this sport's agent has health; set by the sport agent's constructor.</summary>
+    protected bool hasHealth;
+
+    /// <summary>Whether this sport's agent switches its body collider; set by the sport agent's constructor.</summary>
+    protected bool hasColliderHandler;
+
+    /// <summary>Whether this sport's agent plays effects; set by the sport agent's constructor.</summary>
+    protected bool hasFX;
+
     public ZoHealth? health;
 
     public ZoColliderHandler? colliderHandler;
 
-    /// <summary>Whether this sport's agent switches its body collider; set by the sport agent's constructor.</summary>
-    protected bool hasColliderHandler;
+    /// <summary>A burst effect authored on the template; the match itself never plays it.</summary>
+    public ParticleEmitter? explosion;
+
+    /// <summary>Where the authored burst effect sits.</summary>
+    public Transform? explosionTransform;
 
     /// <summary>The board agent that created this agent.</summary>
     public SceneObject? SpawnedBy { get; protected set; }

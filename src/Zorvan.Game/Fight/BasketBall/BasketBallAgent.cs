@@ -34,7 +34,12 @@ public class BasketBallAgent : TovrinAgent<BasketBallAgentSharableData, BasketBa
     private BasketBallTrigger? _trigger;
     private ZoHealth? _watchedHealth;
 
-    public BasketBallAgent() => hasColliderHandler = true;
+    public BasketBallAgent()
+    {
+        hasHealth = true;
+        hasColliderHandler = true;
+        hasFX = true;
+    }
 
     public int agentId = 1;
 

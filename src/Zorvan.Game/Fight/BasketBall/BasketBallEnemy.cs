@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Particles;
 using Zorvan.Engine.Physics;
 using Zorvan.Game.Core;
 using Zorvan.Game.Fight.Health;
@@ -37,6 +38,12 @@ public class BasketBallEnemy : Component, IGetDamage, IZoReceiveDamage, IZoEvent
     public BasketBallAnimationManager? animationManager;
 
     public RigidBody? rb;
+
+    /// <summary>A burst effect authored on the enemy; the match itself never plays it.</summary>
+    public ParticleEmitter? explosion;
+
+    /// <summary>Where the authored burst effect sits.</summary>
+    public Transform? explosionTransform;
 
     public bool isBoss;
 

@@ -35,7 +35,12 @@ public class PunchingAgent : TovrinAgent<SharableData, PunchingAgentAnimations>,
     // The lane resume of the punch under way; it runs once, when the hit lands or when the agent is knocked out first.
     private Action? _punchCallback;
 
-    public PunchingAgent() => hasColliderHandler = true;
+    public PunchingAgent()
+    {
+        hasHealth = true;
+        hasColliderHandler = true;
+        hasFX = true;
+    }
 
     public ZoHealth? Health => health;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Particles;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Timing;
 using Zorvan.Game.Fight.Health;
@@ -26,6 +27,12 @@ public class PunchingEnemy : Component, IGetDamage, IZoReceiveDamage
 
     /// <summary>Made kinematic and gravity-free when the enemy is knocked out.</summary>
     public RigidBody? rb;
+
+    /// <summary>A burst effect authored on the enemy; the match itself never plays it.</summary>
+    public ParticleEmitter? explosion;
+
+    /// <summary>Where the authored burst effect sits.</summary>
+    public Transform? explosionTransform;
 
     private bool _isPunching;
     private bool _knockedOut;
