@@ -87,6 +87,38 @@ public sealed class BasketBallMatchTests
         Assert.Equal(2, court.Match.PlayerGoals);
     }
 
+    [Fact]
+    public void A_survivor_is_counted_at_a_later_stronger_enemy_and_the_next_agent_passes_both_fallen_enemies()
+    {
+        using var court = new CourtFixture(targetGoals: 2);
+        // Middle lane: a level-3 leader (health 11, damage 9) on tile 8 and a level-1 follower (health 5) on tile 5.
+        court.Place(3, 8);
+        court.Place(1, 5);
+        BasketBallEnemy first = court.AddEnemy(InLane(8, 5f), health: 9f, damage: 4f, points: 100);
+        BasketBallEnemy second = court.AddEnemy(InLane(8, 8f), health: 5f, damage: 10f, points: 300);
+        int wallet = ZoGameManager.Points;
+        int startPrice = BasketBallLevelManager.RequiredPointsToSpawnOnLevelStart;
+
+        court.Fight();
+        BasketBallAgent leader = court.Agents().Single(a => a.Tile!.id.id == 8);
+        BasketBallAgent follower = court.Agents().Single(a => a.Tile!.id.id == 5);
+        Assert.True(court.Harness.RunUntil(() => court.Match.NumberOfThrows == 1, 15f));
+
+        // The leader beat the first enemy and ran on; the second one's damage (10) is above its health (7), so it
+        // is counted at that collision, before either side's damage lands.
+        Assert.Equal(0f, first.Health!.CurrentHealth);
+        Assert.Equal((7f, 5f), (leader.Health!.CurrentHealth, second.Health!.CurrentHealth));
+        Assert.Empty(court.Decisions);
+
+        court.Harness.RunFor(25f);
+        Assert.Equal((0f, 0f), (leader.Health.CurrentHealth, second.Health.CurrentHealth));
+        // The follower ran past both fallen enemies without an exchange and scored.
+        Assert.Equal(5f, follower.Health!.CurrentHealth);
+        Assert.Equal((2, 2), (court.Match.NumberOfThrows, court.Match.PlayerGoals));
+        Assert.Equal(new[] { "complete" }, court.Decisions);
+        Assert.Equal(wallet + 100 + 300 + BasketBallLevelManager.CompleteReward(startPrice), ZoGameManager.Points);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
