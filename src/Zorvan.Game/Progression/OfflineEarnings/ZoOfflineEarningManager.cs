@@ -30,6 +30,9 @@ public class ZoOfflineEarningManager : ZoPersistentSingleton<ZoOfflineEarningMan
     /// <summary>The most one offer pays.</summary>
     public float maxEarnings = 100f;
 
+    /// <summary>The amount on offer; 0 when nothing is offered or after it was paid.</summary>
+    public float OfflineEarning { get; private set; }
+
     public OfflineEarningPanel? offlineEarningPanel;
 
     public bool enableLogs;
@@ -41,9 +44,6 @@ public class ZoOfflineEarningManager : ZoPersistentSingleton<ZoOfflineEarningMan
 
     /// <summary>The pretended last active moment of test mode, set at creation.</summary>
     public DateTime testingTime;
-
-    /// <summary>The amount on offer; 0 when nothing is offered or after it was paid.</summary>
-    public float OfflineEarning { get; private set; }
 
     /// <summary>Diagnostic lines are written only inside the authoring tool.</summary>
     public bool CanGenerateLogs => AppServices.IsAuthoringTool;
