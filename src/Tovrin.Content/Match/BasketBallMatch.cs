@@ -66,8 +66,10 @@ public sealed class BasketBallMatch : IMatchSport
     {
         BasketBallGameplayUiManager ui = managers.AddComponent<BasketBallGameplayUiManager>();
         ui.levelCompletePanelWithoutMultiplier = LevelScreen.BuildCompletePanel(panels, "Level Complete Panel Without Multiplier");
-        // A bold outlined line under the wallet, shown from the level's start until the fight in boss levels.
-        ScreenText banner = Label("Boss Banner", hud, Top, new Vector2(0f, -560f), new Vector2(900f, 130f), "BOSS FIGHT!", 96f, Color.White, shadow: true);
+        // A bold outlined line on the halfway line, clear of the boss, shown from the level's start until the fight in
+        // boss levels; it lies beneath the home screen, whose title card takes the same place.
+        ScreenText banner = Label("Boss Banner", hud, Top, new Vector2(0f, -LevelScreen.MidfieldY), new Vector2(900f, 120f), "BOSS FIGHT!", 88f, Color.White, shadow: true);
+        banner.Transform.SetAsFirstSibling();
         banner.OutlineColor = _boss;
         banner.OutlineWidth = 10f;
         banner.SceneObject.SetActive(false);

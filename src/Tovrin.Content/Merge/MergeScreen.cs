@@ -22,9 +22,11 @@ public static class MergeScreen
 
     public static void BuildButtons(SceneObject canvas, ZoMergerGameplayUIManager ui, ZoMergerPlayerBase playerBase)
     {
-        SceneObject info = Box("Merge Level Info", canvas, Top, new Vector2(0f, -235f), new Vector2(300f, 84f), Pill, 42f);
+        // The level pill stands in the top-left corner beside the wallet, clear of the hoop, goal or ring and the
+        // enemies in the middle.
+        SceneObject info = Box("Merge Level Info", canvas, new Vector2(0f, 1f), new Vector2(150f, -100f), new Vector2(260f, 84f), Pill, 42f);
         ui.levelInfoPanel = info.AddComponent<ZoLevelInfoPanel>();
-        ScreenText levelText = Label("Level", info, Middle, Vector2.Zero, new Vector2(280f, 76f), string.Empty, 50f, Color.White, shadow: true);
+        ScreenText levelText = Label("Level", info, Middle, Vector2.Zero, new Vector2(250f, 76f), string.Empty, 46f, Color.White, shadow: true);
         levelText.SceneObject.AddComponent<ZoLevelInfo>().levelTxt = levelText;
         info.SetActive(false);
 

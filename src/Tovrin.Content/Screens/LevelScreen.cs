@@ -69,6 +69,9 @@ public static class LevelScreen
         }
     }
 
+    /// <summary>Distance from the top of the reference screen to the halfway line between the enemies and the board.</summary>
+    public const float MidfieldY = 875f;
+
     private static string SportName(Sports sport) => sport switch
     {
         Sports.BasketBall => "Basketball",
@@ -90,19 +93,22 @@ public static class LevelScreen
         menuObject.AddComponent<ScreenRect>().Stretch();
         ZoMainMenu menu = menuObject.AddComponent<ZoMainMenu>();
 
-        SceneObject infoObject = Box("Level Info", menuObject, Top, new Vector2(0f, -330f), new Vector2(700f, 190f), Card, 95f);
+        // The title card sits on the halfway line, between the enemies and the board, so neither the hoop, goal or
+        // ring at the top nor the enemies and their boss are hidden; PLAY stands below the board's bottom row.
+        SceneObject infoObject = Box("Level Info", menuObject, Top, new Vector2(0f, -MidfieldY), new Vector2(620f, 150f), Card, 75f);
         infoObject.AddComponent<ZoLevelInfoPanel>();
-        ScreenText levelText = Label("Level", infoObject, Middle, new Vector2(0f, 18f), new Vector2(680f, 120f), string.Empty, 104f, Ink);
+        ScreenText levelText = Label("Level", infoObject, Middle, new Vector2(0f, 16f), new Vector2(600f, 96f), string.Empty, 84f, Ink);
         levelText.SceneObject.AddComponent<ZoLevelInfo>().levelTxt = levelText;
-        Label("Sport", infoObject, Middle, new Vector2(0f, -58f), new Vector2(680f, 60f), SportName(level.sport), 46f, Blue);
+        Label("Sport", infoObject, Middle, new Vector2(0f, -46f), new Vector2(600f, 50f), SportName(level.sport), 40f, Blue);
         if (level.boss)
         {
-            SceneObject badge = Box("Boss Badge", menuObject, Top, new Vector2(0f, -470f), new Vector2(380f, 90f), _boss, 45f);
-            Label("Boss", badge, Middle, Vector2.Zero, new Vector2(360f, 80f), "BOSS LEVEL", 52f, Color.White, shadow: true);
+            // A ribbon over the card's right end, clear of the enemies above and the board below.
+            SceneObject badge = Box("Boss Badge", infoObject, new Vector2(1f, 0.5f), new Vector2(50f, 0f), new Vector2(290f, 64f), _boss, 32f);
+            Label("Boss", badge, Middle, Vector2.Zero, new Vector2(290f, 60f), "BOSS LEVEL", 40f, Color.White, shadow: true);
         }
 
-        Button<ZoPlayButton>("PLAY", menuObject, Bottom, new Vector2(0f, 380f), new Vector2(600f, 200f), Play, 104f);
-        Label("Hint", menuObject, Bottom, new Vector2(0f, 230f), new Vector2(900f, 70f), "Merge your players, then fight!", 46f, Color.White, shadow: true);
+        Button<ZoPlayButton>("PLAY", menuObject, Bottom, new Vector2(0f, 330f), new Vector2(560f, 170f), Play, 96f);
+        Label("Hint", menuObject, Bottom, new Vector2(0f, 205f), new Vector2(900f, 60f), "Merge your players, then fight!", 42f, Color.White, shadow: true);
         Button<ZoPrivacyPolicyButton>("Privacy", menuObject, new Vector2(0f, 1f), new Vector2(170f, -100f), new Vector2(260f, 90f), _privacy, 40f);
         RateButton.Build(menuObject, new Vector2(0f, 1f), new Vector2(170f, -210f), new Vector2(260f, 90f));
         return menu;
@@ -154,13 +160,14 @@ public static class LevelScreen
     {
         SceneObject root = PanelRoot("Level Failed Panel", canvas);
         ZoMergerLevelFailedPanel panel = root.AddComponent<ZoMergerLevelFailedPanel>();
-        SceneObject card = PanelCard(root, _boss);
-        Label("Title", card, Top, new Vector2(0f, -130f), new Vector2(860f, 130f), "LEVEL FAILED", 92f, Ink);
-        Label("Subtitle", card, Top, new Vector2(0f, -260f), new Vector2(860f, 80f), "So close! Try again.", 56f, Ink.WithAlpha(0.7f));
-        Label("Reward Caption", card, Middle, new Vector2(0f, 40f), new Vector2(600f, 70f), "YOU STILL EARN", 52f, Ink.WithAlpha(0.7f));
-        RewardRow<ZoPointsOnLevelFail>(card, new Vector2(0f, -60f)).updatePointsOnStart = true;
-        Button<ZoRestartButton>("RETRY", card, Bottom, new Vector2(0f, 300f), new Vector2(560f, 170f), Blue, 84f);
-        Button<ZoHomeButton>("HOME", card, Bottom, new Vector2(0f, 110f), new Vector2(340f, 120f), Orange, 50f);
+        // Shorter than the complete card, which also holds the stars and the multiplier: nothing here leaves a gap.
+        SceneObject card = PanelCard(root, _boss, 940f);
+        Label("Title", card, Top, new Vector2(0f, -120f), new Vector2(860f, 130f), "LEVEL FAILED", 92f, Ink);
+        Label("Subtitle", card, Top, new Vector2(0f, -230f), new Vector2(860f, 80f), "So close! Try again.", 56f, Ink.WithAlpha(0.7f));
+        Label("Reward Caption", card, Middle, new Vector2(0f, 70f), new Vector2(600f, 70f), "YOU STILL EARN", 52f, Ink.WithAlpha(0.7f));
+        RewardRow<ZoPointsOnLevelFail>(card, new Vector2(0f, -40f)).updatePointsOnStart = true;
+        Button<ZoRestartButton>("RETRY", card, Bottom, new Vector2(0f, 250f), new Vector2(560f, 170f), Blue, 84f);
+        Button<ZoHomeButton>("HOME", card, Bottom, new Vector2(0f, 85f), new Vector2(340f, 120f), Orange, 50f);
         return panel;
     }
 
@@ -175,9 +182,9 @@ public static class LevelScreen
     }
 
     /// <summary>The panel's card, which pops in whenever the panel shows and shrinks away when it hides.</summary>
-    private static SceneObject PanelCard(SceneObject root, Color band)
+    private static SceneObject PanelCard(SceneObject root, Color band, float height = 1160f)
     {
-        SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), new Vector2(940f, 1160f), Card, 64f);
+        SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), new Vector2(940f, height), Card, 64f);
         Box("Band", card, Top, new Vector2(0f, -14f), new Vector2(900f, 16f), band, 8f);
         ZoDoScale pop = card.AddComponent<ZoDoScale>();
         pop.easeIn = Ease.OutBack;
