@@ -20,11 +20,11 @@ if (options.Help)
 }
 if (options.ExportSave is string exportFile)
 {
-    return SaveCommands.Export(exportFile, Console.Out, Console.Error);
+    return SaveCommands.Export(DesktopHost.PreferencesPath, exportFile, Console.Out, Console.Error);
 }
 if (options.ImportSave is string importFile)
 {
-    return SaveCommands.Import(importFile, Console.Out, Console.Error);
+    return SaveCommands.Import(DesktopHost.PreferencesPath, importFile, Console.Out, Console.Error);
 }
 if (options.Headless)
 {

@@ -23,7 +23,7 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void Every_flag_is_read_with_its_value()
     {
-        string[] args = { "--scene", "Level 3", "--frames", "120", "--screenshot", "out/shot.png", "--size", "720x1280", "--stats", "--help", "--dev-finish", "fail", "--quality", "low", "--show-analytics", "--screenshot-every", "30" };
+        string[] args = { "--scene", "Level 3", "--frames", "120", "--screenshot", "out/shot.png", "--size", "720x1280", "--stats", "--help", "--dev-finish", "fail", "--quality", "low", "--show-analytics", "--screenshot-every", "30", "--export-save", "out/save.json", "--import-save", "in/save.json" };
 
         Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
 
@@ -37,6 +37,8 @@ public sealed class LaunchOptionsTests
         Assert.Equal(RenderQuality.Low, options.Quality);
         Assert.True(options.ShowAnalytics);
         Assert.Equal(30, options.ScreenshotEvery);
+        Assert.Equal("out/save.json", options.ExportSave);
+        Assert.Equal("in/save.json", options.ImportSave);
     }
 
     [Theory]
@@ -68,6 +70,8 @@ public sealed class LaunchOptionsTests
     [InlineData("--ads", "sometimes")]
     [InlineData("--levels", "0")]
     [InlineData("--seed", "x")]
+    [InlineData("--export-save")]
+    [InlineData("--import-save")]
     [InlineData("Sandbox")]
     public void Unknown_flags_missing_values_and_bad_values_are_refused_with_a_reason(params string[] args)
     {

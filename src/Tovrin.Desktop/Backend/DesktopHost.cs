@@ -9,6 +9,7 @@ using Zorvan.Engine.Runtime;
 using Zorvan.Engine.Scenes;
 using Zorvan.Engine.Services;
 using Zorvan.Engine.Storage;
+using Tovrin.Desktop.Saves;
 using Zorvan.Game.Autoplay;
 
 namespace Tovrin.Desktop.Backend;
@@ -65,6 +66,7 @@ public sealed class DesktopHost
             AlreadyRunningNotice.Show(startup.Folder);
             return AlreadyRunningExitCode;
         }
+        KeepDailyBackup();
         using EngineRun run = EngineRun.Start(startup.Store!, ownsPreferences: true);
         if (startup.Problem is not null)
         {
@@ -111,6 +113,18 @@ public sealed class DesktopHost
             AudioOutput.Backend = SilentAudioBackend.Instance;
             audio?.Dispose();
             Raylib.CloseWindow();
+        }
+    }
+
+    private static void KeepDailyBackup()
+    {
+        try
+        {
+            DailyStoreBackup.Keep(PreferencesPath, DateTime.Now);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Today's copy of the saved progress could not be kept: {e.Message}");
         }
     }
 

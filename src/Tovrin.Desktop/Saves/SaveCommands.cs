@@ -1,19 +1,18 @@
 using System.Globalization;
-using Tovrin.Desktop.Backend;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Comforts;
 
 namespace Tovrin.Desktop.Saves;
 
 /// <summary>
-/// --export-save and --import-save: the saved progress to and from one JSON file, on the game's own store. Only the
-/// file named on the command line is read or written, and no stored value reaches the console.
+/// --export-save and --import-save: the saved progress to and from one JSON file, on the store at the given path.
+/// Only the file named on the command line is read or written, and no stored value reaches the console.
 /// </summary>
 internal static class SaveCommands
 {
-    public static int Export(string file, TextWriter output, TextWriter errors)
+    public static int Export(string store, string file, TextWriter output, TextWriter errors)
     {
-        using PreferenceStoreStartup startup = PreferenceStoreStartup.Open(DesktopHost.PreferencesPath);
+        using PreferenceStoreStartup startup = PreferenceStoreStartup.Open(store);
         if (startup.Store is null)
         {
             errors.WriteLine(startup.AlreadyRunning ? "Tovrin is running; close it first." : startup.Problem);
@@ -32,7 +31,7 @@ internal static class SaveCommands
         return 0;
     }
 
-    public static int Import(string file, TextWriter output, TextWriter errors)
+    public static int Import(string store, string file, TextWriter output, TextWriter errors)
     {
         string text;
         try
@@ -51,7 +50,6 @@ internal static class SaveCommands
             faults.ForEach(f => errors.WriteLine("  " + f));
             return 1;
         }
-        string store = DesktopHost.PreferencesPath;
         using PreferenceStoreStartup startup = PreferenceStoreStartup.Open(store);
         if (startup.Store is null)
         {
