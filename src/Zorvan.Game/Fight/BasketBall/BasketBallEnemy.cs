@@ -81,7 +81,7 @@ public class BasketBallEnemy : Component, IGetDamage, IZoReceiveDamage, IZoEvent
 
     public void OnZoEvent(ZoUIButtonEvent eventData)
     {
-        if (eventData.ButtonType is ZoFightButton && health is not null && health.CurrentHealth > 0f)
+        if (eventData.ButtonType is ZoFightButton)
         {
             healthBar?.SceneObject.SetActive(true);
         }

@@ -1,9 +1,14 @@
 using System.Numerics;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
 using Zorvan.Game.Core;
 using Zorvan.Game.Fight.BasketBall;
+using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.Mergeables;
+using Zorvan.Game.Merge.UI;
 
 namespace Zorvan.Game.Tests.Fight.BasketBall;
 
@@ -85,6 +90,32 @@ public sealed class BasketBallMatchTests
         Assert.Equal(ZoConstants.Tags.Untagged, enemy.SceneObject.Tag);
         Assert.Equal(new[] { "complete" }, court.Decisions);
         Assert.Equal(2, court.Match.PlayerGoals);
+    }
+
+    [Fact]
+    public void An_enemy_shows_its_level_and_keeps_its_health_bar_hidden_until_the_fight_button_is_pressed()
+    {
+        using var court = new CourtFixture();
+        ZoHealthBar? bar = null;
+        TextLabel? label = null;
+        BasketBallEnemy enemy = court.AddEnemy(InLane(2, 5f), health: 9f, damage: 4f, dress: e =>
+        {
+            e.agentId = 6;
+            e.agentLevelHandler = e.SceneObject.AddComponent<AgentLevelHandler>();
+            label = e.agentLevelHandler.frontText = e.SceneObject.AddComponent<TextLabel>();
+            bar = e.healthBar = new SceneObject("Bar", e.Transform).AddComponent<ZoHealthBar>();
+        });
+
+        Assert.False(bar!.SceneObject.ActiveSelf);
+        Assert.Equal("6", label!.text);
+        ZoUIButtonEvent.Trigger(new SceneObject("Spawn").AddComponent<ZoMoSpawnButton>());
+        court.Harness.Step();
+        Assert.False(bar.SceneObject.ActiveSelf);
+
+        ZoUIButtonEvent.Trigger(new SceneObject("Fight").AddComponent<ZoFightButton>());
+        court.Harness.Step();
+        Assert.True(bar.SceneObject.ActiveSelf);
+        Assert.Equal(9f, enemy.Health!.CurrentHealth);
     }
 
     [Fact]

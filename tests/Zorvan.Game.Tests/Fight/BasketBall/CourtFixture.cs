@@ -86,7 +86,7 @@ internal sealed class CourtFixture : IDisposable
         Harness.Step();
     }
 
-    public BasketBallEnemy AddEnemy(Vector3 position, float health, float damage, int points = 100, bool isBoss = false, float width = 0.8f)
+    public BasketBallEnemy AddEnemy(Vector3 position, float health, float damage, int points = 100, bool isBoss = false, float width = 0.8f, Action<BasketBallEnemy>? dress = null)
     {
         var enemy = new SceneObject(isBoss ? "Boss" : "Enemy") { Tag = ZoConstants.Tags.Enemy };
         enemy.Transform.Position = position;
@@ -117,6 +117,7 @@ internal sealed class CourtFixture : IDisposable
         {
             LevelManager.boss = component;
         }
+        dress?.Invoke(component);
         Harness.Step();
         return component;
     }
