@@ -335,6 +335,27 @@ public sealed class ZoQuestManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_objective_without_a_quest_completes_on_its_own_and_writes_nothing()
+    {
+        Start();
+        ZoQuestSo quest = Wins(1, 3);
+        StartManager(quest);
+        string stored = Preferences.GetString(Key);
+        // An unsaved change in memory: a save during the completion would write it.
+        quest.objectives[0].currentProgress = 0.5f;
+        ZoQuestObjectiveSo orphan = Objective(7, "Alone", Tracker<ConsecutiveWinTracker>());
+        var completed = new List<ZoQuestObjectiveSo>();
+        ZoQuestObjectiveSo.AddOnCompletion(completed.Add);
+
+        orphan.CompleteObjective();
+
+        Assert.True(orphan.isCompleted);
+        Assert.Equal(new[] { orphan }, completed);
+        Assert.False(quest.isComplete);
+        Assert.Equal(stored, Preferences.GetString(Key));
+    }
+
+    [Fact]
     public void No_active_quest_means_nothing_to_claim()
     {
         Start();
