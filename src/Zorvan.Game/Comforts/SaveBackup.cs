@@ -34,7 +34,7 @@ public static class SaveBackup
     /// <summary>Every int key the game owns, with the values it may hold.</summary>
     private static readonly Dictionary<string, (int Min, int Max)> _ints = BuildInts();
 
-    private static readonly string[] _strings = [BoardKey, ZoConstants.ZoData.ZoPrefs.Quest, ZoConstants.ZoData.ZoPrefs.LastActiveTime];
+    private static readonly string[] _strings = [BoardKey, ZoQuestManager.QuestKey, ZoConstants.ZoData.ZoPrefs.LastActiveTime];
 
     private static Dictionary<string, (int, int)> BuildInts()
     {
@@ -241,7 +241,7 @@ public static class SaveBackup
             }
             return board.items.Any(t => t.id.id < 1 || (!t.isEmpty && t.mergeableObjectId.id < 1)) ? "holds a tile or agent level below 1" : null;
         }
-        if (key == ZoConstants.ZoData.ZoPrefs.Quest)
+        if (key == ZoQuestManager.QuestKey)
         {
             return Json.TryFromJson(value, out ZoJsonHelper.Wrapper<ZoQuestData>? quests, out string? error) && quests is not null
                 ? null

@@ -1,11 +1,14 @@
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Comforts;
+using Zorvan.Systems.Quest;
 
 namespace Zorvan.Game.Tests.Comforts;
 
 public sealed class SaveBackupTests
 {
     private const string Board = "{\"items\":[{\"id\":{\"id\":1},\"isEmpty\":false,\"mergeableObjectId\":{\"id\":3,\"sportsType\":10}}]}";
+
+    private const string Quests = "{\"items\":[{\"id\":1,\"title\":\"Recruiter\",\"description\":\"\",\"isComplete\":false,\"isClaimed\":false,\"isActive\":true,\"objectives\":[{\"id\":1,\"objectiveDescription\":\"\",\"isCompleted\":false,\"currentProgress\":0.3}]}]}";
 
     private static MemoryPreferenceStore Progress()
     {
@@ -20,7 +23,7 @@ public sealed class SaveBackupTests
         store.SetInt("ZoMusicEnabled", 0);
         store.SetInt(FightSpeed.SpeedKey, 3);
         store.SetString("Player 1", Board);
-        store.SetString("ZoQuest", "{\"items\":[]}");
+        store.SetString(ZoQuestManager.QuestKey, Quests);
         store.SetString("ZoLastActiveTime", "12/24/2026 05:00:00");
         return store;
     }
@@ -37,6 +40,7 @@ public sealed class SaveBackupTests
         Assert.Equal(text, SaveBackup.Export(target));
         Assert.False(target.HasKey("Football9"));
         Assert.True(target.TryGetString("Player 1", out string board) && board == Board);
+        Assert.True(target.TryGetString(ZoQuestManager.QuestKey, out string quests) && quests == Quests);
     }
 
     [Theory]
@@ -47,6 +51,7 @@ public sealed class SaveBackupTests
     [InlineData("{\"version\":1,\"ints\":{\"ZoLevel\":0}}", "\"ZoLevel\" is 0, outside 1 to")]
     [InlineData("{\"version\":1,\"strings\":{\"Player 1\":\"{items:\"}}", "\"Player 1\" is not a readable board")]
     [InlineData("{\"version\":1,\"strings\":{\"ZoLastActiveTime\":\"yesterday\"}}", "\"ZoLastActiveTime\" is not a time")]
+    [InlineData("{\"version\":1,\"strings\":{\"com.zorvan.tovrinZoQuest\":\"{items:\"}}", "\"com.zorvan.tovrinZoQuest\" is not readable quest progress")]
     [InlineData("{\"version\":1,\"ints\":{\"ZoPoints\":10", "not a JSON file")]
     [InlineData("{\"ints\":{}}", "\"version\" is missing")]
     public void A_bad_file_changes_nothing_and_names_its_fault(string text, string fault)
