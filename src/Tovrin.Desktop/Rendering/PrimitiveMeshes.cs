@@ -6,38 +6,90 @@ namespace Tovrin.Desktop.Rendering;
 
 /// <summary>
 /// The built-in meshes, made once and uploaded to the graphics card. Dimensions follow <see cref="PrimitiveShape"/>.
-/// Faces are drawn from both sides, so the winding order does not matter.
+/// Faces are drawn from both sides, so the winding order does not matter. Round shapes come in several levels of
+/// detail: a software renderer pays per triangle, and a limb a dozen pixels wide looks the same with a sixth of them.
 /// </summary>
 internal sealed unsafe class PrimitiveMeshes : IDisposable
 {
-    // Enough for smooth silhouettes at phone sizes; software renderers pay per vertex, so no more than that.
-    private const int Segments = 24;
-    private const int Rings = 10;
+    /// <summary>Levels of detail per shape, 0 the finest.</summary>
+    public const int DetailLevels = 4;
 
-    // Discs and cones are cheap in vertices and are often scaled up into courts and rings, so they get more sides.
-    private const int RoundSegments = 64;
+    // The widest a silhouette may stray from the true curve between two vertices, in pixels.
+    private const float MaxSagPixels = 0.5f;
+
+    // Per level: sides around spheres and capsules, rings in each of their halves, and sides of discs and cones
+    // (which are cheap in vertices and often scaled up into courts and rings, so they get more). Level 0 is enough
+    // for smooth silhouettes at phone sizes.
+    private static readonly (int Segments, int Rings, int RoundSegments)[] _levels = { (24, 10, 64), (16, 4, 32), (12, 3, 24), (8, 2, 16) };
+
+    private static readonly PrimitiveShape[] RoundShapes = { PrimitiveShape.Sphere, PrimitiveShape.Capsule, PrimitiveShape.Cylinder, PrimitiveShape.Cone };
 
     private readonly Mesh[] _meshes;
 
+    // Per shape and level: the largest on-screen radius, in pixels, that the level still draws smoothly.
+    private readonly float[] _largestRadius;
+
     public PrimitiveMeshes()
     {
-        _meshes = new Mesh[Enum.GetValues<PrimitiveShape>().Length];
-        _meshes[(int)PrimitiveShape.Cube] = Upload(Cube());
-        _meshes[(int)PrimitiveShape.Sphere] = Upload(Capsule(0f));
-        _meshes[(int)PrimitiveShape.Cylinder] = Upload(Cylinder());
-        _meshes[(int)PrimitiveShape.Capsule] = Upload(Capsule(0.5f));
-        _meshes[(int)PrimitiveShape.Plane] = Upload(Plane());
-        _meshes[(int)PrimitiveShape.Cone] = Upload(Cone());
+        int shapes = Enum.GetValues<PrimitiveShape>().Length;
+        _meshes = new Mesh[shapes * DetailLevels];
+        _largestRadius = new float[shapes * DetailLevels];
+        for (int level = 0; level < DetailLevels; level++)
+        {
+            (int segments, int rings, int round) = _levels[level];
+            Set(PrimitiveShape.Sphere, level, Capsule(0f, segments, rings), segments);
+            Set(PrimitiveShape.Capsule, level, Capsule(0.5f, segments, rings), segments);
+            Set(PrimitiveShape.Cylinder, level, Cylinder(round), round);
+            Set(PrimitiveShape.Cone, level, Cone(round), round);
+        }
+        // Flat-sided shapes have one form; every level draws it.
+        Mesh cube = Upload(Cube());
+        Mesh plane = Upload(Plane());
+        for (int level = 0; level < DetailLevels; level++)
+        {
+            _meshes[Index(PrimitiveShape.Cube, level)] = cube;
+            _meshes[Index(PrimitiveShape.Plane, level)] = plane;
+            _largestRadius[Index(PrimitiveShape.Cube, level)] = float.PositiveInfinity;
+            _largestRadius[Index(PrimitiveShape.Plane, level)] = float.PositiveInfinity;
+        }
     }
 
-    public Mesh this[PrimitiveShape shape] => _meshes[(int)shape];
+    /// <summary>The finest form of the shape.</summary>
+    public Mesh this[PrimitiveShape shape] => _meshes[Index(shape, 0)];
+
+    public Mesh this[PrimitiveShape shape, int level] => _meshes[Index(shape, level)];
+
+    /// <summary>The coarsest level whose silhouette stays within half a pixel of the curve at this on-screen radius.</summary>
+    public int LevelFor(PrimitiveShape shape, float radiusPixels)
+    {
+        int level = DetailLevels - 1;
+        while (level > 0 && radiusPixels > _largestRadius[Index(shape, level)])
+        {
+            level--;
+        }
+        return level;
+    }
 
     public void Dispose()
     {
-        foreach (Mesh mesh in _meshes)
+        for (int level = 0; level < DetailLevels; level++)
         {
-            Raylib.UnloadMesh(mesh);
+            foreach (PrimitiveShape shape in RoundShapes)
+            {
+                Raylib.UnloadMesh(this[shape, level]);
+            }
         }
+        Raylib.UnloadMesh(this[PrimitiveShape.Cube]);
+        Raylib.UnloadMesh(this[PrimitiveShape.Plane]);
+    }
+
+    private static int Index(PrimitiveShape shape, int level) => (int)shape * DetailLevels + level;
+
+    private void Set(PrimitiveShape shape, int level, MeshData data, int sides)
+    {
+        _meshes[Index(shape, level)] = Upload(data);
+        // A chord over 1/sides of a turn strays r * (1 - cos(pi / sides)) from the circle.
+        _largestRadius[Index(shape, level)] = MaxSagPixels / (1f - MathF.Cos(MathF.PI / sides));
     }
 
     private static MeshData Cube()
@@ -59,32 +111,32 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
     }
 
     /// <summary>A sphere of radius 0.5 whose two halves are pulled apart by <paramref name="halfGap"/> along Y (0 gives a sphere).</summary>
-    private static MeshData Capsule(float halfGap)
+    private static MeshData Capsule(float halfGap, int segments, int rings)
     {
         var data = new MeshData();
-        int rows = Rings + 1;
+        int rows = rings + 1;
         // Upper hemisphere rings, then lower ones; the equator appears in both so the band between them is a straight side.
         for (int half = 0; half < 2; half++)
         {
             float offset = half == 0 ? halfGap : -halfGap;
             for (int r = 0; r < rows; r++)
             {
-                float phi = half == 0 ? r * (MathF.PI / 2f) / Rings : MathF.PI / 2f + r * (MathF.PI / 2f) / Rings;
+                float phi = half == 0 ? r * (MathF.PI / 2f) / rings : MathF.PI / 2f + r * (MathF.PI / 2f) / rings;
                 float y = MathF.Cos(phi);
                 float ring = MathF.Sin(phi);
-                for (int s = 0; s <= Segments; s++)
+                for (int s = 0; s <= segments; s++)
                 {
-                    float theta = s * MathF.Tau / Segments;
+                    float theta = s * MathF.Tau / segments;
                     var n = new Vector3(ring * MathF.Cos(theta), y, ring * MathF.Sin(theta));
                     var p = n * 0.5f + new Vector3(0f, offset, 0f);
-                    data.Vertex(p, n, new Vector2((float)s / Segments, (half * rows + r) / (2f * rows - 1f)));
+                    data.Vertex(p, n, new Vector2((float)s / segments, (half * rows + r) / (2f * rows - 1f)));
                 }
             }
         }
-        int stride = Segments + 1;
+        int stride = segments + 1;
         for (int r = 0; r < 2 * rows - 1; r++)
         {
-            for (int s = 0; s < Segments; s++)
+            for (int s = 0; s < segments; s++)
             {
                 int a = r * stride + s;
                 data.Quad(a, a + 1, a + stride + 1, a + stride);
@@ -93,45 +145,45 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
         return data;
     }
 
-    private static MeshData Cylinder()
+    private static MeshData Cylinder(int roundSegments)
     {
         var data = new MeshData();
-        for (int s = 0; s <= RoundSegments; s++)
+        for (int s = 0; s <= roundSegments; s++)
         {
-            float theta = s * MathF.Tau / RoundSegments;
+            float theta = s * MathF.Tau / roundSegments;
             var n = new Vector3(MathF.Cos(theta), 0f, MathF.Sin(theta));
-            data.Vertex(n * 0.5f + Vector3.UnitY, n, new Vector2((float)s / RoundSegments, 1f));
-            data.Vertex(n * 0.5f - Vector3.UnitY, n, new Vector2((float)s / RoundSegments, 0f));
+            data.Vertex(n * 0.5f + Vector3.UnitY, n, new Vector2((float)s / roundSegments, 1f));
+            data.Vertex(n * 0.5f - Vector3.UnitY, n, new Vector2((float)s / roundSegments, 0f));
         }
-        for (int s = 0; s < RoundSegments; s++)
+        for (int s = 0; s < roundSegments; s++)
         {
             int a = s * 2;
             data.Quad(a, a + 2, a + 3, a + 1);
         }
-        Cap(data, 1f, Vector3.UnitY);
-        Cap(data, -1f, -Vector3.UnitY);
+        Cap(data, 1f, Vector3.UnitY, roundSegments);
+        Cap(data, -1f, -Vector3.UnitY, roundSegments);
         return data;
     }
 
-    private static MeshData Cone()
+    private static MeshData Cone(int roundSegments)
     {
         var data = new MeshData();
         // The side normal leans up by the slope: radius 0.5 over height 1.
-        for (int s = 0; s <= RoundSegments; s++)
+        for (int s = 0; s <= roundSegments; s++)
         {
-            float theta = (s + 0.5f) * MathF.Tau / RoundSegments;
-            float thetaBase = s * MathF.Tau / RoundSegments;
+            float theta = (s + 0.5f) * MathF.Tau / roundSegments;
+            float thetaBase = s * MathF.Tau / roundSegments;
             var rim = new Vector3(MathF.Cos(thetaBase), 0f, MathF.Sin(thetaBase));
             var tipNormal = new Vector3(MathF.Cos(theta), 0.5f, MathF.Sin(theta));
-            data.Vertex(new Vector3(0f, 0.5f, 0f), tipNormal, new Vector2((float)s / RoundSegments, 1f));
-            data.Vertex(rim * 0.5f - new Vector3(0f, 0.5f, 0f), rim + new Vector3(0f, 0.5f, 0f), new Vector2((float)s / RoundSegments, 0f));
+            data.Vertex(new Vector3(0f, 0.5f, 0f), tipNormal, new Vector2((float)s / roundSegments, 1f));
+            data.Vertex(rim * 0.5f - new Vector3(0f, 0.5f, 0f), rim + new Vector3(0f, 0.5f, 0f), new Vector2((float)s / roundSegments, 0f));
         }
-        for (int s = 0; s < RoundSegments; s++)
+        for (int s = 0; s < roundSegments; s++)
         {
             int a = s * 2;
             data.Triangle(a, a + 1, a + 3);
         }
-        Cap(data, -0.5f, -Vector3.UnitY);
+        Cap(data, -0.5f, -Vector3.UnitY, roundSegments);
         return data;
     }
 
@@ -146,17 +198,17 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
         return data;
     }
 
-    private static void Cap(MeshData data, float y, Vector3 normal)
+    private static void Cap(MeshData data, float y, Vector3 normal, int roundSegments)
     {
         int centre = data.Vertex(new Vector3(0f, y, 0f), normal, new Vector2(0.5f, 0.5f));
         int first = data.Positions.Count;
-        for (int s = 0; s <= RoundSegments; s++)
+        for (int s = 0; s <= roundSegments; s++)
         {
-            float theta = s * MathF.Tau / RoundSegments;
+            float theta = s * MathF.Tau / roundSegments;
             var p = new Vector3(MathF.Cos(theta) * 0.5f, y, MathF.Sin(theta) * 0.5f);
             data.Vertex(p, normal, new Vector2(0.5f + p.X, 0.5f + p.Z));
         }
-        for (int s = 0; s < RoundSegments; s++)
+        for (int s = 0; s < roundSegments; s++)
         {
             data.Triangle(centre, first + s, first + s + 1);
         }

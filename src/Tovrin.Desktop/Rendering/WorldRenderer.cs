@@ -23,7 +23,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly PrimitiveMeshes _meshes = new();
     private readonly LitShader _shader;
     private readonly LitShader _instanced;
-    private readonly InstanceBatch[] _batches = Enum.GetValues<PrimitiveShape>().Select(_ => new InstanceBatch()).ToArray();
+    private readonly InstanceBatch[] _batches =
+        Enum.GetValues<PrimitiveShape>().SelectMany(_ => Enumerable.Range(0, PrimitiveMeshes.DetailLevels)).Select(_ => new InstanceBatch()).ToArray();
     private readonly PictureTextures _pictures = new();
     private readonly Texture2D _shadowTexture;
     private readonly LabelRenderer _labels = new();
@@ -31,6 +32,11 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<PrimitiveRenderer> _opaque = new();
     private readonly List<PrimitiveRenderer> _outlined = new();
     private readonly List<(PrimitiveRenderer Renderer, float Depth)> _transparent = new();
+
+    // This frame's eye, view direction and pixels per world unit at unit depth, for choosing the level of detail.
+    private Vector3 _eye;
+    private Vector3 _forward;
+    private float _pixelsAtUnitDepth;
 
     public WorldRenderer(string assetsDirectory)
     {
@@ -63,6 +69,9 @@ internal sealed class WorldRenderer : IDisposable
         Rlgl.MultMatrixf(ViewMatrices.ForRaylib(ViewMatrices.View(camera)));
         Rlgl.EnableDepthTest();
         Rlgl.DisableBackfaceCulling();
+        _eye = camera.Transform.Position;
+        _forward = camera.Transform.Forward;
+        _pixelsAtUnitDepth = view.Height * 0.5f / MathF.Tan(Math.Clamp(camera.fieldOfView, 1f, 179f) * 0.5f * MathF.PI / 180f);
 
         DirectionalLight? light = DirectionalLight.Main;
         SetLight(light, camera);
@@ -191,7 +200,8 @@ internal sealed class WorldRenderer : IDisposable
             }
             else if (renderer.BaseMap is null && !renderer.EmissionEnabled)
             {
-                _batches[(int)renderer.shape].Add(renderer.Transform.LocalToWorld, renderer.BaseColor.ToRgb());
+                Matrix4x4 model = renderer.Transform.LocalToWorld;
+                BatchFor(renderer.shape, model).Add(model, renderer.BaseColor.ToRgb());
             }
             else
             {
@@ -209,7 +219,7 @@ internal sealed class WorldRenderer : IDisposable
             _pictures.For(renderer.BaseMap),
             _pictures.For(renderer.EmissionMap),
             unlit: false);
-        Raylib.DrawMesh(_meshes[renderer.shape], _shader.Material, ViewMatrices.ForRaylib(model));
+        Raylib.DrawMesh(MeshFor(renderer.shape, model), _shader.Material, ViewMatrices.ForRaylib(model));
     }
 
     /// <summary>
@@ -231,7 +241,9 @@ internal sealed class WorldRenderer : IDisposable
         Matrix4x4 model = Matrix4x4.CreateScale(factor) * renderer.Transform.LocalToWorld;
         _shader.SetSurface(renderer.outlineColor.ToRaylib(), Vector3.Zero, _pictures.White, _pictures.White, unlit: true);
         Rlgl.DisableDepthMask();
-        Raylib.DrawMesh(_meshes[renderer.shape], _shader.Material, ViewMatrices.ForRaylib(model));
+        // The surface's own level of detail, so the rim follows the silhouette drawn over it.
+        Mesh mesh = MeshFor(renderer.shape, renderer.Transform.LocalToWorld);
+        Raylib.DrawMesh(mesh, _shader.Material, ViewMatrices.ForRaylib(model));
         Rlgl.EnableDepthMask();
     }
 
@@ -288,7 +300,6 @@ internal sealed class WorldRenderer : IDisposable
         }
         foreach (ParticleEmitter emitter in simulation.Active)
         {
-            InstanceBatch batch = _batches[(int)emitter.particleShape];
             foreach (ref readonly Particle p in emitter.Particles)
             {
                 float size = emitter.SizeOf(p);
@@ -300,7 +311,7 @@ internal sealed class WorldRenderer : IDisposable
                     * Matrix4x4.CreateFromQuaternion(p.Rotation)
                     * Matrix4x4.CreateTranslation(p.Position);
                 // A little over full colour keeps small pieces bright in shade.
-                batch.Add(model, p.Color.ToRgb() * 1.25f);
+                BatchFor(emitter.particleShape, model).Add(model, p.Color.ToRgb() * 1.25f);
             }
         }
     }
@@ -308,13 +319,35 @@ internal sealed class WorldRenderer : IDisposable
     private void DrawBatches()
     {
         _instanced.SetSurface(Raylib_cs.Color.White, Vector3.Zero, _pictures.White, _pictures.White, unlit: false);
-        for (int shape = 0; shape < _batches.Length; shape++)
+        for (int i = 0; i < _batches.Length; i++)
         {
-            InstanceBatch batch = _batches[shape];
+            InstanceBatch batch = _batches[i];
             if (batch.Count > 0)
             {
-                Raylib.DrawMeshInstanced(_meshes[(PrimitiveShape)shape], _instanced.Material, batch.Transforms, batch.Count);
+                var shape = (PrimitiveShape)(i / PrimitiveMeshes.DetailLevels);
+                Raylib.DrawMeshInstanced(_meshes[shape, i % PrimitiveMeshes.DetailLevels], _instanced.Material, batch.Transforms, batch.Count);
             }
         }
+    }
+
+    private InstanceBatch BatchFor(PrimitiveShape shape, in Matrix4x4 model) =>
+        _batches[(int)shape * PrimitiveMeshes.DetailLevels + DetailFor(shape, model)];
+
+    private Mesh MeshFor(PrimitiveShape shape, in Matrix4x4 model) => _meshes[shape, DetailFor(shape, model)];
+
+    /// <summary>The level of detail for a shape placed by <paramref name="model"/>, from its radius on screen.</summary>
+    private int DetailFor(PrimitiveShape shape, in Matrix4x4 model)
+    {
+        // The unit shapes are half a unit in radius; the longest scaled axis bounds the silhouette's curve.
+        float scale = MathF.Sqrt(MathF.Max(
+            new Vector3(model.M11, model.M12, model.M13).LengthSquared(),
+            MathF.Max(new Vector3(model.M21, model.M22, model.M23).LengthSquared(), new Vector3(model.M31, model.M32, model.M33).LengthSquared())));
+        float radius = 0.5f * scale;
+        float depth = Vector3.Dot(model.Translation - _eye, _forward);
+        if (depth <= radius)
+        {
+            return 0;
+        }
+        return _meshes.LevelFor(shape, radius * _pixelsAtUnitDepth / depth);
     }
 }
