@@ -24,23 +24,22 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
 
     private static readonly PrimitiveShape[] RoundShapes = { PrimitiveShape.Sphere, PrimitiveShape.Capsule, PrimitiveShape.Cylinder, PrimitiveShape.Cone };
 
-    private readonly Mesh[] _meshes;
-
     // Per shape and level: the largest on-screen radius, in pixels, that the level still draws smoothly.
-    private readonly float[] _largestRadius;
+    private static readonly float[] _largestRadius = LargestRadii();
+
+    private readonly Mesh[] _meshes;
 
     public PrimitiveMeshes()
     {
         int shapes = Enum.GetValues<PrimitiveShape>().Length;
         _meshes = new Mesh[shapes * DetailLevels];
-        _largestRadius = new float[shapes * DetailLevels];
         for (int level = 0; level < DetailLevels; level++)
         {
             (int segments, int rings, int round) = _levels[level];
-            Set(PrimitiveShape.Sphere, level, Capsule(0f, segments, rings), segments);
-            Set(PrimitiveShape.Capsule, level, Capsule(0.5f, segments, rings), segments);
-            Set(PrimitiveShape.Cylinder, level, Cylinder(round), round);
-            Set(PrimitiveShape.Cone, level, Cone(round), round);
+            _meshes[Index(PrimitiveShape.Sphere, level)] = Upload(Capsule(0f, segments, rings));
+            _meshes[Index(PrimitiveShape.Capsule, level)] = Upload(Capsule(0.5f, segments, rings));
+            _meshes[Index(PrimitiveShape.Cylinder, level)] = Upload(Cylinder(round));
+            _meshes[Index(PrimitiveShape.Cone, level)] = Upload(Cone(round));
         }
         // Flat-sided shapes have one form; every level draws it.
         Mesh cube = Upload(Cube());
@@ -49,8 +48,6 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
         {
             _meshes[Index(PrimitiveShape.Cube, level)] = cube;
             _meshes[Index(PrimitiveShape.Plane, level)] = plane;
-            _largestRadius[Index(PrimitiveShape.Cube, level)] = float.PositiveInfinity;
-            _largestRadius[Index(PrimitiveShape.Plane, level)] = float.PositiveInfinity;
         }
     }
 
@@ -60,7 +57,7 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
     public Mesh this[PrimitiveShape shape, int level] => _meshes[Index(shape, level)];
 
     /// <summary>The coarsest level whose silhouette stays within half a pixel of the curve at this on-screen radius.</summary>
-    public int LevelFor(PrimitiveShape shape, float radiusPixels)
+    public static int LevelFor(PrimitiveShape shape, float radiusPixels)
     {
         int level = DetailLevels - 1;
         while (level > 0 && radiusPixels > _largestRadius[Index(shape, level)])
@@ -85,11 +82,32 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
 
     private static int Index(PrimitiveShape shape, int level) => (int)shape * DetailLevels + level;
 
-    private void Set(PrimitiveShape shape, int level, MeshData data, int sides)
+    /// <summary>How far a level's silhouette strays from the true curve at this on-screen radius, in pixels.</summary>
+    public static float SagPixels(PrimitiveShape shape, int level, float radiusPixels) =>
+        Sides(shape, level) is int sides ? radiusPixels * (1f - MathF.Cos(MathF.PI / sides)) : 0f;
+
+    // Around their axis, in a full turn; flat-sided shapes have none. The rings of spheres and capsules are as fine.
+    private static int? Sides(PrimitiveShape shape, int level) => shape switch
     {
-        _meshes[Index(shape, level)] = Upload(data);
-        // A chord over 1/sides of a turn strays r * (1 - cos(pi / sides)) from the circle.
-        _largestRadius[Index(shape, level)] = MaxSagPixels / (1f - MathF.Cos(MathF.PI / sides));
+        PrimitiveShape.Sphere or PrimitiveShape.Capsule => _levels[level].Segments,
+        PrimitiveShape.Cylinder or PrimitiveShape.Cone => _levels[level].RoundSegments,
+        _ => null,
+    };
+
+    private static float[] LargestRadii()
+    {
+        var radii = new float[Enum.GetValues<PrimitiveShape>().Length * DetailLevels];
+        foreach (PrimitiveShape shape in Enum.GetValues<PrimitiveShape>())
+        {
+            for (int level = 0; level < DetailLevels; level++)
+            {
+                // A chord over 1/sides of a turn strays r * (1 - cos(pi / sides)) from the circle.
+                radii[Index(shape, level)] = Sides(shape, level) is int sides
+                    ? MaxSagPixels / (1f - MathF.Cos(MathF.PI / sides))
+                    : float.PositiveInfinity;
+            }
+        }
+        return radii;
     }
 
     private static MeshData Cube()

@@ -348,6 +348,6 @@ internal sealed class WorldRenderer : IDisposable
         {
             return 0;
         }
-        return _meshes.LevelFor(shape, radius * _pixelsAtUnitDepth / depth);
+        return PrimitiveMeshes.LevelFor(shape, radius * _pixelsAtUnitDepth / depth);
     }
 }
