@@ -4,6 +4,7 @@ using Zorvan.Engine.Storage;
 using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Fight.Cameras;
 using Zorvan.Game.Flow;
+using Zorvan.Game.Merge.Input;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Tools.Events;
 
@@ -143,6 +144,25 @@ public sealed class BasketBallLevelManagerTests
         court.Board.SpawnBaseObject();
 
         Assert.Equal(spawned, court.Tile(1).MergeableObject!.GetId().id);
+    }
+
+    [Fact]
+    public void Calling_a_row_puts_on_the_court_only_that_row_s_agents_and_links_each_to_its_tile()
+    {
+        using var court = new CourtFixture();
+        court.Place(1, 1, 3, 4);
+
+        BasketBallPlayerBaseEvent.CallRowForAction(1);
+        court.Harness.Step();
+
+        List<BasketBallAgent> agents = court.Agents();
+        Assert.Equal(new[] { 1, 3 }, agents.Select(a => a.Tile!.id.id).Order());
+        foreach (BasketBallAgent agent in agents)
+        {
+            Assert.Same(agent, agent.Tile!.GetComponent<ZoPreviousTile>()!.Agent);
+            Assert.Equal(BasketBallAnimations.Running, agent.AnimationManager!.CurrentAnimation);
+        }
+        Assert.Null(court.Tile(4).GetComponent<ZoPreviousTile>()!.Agent);
     }
 
     [Fact]
