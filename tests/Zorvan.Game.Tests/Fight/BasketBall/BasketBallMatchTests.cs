@@ -1,5 +1,6 @@
 using System.Numerics;
 using Zorvan.Engine.Input;
+using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
 using Zorvan.Game.Core;
@@ -116,6 +117,37 @@ public sealed class BasketBallMatchTests
         court.Harness.Step();
         Assert.True(bar.SceneObject.ActiveSelf);
         Assert.Equal(9f, enemy.Health!.CurrentHealth);
+    }
+
+    [Fact]
+    public void Goal_texts_show_the_target_and_the_goals_at_start_and_follow_every_goal_and_reset()
+    {
+        using var court = new CourtFixture(targetGoals: 5);
+        court.Place(1, 2);
+        (ScreenText goals, ScreenText target) = (GoalText<BasketBallPlayerGoals>(), GoalText<BasketBallTargetGoals>());
+        court.Harness.Step();
+        Assert.Equal(("0", "5"), (goals.Text, target.Text));
+
+        court.Fight();
+        Assert.True(court.Harness.RunUntil(() => court.Match.PlayerGoals == 2, 20f));
+        court.Harness.Step();
+        Assert.Equal("2", goals.Text);
+        // A goal text that starts later shows the goals scored so far.
+        ScreenText late = GoalText<BasketBallPlayerGoals>();
+        court.Harness.Step();
+        Assert.Equal("2", late.Text);
+
+        court.Match.Reset();
+        Assert.Equal((0, "0", "0", "5"), (court.Match.PlayerGoals, goals.Text, late.Text, target.Text));
+    }
+
+    private static ScreenText GoalText<TText>()
+        where TText : ZoUITextBase, new()
+    {
+        var owner = new SceneObject(typeof(TText).Name);
+        ScreenText text = owner.AddComponent<ScreenText>();
+        owner.AddComponent<TText>().text = text;
+        return text;
     }
 
     [Fact]
