@@ -32,6 +32,7 @@ public class FootballSpawnerHandler : Component,
     private int _expectedAgents;
     private Action? _onAgentsReach;
     private RoutineHandle? _kickSequence;
+    private bool _recountOnFirstArrival;
 
     public int ExpectedAgents => _expectedAgents;
 
@@ -44,6 +45,13 @@ public class FootballSpawnerHandler : Component,
     /// <summary>Counts one arrival; the arrival that completes the row fires <c>onAgentsReach</c>.</summary>
     public void AgentReached()
     {
+        // The fight may have reached this handler before the board set the row it starts with; by the first
+        // arrival the board has, so the row is counted again then.
+        if (_recountOnFirstArrival)
+        {
+            _recountOnFirstArrival = false;
+            _expectedAgents = CountCurrentRow();
+        }
         _agentsReached++;
         if (_agentsReached == _expectedAgents)
         {
@@ -63,6 +71,7 @@ public class FootballSpawnerHandler : Component,
         {
             case ZoMergerConstants.Enums.MergerSpecificEvents.Fight:
                 ExpectCurrentRow();
+                _recountOnFirstArrival = true;
                 break;
             case ZoMergerConstants.Enums.MergerSpecificEvents.SpawnMergeableObject:
                 break;
@@ -104,11 +113,14 @@ public class FootballSpawnerHandler : Component,
     private void ExpectCurrentRow()
     {
         Reset();
+        _recountOnFirstArrival = false;
+        _expectedAgents = CountCurrentRow();
+    }
+
+    private int CountCurrentRow()
+    {
         FootballMatchManager? match = FootballMatchManager.Instance;
-        if (connectedBase is not null && match is not null)
-        {
-            _expectedAgents = connectedBase.GetFilledTilesCountInRow(match.currentRow);
-        }
+        return connectedBase is not null && match is not null ? connectedBase.GetFilledTilesCountInRow(match.currentRow) : 0;
     }
 
     private void StartKicks()

@@ -23,6 +23,24 @@ public sealed class FootballMatchTests
     }
 
     [Fact]
+    public void A_board_of_two_rows_starts_with_its_back_row_although_the_kick_sequencer_hears_the_fight_first()
+    {
+        using var pitch = new PitchFixture(targetGoals: 3);
+        pitch.Board.rowCount = 2;
+        // Listening again makes the sequencer the newest listener, which hears the fight before the board.
+        pitch.Sequencer.Enabled = false;
+        pitch.Sequencer.Enabled = true;
+        pitch.Fill(1, 4, 5);
+
+        pitch.Fight();
+        Assert.Equal(2, pitch.Match.currentRow);
+
+        Assert.True(pitch.Harness.RunUntil(() => pitch.Result is not null, 40f));
+        Assert.Equal(["row 2", "kick 4", "kick 5", "row 1", "kick 1", "complete"], pitch.Events);
+        Assert.Equal(3, pitch.Match.PlayerGoals);
+    }
+
+    [Fact]
     public void A_row_call_heard_after_nested_skips_counts_the_current_row_rather_than_the_row_it_carries()
     {
         using var pitch = new PitchFixture(targetGoals: 1);

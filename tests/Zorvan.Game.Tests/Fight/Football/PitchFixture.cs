@@ -158,8 +158,8 @@ internal sealed class PitchFixture : IDisposable
         end.endingPoint = goal.Transform;
         end.endingControlPoint = goalControl.Transform;
 
-        // The sequencer is built before the board, so it hears the fight first: its count must still end up with
-        // the row the board plays once the empty rows are skipped.
+        // The sequencer is built before the board, so the board (the newer listener) hears the fight first and the
+        // sequencer's count must end up with the row the board plays once the empty rows are skipped.
         var kicks = new SceneObject("Kicks");
         Sequencer = kicks.AddComponent<FootballSpawnerHandler>();
         BuildBoard();
