@@ -32,7 +32,12 @@ public class FootballAgent : TovrinAgent<FootballAgentSpawner.FootballAgentShara
 
     private bool _leaving;
 
-    public FootballAgent() => hasColliderHandler = false;
+    public FootballAgent()
+    {
+        hasHealth = false;
+        hasColliderHandler = false;
+        hasFX = false;
+    }
 
     public void SetPointsOnGoal(int points) => PointsOnGoal = points;
 

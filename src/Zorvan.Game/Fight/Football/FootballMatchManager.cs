@@ -14,15 +14,15 @@ public class FootballMatchManager : ZoSingleton<FootballMatchManager>
 {
     public int targetGoals;
 
-    /// <summary>The board row being played; counts down to 1.</summary>
-    public int currentRow = 3;
-
     private int _playerGoals;
     private int _totalPlayerAgents;
     private int _totalAvailableFootballs;
     private int _numberOfHits;
     private int _totalNumberOfHits;
     private List<FootballEnemy>? _availableEnemies;
+
+    /// <summary>The board row being played; counts down to 1.</summary>
+    public int currentRow = 3;
 
     public int TargetGoals => targetGoals;
 

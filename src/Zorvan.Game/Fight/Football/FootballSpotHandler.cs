@@ -25,6 +25,8 @@ public class FootballSpotHandler : Component, IZoEventListener<ZoDestinationHold
     /// <summary>Destination id: matches the destination holder of one board tile.</summary>
     public int id = 1;
 
+    private FootballSpawnerHandler? _spawnerHandler;
+
     public FootballSpawner? footballSpawner;
 
     /// <summary>The spot's trigger collider.</summary>
@@ -36,8 +38,6 @@ public class FootballSpotHandler : Component, IZoEventListener<ZoDestinationHold
 
     /// <summary>The kick's wind-up in seconds.</summary>
     public float spawnFootballAfter = 0.5f;
-
-    private FootballSpawnerHandler? _spawnerHandler;
 
     public void OnZoEvent(ZoDestinationHolderEvent eventData)
     {
