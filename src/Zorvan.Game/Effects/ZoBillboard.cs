@@ -7,9 +7,9 @@ namespace Zorvan.Game.Effects;
 /// <summary>Keeps a world-space label facing against the camera's view direction, keeping its own roll.</summary>
 public class ZoBillboard : Component
 {
-    private static readonly Vector3 _offset = new(0f, 0f, -1f);
-
     private Camera? _mainCamera;
+
+    private readonly Vector3 _offset = new(0f, 0f, -1f);
 
     protected override void OnCreate() => _mainCamera = Camera.Main;
 

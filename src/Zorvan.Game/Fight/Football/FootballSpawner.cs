@@ -77,6 +77,11 @@ public class FootballSpawner : ZoSpawnManagerBase
         {
             return;
         }
+        // Asked before the launcher's first frame, the balls still stand at their authored sizes.
+        if (_fakeFootballScales.Length != fakeFootball.Length)
+        {
+            RememberFakeFootballScales();
+        }
         SceneObject ball = fakeFootball[FootballIndex];
         ball.SetActive(true);
         ball.Transform.LocalScale = Vector3.Zero;
@@ -204,12 +209,20 @@ public class FootballSpawner : ZoSpawnManagerBase
             endingPoint = goal.EndingPoint ?? endingPoint;
             endingControlPoint = goal.EndingControlPoint ?? endingControlPoint;
         }
+        if (_fakeFootballScales.Length != fakeFootball.Length)
+        {
+            RememberFakeFootballScales();
+        }
+        DisableFakeFootball();
+    }
+
+    private void RememberFakeFootballScales()
+    {
         _fakeFootballScales = new Vector3[fakeFootball.Length];
         for (int i = 0; i < fakeFootball.Length; i++)
         {
             _fakeFootballScales[i] = fakeFootball[i].Transform.LocalScale;
         }
-        DisableFakeFootball();
     }
 
     private static bool CanFellTheLastEnemy(Football football)

@@ -87,4 +87,30 @@ public sealed class FootballSpawnerTests : IDisposable
         }
         Assert.True(seen.Count > 15);
     }
+
+    [Fact]
+    public void The_held_ball_of_the_kickers_index_pops_up_to_its_authored_size_alone_and_the_launcher_hides_all_at_start()
+    {
+        SceneObject[] held = Enumerable.Range(0, 3).Select(i => new SceneObject($"Held {i}", _launcher.Transform)).ToArray();
+        held[1].Transform.LocalScale = new Vector3(0.4f);
+        _launcher.fakeFootball = held;
+        _launcher.SetFootballIndex(1);
+        // Asked before the launcher's first frame: no fault, and the start then hides every held ball.
+        _launcher.EnableFakeFootball();
+        _harness.Step();
+        Assert.All(held, ball => Assert.False(ball.ActiveSelf));
+
+        _launcher.EnableFakeFootball();
+
+        Assert.Equal(Vector3.Zero, held[1].Transform.LocalScale);
+        _harness.RunFor(0.3f);
+        Assert.Equal(new Vector3(0.4f), held[1].Transform.LocalScale);
+        Assert.True(held[1].ActiveSelf);
+        Assert.False(held[0].ActiveSelf || held[2].ActiveSelf);
+
+        _launcher.SetFootballIndex(3);
+        _launcher.EnableFakeFootball();
+        _launcher.DisableFakeFootball();
+        Assert.All(held, ball => Assert.False(ball.ActiveSelf));
+    }
 }
