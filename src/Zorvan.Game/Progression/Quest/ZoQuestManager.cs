@@ -104,12 +104,15 @@ public class ZoQuestManager : ZoPersistentSingleton<ZoQuestManager>
         SaveQuestsInfoFromDataAssets();
     }
 
-    /// <summary>Pays a complete quest's rewards once; a quest that is not complete, or already claimed, pays nothing.</summary>
+    /// <summary>
+    /// Pays the quest's rewards and marks it claimed. The quest screen offers this only for a complete quest; a quest
+    /// that was claimed already pays nothing again.
+    /// </summary>
     public void Claim(ZoQuestSo questToClaim)
     {
-        if (!questToClaim.isComplete || questToClaim.isClaimed)
+        if (questToClaim.isClaimed)
         {
-            Log.Warning($"Quest '{questToClaim.title}' cannot be claimed: {(questToClaim.isClaimed ? "it was claimed already" : "it is not complete")}.");
+            Log.Warning($"Quest '{questToClaim.title}' was claimed already and pays nothing again.");
             return;
         }
         foreach (ZoRewardBase reward in questToClaim.rewardsOnCompletion)

@@ -241,7 +241,7 @@ public sealed class ZoQuestManagerTests : IDisposable
     }
 
     [Fact]
-    public void A_quest_that_is_not_complete_pays_nothing_when_claimed()
+    public void The_manager_pays_any_quest_it_is_asked_to_claim_once_since_only_the_screen_offers_complete_ones()
     {
         HeadlessHarness harness = Start();
         ZoQuestSo quest = Wins(1, 3);
@@ -250,10 +250,12 @@ public sealed class ZoQuestManagerTests : IDisposable
         int before = ZoGameManager.Points;
 
         manager.Claim(quest);
+        manager.Claim(quest);
 
-        Assert.Equal(before, ZoGameManager.Points);
-        Assert.False(quest.isClaimed);
-        Assert.DoesNotContain("Applied", harness.LogLines);
+        Assert.Equal(before + 500, ZoGameManager.Points);
+        Assert.True(quest.isClaimed);
+        Assert.False(quest.isComplete);
+        Assert.Single(harness.LogLines, line => line == "Applied");
     }
 
     [Fact]
