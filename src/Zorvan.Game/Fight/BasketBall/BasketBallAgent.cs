@@ -182,7 +182,7 @@ public class BasketBallAgent : TovrinAgent<BasketBallAgentSharableData, BasketBa
 
     public float GetDamage() => damageAmount;
 
-    public void ReceiveDamage(float damageToReceive) => health?.RemoveHealth(damageToReceive);
+    public void ReceiveDamage(float damageAmount) => health?.RemoveHealth(damageAmount);
 
     public void EnableFakeBasketBall() => fakeBasketBall?.SetActive(true);
 

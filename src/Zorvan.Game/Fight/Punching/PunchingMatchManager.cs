@@ -27,7 +27,7 @@ public class PunchingMatchManager : ZoSingleton<PunchingMatchManager>, IZoEventL
 
     public int NumberOfPlayersPerformed => _numberOfPlayersPerformed;
 
-    public void SetTotalAgents(int totalAgents) => _totalAgents = totalAgents;
+    public void SetTotalAgents(int n) => _totalAgents = n;
 
     public void AddPlayerReached()
     {
