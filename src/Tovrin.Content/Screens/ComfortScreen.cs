@@ -58,10 +58,10 @@ public static class ComfortScreen
         keys.hint = BuildHint(hud);
     }
 
-    /// <summary>A small "H keys" tag in the top-left corner and the list of keys it opens, which starts hidden.</summary>
+    /// <summary>A small "H keys" tag at the right edge, under the cards button, and the list of keys it opens, which starts hidden.</summary>
     private static SceneObject BuildHint(SceneObject hud)
     {
-        SceneObject tag = Box("Keys Tag", hud, new Vector2(0f, 1f), new Vector2(120f, -100f), new Vector2(200f, 70f), Pill, 35f);
+        SceneObject tag = Box("Keys Tag", hud, new Vector2(1f, 1f), new Vector2(-110f, -660f), new Vector2(190f, 70f), Pill, 35f);
         tag.GetComponent<ScreenImage>()!.BlocksPointer = false;
         Label("Keys Tag Text", tag, Middle, Vector2.Zero, new Vector2(190f, 64f), "H  keys", 38f, Color.White);
 

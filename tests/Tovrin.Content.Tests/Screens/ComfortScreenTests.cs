@@ -258,6 +258,9 @@ public sealed class ComfortScreenTests
 
         harness.TapKey(Key.Space);
         Assert.Null(SceneObject.FindFirst<ZoFightButton>());
+        harness.RunFor(0.5f);
+        harness.TapKey(Key.F);
+        Assert.Equal(2, SceneObject.FindFirst<FightSpeed>()!.Current);
         Assert.True(harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.End, 120f));
         harness.RunFor(3f);
         ZoLevelManager ended = ZoLevelManager.Instance!;
