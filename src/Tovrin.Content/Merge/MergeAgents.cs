@@ -6,6 +6,7 @@ using Tovrin.Content.Match;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Particles;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Game.Fight.BasketBall;
@@ -109,6 +110,41 @@ public static class MergeAgents
         return model;
     }
 
+    /// <summary>The arrival pop with its dust, the merge flash with its sparkles and the refused-drop shake.</summary>
+    private static void AddFeedback(SceneObject root, SceneObject model, ZoMergeableObject mergeable, int level)
+    {
+        AgentTier tier = AgentTiers.Of(level);
+        AgentFeedback feedback = root.AddComponent<AgentFeedback>();
+        feedback.model = model.Transform;
+        feedback.mergeable = mergeable;
+        feedback.level = level;
+        feedback.dust = Burst(root, "Dust", 14, 1.6f, 75f, 0.5f, 0.14f, [Color.FromHex("#E9DCC4"), Color.FromHex("#CFC0A3"), Palette.White]);
+        feedback.sparkle = Burst(root, "Merge Sparkle", 24, 4.5f, 50f, 0.7f, 0.1f, [Palette.Sun, Palette.White, tier.Kit]);
+        feedback.flash = Shapes.Add(root.Transform, "Merge Flash", PrimitiveShape.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(0.4f, 0.02f, 0.4f), Palette.Sun.WithAlpha(0.9f));
+        feedback.flash.Material.emissionEnabled = true;
+        feedback.flash.Material.emissionColor = Palette.Sun;
+        feedback.flash.SceneObject.SetActive(false);
+    }
+
+    private static ParticleEmitter Burst(SceneObject root, string name, int count, float speed, float spread, float lifetime, float size, Color[] colors)
+    {
+        var obj = new SceneObject(name, root.Transform);
+        obj.Transform.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        ParticleEmitter emitter = obj.AddComponent<ParticleEmitter>();
+        emitter.burstCount = count;
+        emitter.startSpeedMin = speed * 0.5f;
+        emitter.startSpeedMax = speed;
+        emitter.spreadAngle = spread;
+        emitter.lifetime = lifetime;
+        emitter.gravity = 3f;
+        emitter.drag = 2.5f;
+        emitter.startSize = size;
+        emitter.floorHeight = 0.02f;
+        emitter.particleShape = PrimitiveShape.Sphere;
+        emitter.colors = colors;
+        return emitter;
+    }
+
     private static Template AgentTemplate(Sports sport, int id, ZoMergerDataSo data, AgentDataSo agentData, IMatchSport? match) => new($"{sport} Agent {id}", () =>
     {
         var root = new SceneObject($"{sport} Agent {id}") { Tag = DraggableTag, Layer = AgentLayer };
@@ -198,6 +234,7 @@ public static class MergeAgents
         BoardModelHider hider = root.AddComponent<BoardModelHider>();
         hider.spawner = spawner;
         hider.model = model;
+        AddFeedback(root, model, mergeable, LevelOf(sport, id));
         return root;
     });
 }

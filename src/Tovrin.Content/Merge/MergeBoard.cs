@@ -47,6 +47,7 @@ public static class MergeBoard
         sounds.source.volume = 0.7f;
         sounds.spawnClip = ProceduralSounds.SpawnPlop();
         sounds.mergeClip = ProceduralSounds.MergeChime();
+        manager.AddComponent<MergeFlashMarker>();
 
         return BuildBase(sport, data, centre, tileSpacing, match);
     }

@@ -45,6 +45,10 @@ public static class MergeScreen
         spawnHint.hint = hint;
         spawnHint.panel = hintPill;
         hintPill.SetActive(false);
+        RefusedPressShake refused = ui.spawnButton.SceneObject.AddComponent<RefusedPressShake>();
+        refused.button = ui.spawnButton.button;
+        refused.rect = ui.spawnButton.GetComponent<ScreenRect>();
+        refused.hint = hintPill.Transform;
 
         ui.rewardedSpawnButton = Button<ZoMoSpawnButtonRV>("FREE", canvas, Bottom, new Vector2(0f, 290f), new Vector2(300f, 150f), _ad, 54f, captionOffset: new Vector2(-35f, 0f));
         SceneObject badge = Box("Ad Badge", ui.rewardedSpawnButton.SceneObject, Middle, new Vector2(95f, 0f), new Vector2(84f, 56f), Gold, 16f);
