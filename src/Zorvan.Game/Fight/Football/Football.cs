@@ -44,14 +44,25 @@ public class Football : Component, IGetDamage, ISetDamage, IZoEventListener<Foot
 
     /// <summary>
     /// Ends the slow-motion follow of this ball, once: a pending slow motion is dropped, the game returns to real
-    /// time and, when more kicks follow, to the match view. Runs when the ball hits an enemy, reaches the goal, is
-    /// stopped or goes away, so a ball that misses or is stopped never leaves the game in slow motion.
+    /// time and, when more kicks follow, to the match view. Runs when the ball reaches the goal, is stopped or goes
+    /// away, so a ball that misses or is stopped never leaves the game in slow motion.
     /// </summary>
-    public void EndFollow()
+    private void EndFollow()
     {
         FootballSpawner? launcher = _followedBy;
         _followedBy = null;
         launcher?.EndSlowMotion();
+    }
+
+    /// <summary>
+    /// The enemy this ball fells has already returned the game to real time and the view to the match: a pending
+    /// slow motion is dropped and the ball ends no follow later.
+    /// </summary>
+    public void DropFollow()
+    {
+        FootballSpawner? launcher = _followedBy;
+        _followedBy = null;
+        launcher?.CancelSlowMotion();
     }
 
     public void OnZoEvent(FootballPlayerBaseEvent eventData) => Leave();

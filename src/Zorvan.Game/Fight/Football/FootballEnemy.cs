@@ -90,9 +90,6 @@ public class FootballEnemy : Component, IZoReceiveDamage, IZoEventListener<ZoUIB
         }
         ZoBezierCurve? curve = other.GetComponentInParent<ZoBezierCurve>();
         _football = curve?.SceneObject;
-        Football? ball = other.GetComponentInParent<Football>();
-        // A followed ball's slow motion ends at the hit, whether or not it fells this enemy.
-        ball?.EndFollow();
         if (other.GetComponentInParent<IGetDamage>() is { } damage)
         {
             _damageReceiver?.ReceiveDamage(damage.GetDamage());
@@ -120,10 +117,13 @@ public class FootballEnemy : Component, IZoReceiveDamage, IZoEventListener<ZoUIB
         GoDown(other, curve);
     }
 
+    // A stopped ball ends its own slow-motion follow when its flight is interrupted; a felling one is handled here.
     private void GoDown(Collider other, ZoBezierCurve? curve)
     {
         ZoGlobalTimeManagerEvent.DoRealTime();
         FootballSpawner.ReturnToMatchViewIfMoreKicks();
+        // Felled before its slow motion began, the ball must not start it afterwards.
+        other.GetComponentInParent<Football>()?.DropFollow();
         _triggered = true;
         // The bar lives on the match canvas, not under the enemy, so it would float on empty over the fallen enemy.
         healthBar?.SceneObject.SetActive(false);

@@ -3,7 +3,11 @@ using Zorvan.Engine.Objects;
 using Zorvan.Engine.Timing;
 using Zorvan.Game.Fight.Cameras;
 using Zorvan.Game.Fight.Football;
+using Zorvan.Game.Effects;
+using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Fight.Movement;
+using Zorvan.Game.Flow.Time;
+using Zorvan.Tools.Events;
 
 namespace Zorvan.Game.Tests.Fight.Football;
 
@@ -103,5 +107,58 @@ public sealed class FootballSlowMotionTests
 
         pitch.Harness.RunFor(0.15f);
         Assert.Equal(viewAfterPause, pitch.Cameras.ActiveCamera);
+    }
+
+    [Fact]
+    public void A_felling_hit_pays_then_returns_to_real_time_and_asks_for_the_match_view_once_before_the_ball_flies_on()
+    {
+        using var pitch = new PitchFixture(targetGoals: 0, ballDamage: 3f);
+        FootballEnemy enemy = pitch.AddEnemy(_farEnemy, health: 3f);
+        pitch.Fill(1, 2);
+        pitch.Fight();
+        SceneObject ball = WaitForKick(pitch);
+        pitch.Harness.RunFor(0.3f);
+        Assert.Equal(SlowMotion, GameTime.TimeScale);
+        var heard = new HitRecorder(ball);
+
+        Assert.True(pitch.Harness.RunUntil(() => enemy.Triggered, 20f));
+
+        Assert.Equal(["text +15K", "DoRealTime", "EnableSimulationCamera 0.8", "ball DisableCollider"], heard.Events);
+        pitch.Harness.RunFor(1f);
+        Assert.Equal(["text +15K", "DoRealTime", "EnableSimulationCamera 0.8", "ball DisableCollider", "text +1"], heard.Events);
+        Assert.Equal(1f, GameTime.TimeScale);
+    }
+
+    /// <summary>Writes down, in order, the hit texts, time requests, view requests and collider orders for one ball.</summary>
+    private sealed class HitRecorder : IZoEventListener<ZoHitTextEvent>, IZoEventListener<ZoGlobalTimeManagerEvent>,
+        IZoEventListener<CamerasHandlerEvent>, IZoEventListener<ColliderHandlerEvent>
+    {
+        private readonly SceneObject _ball;
+
+        public HitRecorder(SceneObject ball)
+        {
+            _ball = ball;
+            ZoEventManager.AddListener<ZoHitTextEvent>(this);
+            ZoEventManager.AddListener<ZoGlobalTimeManagerEvent>(this);
+            ZoEventManager.AddListener<CamerasHandlerEvent>(this);
+            ZoEventManager.AddListener<ColliderHandlerEvent>(this);
+        }
+
+        public List<string> Events { get; } = new();
+
+        public void OnZoEvent(ZoHitTextEvent eventData) => Events.Add("text " + eventData.Text);
+
+        public void OnZoEvent(ZoGlobalTimeManagerEvent eventData) => Events.Add(eventData.eventType.ToString());
+
+        public void OnZoEvent(CamerasHandlerEvent eventData) =>
+            Events.Add(eventData.Event == CamerasHandlerEvents.EnableSimulationCamera ? $"{eventData.Event} {eventData.Delay.ToString(System.Globalization.CultureInfo.InvariantCulture)}" : eventData.Event.ToString());
+
+        public void OnZoEvent(ColliderHandlerEvent eventData)
+        {
+            if (ReferenceEquals(eventData.obj, _ball))
+            {
+                Events.Add("ball " + eventData.eventType);
+            }
+        }
     }
 }
