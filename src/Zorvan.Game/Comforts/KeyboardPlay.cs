@@ -18,6 +18,12 @@ namespace Zorvan.Game.Comforts;
 /// </summary>
 public class KeyboardPlay : Component
 {
+    /// <summary>The keys this component answers, in the order the hint lists them.</summary>
+    public static readonly Key[] Keys =
+    [
+        Key.S, Key.A, Key.M, Key.Space, Key.F, Key.Enter, Key.Q, Key.C, Key.Escape, Key.H,
+    ];
+
     public SceneObject? hint;
 
     public PauseMenu? pauseMenu;
@@ -55,12 +61,6 @@ public class KeyboardPlay : Component
             _ => false,
         };
     }
-
-    /// <summary>The keys this component answers, in the order the hint lists them.</summary>
-    public static readonly Key[] Keys =
-    [
-        Key.S, Key.A, Key.M, Key.Space, Key.F, Key.Enter, Key.Q, Key.C, Key.Escape, Key.H,
-    ];
 
     protected override void OnUpdate()
     {

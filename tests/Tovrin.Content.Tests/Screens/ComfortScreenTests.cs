@@ -175,6 +175,23 @@ public sealed class ComfortScreenTests
     }
 
     [Fact]
+    public void Losing_focus_during_play_opens_the_pause_menu_and_getting_it_back_leaves_it_open_for_the_player()
+    {
+        using HeadlessHarness harness = Play(new MemoryPreferenceStore());
+        PauseMenu pause = SceneObject.FindFirst<PauseMenu>()!;
+
+        harness.Run.NotifyPause(true);
+        Assert.True(pause.IsOpen);
+        harness.Run.NotifyPause(false);
+        harness.Step();
+
+        Assert.True(pause.IsOpen);
+        Assert.True(GameTime.Paused);
+        Button<PauseResumeButton>().button!.Click();
+        Assert.False(GameTime.Paused);
+    }
+
+    [Fact]
     public void Restart_level_in_the_pause_menu_loads_the_level_again_at_running_time()
     {
         using HeadlessHarness harness = Play(new MemoryPreferenceStore());

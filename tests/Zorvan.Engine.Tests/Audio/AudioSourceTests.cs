@@ -79,6 +79,23 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void Muted_audio_silences_playing_and_new_voices_and_gives_each_its_own_volume_back()
+    {
+        AudioSource music = Source(loop: true);
+        music.Play();
+        AudioSystem audio = _harness.Run.System<AudioSystem>();
+
+        audio.Muted = true;
+        music.PlayOneShot(_clip, 0.5f);
+        music.volume = 0.6f;
+        _harness.Step();
+        audio.Muted = false;
+
+        Assert.Equal(new[] { "start Kick 0.8 loop", "volume 0", "start Kick 0", "volume 0", "volume 0.6", "volume 0.4" }, _backend.Calls);
+        Assert.True(music.IsPlaying);
+    }
+
+    [Fact]
     public void A_volume_change_reaches_the_playing_voice_on_the_next_frame()
     {
         AudioSource source = Source(loop: true);
