@@ -247,7 +247,8 @@ public sealed class ComfortScreenTests
         Assert.Equal(2, mergesByKey);
         Assert.Equal(mergesByDrag, mergesByKey);
         Assert.Equal(Stored(byDrag, "Player 1"), Stored(byKey, "Player 1"));
-        Assert.Equal(Stored(byDrag, ZoConstants.ZoData.ZoPrefs.Quest), Stored(byKey, ZoConstants.ZoData.ZoPrefs.Quest));
+        Assert.NotEqual(string.Empty, Stored(byKey, ZoQuestManager.QuestKey));
+        Assert.Equal(Stored(byDrag, ZoQuestManager.QuestKey), Stored(byKey, ZoQuestManager.QuestKey));
         for (int level = 1; level <= 10; level++)
         {
             Assert.Equal(byDrag.TryGetInt("Football" + level, out int dragged) ? dragged : -1, byKey.TryGetInt("Football" + level, out int keyed) ? keyed : -1);
