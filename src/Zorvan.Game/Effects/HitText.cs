@@ -14,14 +14,6 @@ public class HitText : Component
     /// <summary>Seconds of game time the text floats for.</summary>
     public float duration = 0.5f;
 
-    public virtual void SetText(string txtToSet)
-    {
-        if (text is not null)
-        {
-            text.Text = txtToSet;
-        }
-    }
-
     public virtual void PlayEffect()
     {
         float factor = SharedRandom.Range(1f, 1.2f);
@@ -39,5 +31,13 @@ public class HitText : Component
             sequence.Insert(duration * 0.5f, fade);
         }
         sequence.OnComplete(() => SceneObject.Destroy(SceneObject));
+    }
+
+    public virtual void SetText(string txtToSet)
+    {
+        if (text is not null)
+        {
+            text.Text = txtToSet;
+        }
     }
 }
