@@ -4,6 +4,7 @@ using Tovrin.Content.Data;
 using Tovrin.Content.Match;
 using Tovrin.Content.Merge;
 using Tovrin.Content.Quests;
+using Tovrin.Content.Sounds;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -85,6 +86,9 @@ public static class LevelScreen
         Coin(pill, new Vector2(-165f, 0f), 92f);
         ScreenText text = Label("Points", pill, Middle, new Vector2(40f, 0f), new Vector2(330f, 110f), string.Empty, 68f, Color.White, shadow: true);
         text.SceneObject.AddComponent<ZoPoints>().text = text;
+        WalletCountUp count = text.SceneObject.AddComponent<WalletCountUp>();
+        count.text = text;
+        count.pill = pill.Transform;
     }
 
     private static ZoMainMenu BuildHomeScreen(SceneObject hud, LevelData level)
@@ -124,15 +128,22 @@ public static class LevelScreen
         ZoMergerLevelCompletePanel panel = root.AddComponent<ZoMergerLevelCompletePanel>();
         SceneObject card = PanelCard(root, Gold);
         Label("Title", card, Top, new Vector2(0f, -130f), new Vector2(860f, 130f), "LEVEL COMPLETE!", 92f, Ink);
+        var stars = new Transform[3];
         for (int i = 0; i < 3; i++)
         {
             float size = i == 1 ? 170f : 130f;
             SceneObject star = Disc("Star " + i, card, Top, new Vector2((i - 1) * 200f, i == 1 ? -330f : -310f), size, Gold);
             Label("Star Mark", star, Middle, Vector2.Zero, new Vector2(size), "\u2605", size * 0.62f, Color.White);
+            stars[i] = star.Transform;
         }
+        StarsLanding landing = card.AddComponent<StarsLanding>();
+        landing.stars = stars;
+        landing.pop = GameSounds.ConfettiPop;
         float rewardY = offerMultiplier ? 20f : -60f;
         Label("Reward Caption", card, Middle, new Vector2(0f, rewardY + 100f), new Vector2(600f, 70f), "REWARD", 52f, Ink.WithAlpha(0.7f));
-        RewardRow<ZoPointsOnLevelCompletion>(card, new Vector2(0f, rewardY)).updatePointsOnStart = true;
+        ZoPointsOnLevelCompletion reward = RewardRow<ZoPointsOnLevelCompletion>(card, new Vector2(0f, rewardY));
+        reward.updatePointsOnStart = true;
+        AddCoinFlight(root, reward);
         RewardFill(card, new Vector2(0f, rewardY - 65f));
         if (offerMultiplier)
         {
@@ -165,7 +176,9 @@ public static class LevelScreen
         Label("Title", card, Top, new Vector2(0f, -120f), new Vector2(860f, 130f), "LEVEL FAILED", 92f, Ink);
         Label("Subtitle", card, Top, new Vector2(0f, -230f), new Vector2(860f, 80f), "So close! Try again.", 56f, Ink.WithAlpha(0.7f));
         Label("Reward Caption", card, Middle, new Vector2(0f, 70f), new Vector2(600f, 70f), "YOU STILL EARN", 52f, Ink.WithAlpha(0.7f));
-        RewardRow<ZoPointsOnLevelFail>(card, new Vector2(0f, -40f)).updatePointsOnStart = true;
+        ZoPointsOnLevelFail consolation = RewardRow<ZoPointsOnLevelFail>(card, new Vector2(0f, -40f));
+        consolation.updatePointsOnStart = true;
+        AddCoinFlight(root, consolation);
         Button<ZoRestartButton>("RETRY", card, Bottom, new Vector2(0f, 250f), new Vector2(560f, 170f), Blue, 84f);
         Button<ZoHomeButton>("HOME", card, Bottom, new Vector2(0f, 85f), new Vector2(340f, 120f), Orange, 50f);
         return panel;
@@ -206,10 +219,27 @@ public static class LevelScreen
         return reward;
     }
 
-    private static void Coin(SceneObject parent, Vector2 position, float size)
+    private static SceneObject Coin(SceneObject parent, Vector2 position, float size)
     {
         SceneObject coin = Disc("Coin", parent, Middle, position, size, Gold);
         Disc("Coin Face", coin, Middle, Vector2.Zero, size * 0.72f, Color.FromHex("#FFE08A"));
         Label("Coin Mark", coin, Middle, Vector2.Zero, new Vector2(size), "P", size * 0.5f, Color.FromHex("#C98A00"));
+        return coin;
+    }
+
+    /// <summary>Coins that fly from the reward row into the wallet when the panel shows, drawn over the card.</summary>
+    private static void AddCoinFlight(SceneObject root, ZoUITextBase reward)
+    {
+        CoinFlight flight = root.AddComponent<CoinFlight>();
+        flight.from = reward.text!.Transform.Parent!.SceneObject.GetComponent<ScreenRect>();
+        flight.clink = GameSounds.ConfettiPop;
+        flight.coins = Enumerable.Range(0, 8).Select(i =>
+        {
+            SceneObject coin = Coin(root, Vector2.Zero, 84f);
+            coin.Name = "Flying Coin " + i;
+            coin.GetComponent<ScreenImage>()!.BlocksPointer = false;
+            coin.SetActive(false);
+            return coin.GetComponent<ScreenRect>()!;
+        }).ToArray();
     }
 }

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Zorvan.Engine.Interface;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Timing;
+using Zorvan.Game.Core;
+using Zorvan.Game.Flow;
+
+namespace Tovrin.Content.Screens;
+
+/// <summary>
+/// The wallet's shown balance: spending shows at once, but a level's reward waits for its coins to land
+/// (<see cref="CoinFlight"/>) and then counts up, the wallet swelling while it counts.
+/// </summary>
+public sealed class WalletCountUp : Component
+{
+    public const float CountTime = 0.7f;
+
+    /// <summary>Longest a reward waits for its coins: past the panel's delay and the flight, it counts up anyway.</summary>
+    public const float MaxHold = 4f;
+
+    public ScreenText? text;
+
+    /// <summary>The pill that swells while the balance counts up.</summary>
+    public Transform? pill;
+
+    private readonly List<CoinFlight> _flights = new();
+    private float _shown;
+    private float _rate;
+    private bool _started;
+    private float _ended;
+
+    /// <summary>The balance the wallet shows now.</summary>
+    public int Shown => (int)MathF.Round(_shown);
+
+    protected override void OnFirstFrame()
+    {
+        _shown = ZoGameManager.Points;
+        _started = true;
+        Show();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!_started || text is null)
+        {
+            return;
+        }
+        _ended = ZoLevelManager.Instance?.LevelState == ZoLevelState.End ? _ended + GameTime.UnscaledDeltaTime : 0f;
+        int points = ZoGameManager.Points;
+        if (points <= _shown)
+        {
+            _shown = points;
+            _rate = 0f;
+        }
+        else if (!WaitingForCoins())
+        {
+            if (_rate <= 0f)
+            {
+                _rate = (points - _shown) / CountTime;
+            }
+            _shown = MathF.Min(points, _shown + _rate * GameTime.UnscaledDeltaTime);
+            if (_shown >= points)
+            {
+                _rate = 0f;
+            }
+        }
+        if (pill is not null)
+        {
+            pill.LocalScale = new Vector3(_rate > 0f ? 1.08f : 1f);
+        }
+        Show();
+    }
+
+    /// <summary>A finished level pays before its panel shows: the wallet holds until a coin of the panel lands.</summary>
+    private bool WaitingForCoins()
+    {
+        if (ZoLevelManager.Instance?.LevelState != ZoLevelState.End || _ended > MaxHold)
+        {
+            return false;
+        }
+        SceneObject.FindAll(_flights);
+        return !_flights.Any(f => f.Landed);
+    }
+
+    private void Show() => text!.Text = ZoUtilities.ConvertNumberToShorthand(Shown, 1);
+}

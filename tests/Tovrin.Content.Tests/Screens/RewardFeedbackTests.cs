@@ -1,0 +1,64 @@
+using Tovrin.Content.Scenes;
+using Tovrin.Content.Screens;
+using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Objects;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
+
+namespace Tovrin.Content.Tests.Screens;
+
+public sealed class RewardFeedbackTests : IDisposable
+{
+    private readonly HeadlessHarness _harness = HeadlessHarness.Start(TovrinScenes.Register);
+
+    public void Dispose() => _harness.Dispose();
+
+    [Fact]
+    public void The_reward_waits_for_its_coins_then_counts_up_in_the_wallet_while_the_stars_land_one_by_one()
+    {
+        _harness.LoadScene(LevelScene.NameOf(2));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 3f));
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.Step();
+        WalletCountUp wallet = SceneObject.FindFirst<WalletCountUp>()!;
+        int before = ZoGameManager.Points;
+
+        ZoLevelManager.Instance!.LevelComplete();
+        int after = ZoGameManager.Points;
+        Assert.True(after > before);
+        Assert.True(_harness.RunUntil(() => SceneObject.FindFirst<StarsLanding>() is not null, 4f));
+        StarsLanding stars = SceneObject.FindFirst<StarsLanding>()!;
+        CoinFlight coins = SceneObject.FindFirst<CoinFlight>()!;
+
+        // Paid while the match wound down, but shown only when the coins reach the wallet.
+        Assert.Equal(before, wallet.Shown);
+        Assert.Equal(0, stars.Landed);
+        var landings = new List<int>();
+        while (!coins.Landed)
+        {
+            Assert.Equal(before, wallet.Shown);
+            _harness.Step();
+            landings.Add(stars.Landed);
+        }
+        _harness.RunFor(StarsLanding.Delay + 3 * StarsLanding.Gap + StarsLanding.LandTime);
+        landings.Add(stars.Landed);
+        Assert.Equal([0, 1, 2, 3], landings.Distinct().Order());
+        Assert.Equal(after, wallet.Shown);
+        Assert.Equal(Zorvan.Game.Core.ZoUtilities.ConvertNumberToShorthand(after, 1), wallet.text!.Text);
+    }
+
+    [Fact]
+    public void Spending_shows_in_the_wallet_at_once()
+    {
+        _harness.LoadScene(LevelScene.NameOf(2));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 3f));
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.Step();
+        WalletCountUp wallet = SceneObject.FindFirst<WalletCountUp>()!;
+
+        SceneObject.FindFirst<Zorvan.Game.Merge.UI.ZoMoSpawnButton>()!.button!.Click();
+        _harness.Step();
+
+        Assert.Equal(ZoGameManager.Points, wallet.Shown);
+    }
+}
