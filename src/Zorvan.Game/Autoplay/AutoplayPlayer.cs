@@ -4,6 +4,7 @@ using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Runtime;
+using Zorvan.Game.Comforts;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
@@ -22,7 +23,7 @@ namespace Zorvan.Game.Autoplay;
 /// on the board. Its strategy, checked again each time the last gesture has played out:
 /// <list type="number">
 /// <item>a full-screen ad is closed as soon as it can be (a rewarded one once its reward is earned), a store-rating
-/// dialog is answered "Not now";</item>
+/// dialog is answered "Not now", a pause menu is resumed;</item>
 /// <item>the offline-earnings offer is claimed through its ad when every ad is watched, else closed; a newly
 /// unlocked agent's card is closed;</item>
 /// <item>a complete panel is left by NEXT (after claiming the multiplier when every ad is watched), a failed
@@ -111,6 +112,11 @@ public sealed class AutoplayPlayer
         if (ReviewService.Dialog is { IsOpen: true })
         {
             return PressNamed("Not Now") ? AfterClickSeconds : IdleSeconds;
+        }
+        // A pause (the window lost focus) is resumed: the player is still at the game.
+        if (TryPress<PauseResumeButton>(now))
+        {
+            return AfterClickSeconds;
         }
         // Offers and news over the board: the offline earnings are claimed through their ad only when every ad is
         // watched, else the offer is closed; a newly unlocked agent's card is closed (it flies to the cards button).
