@@ -10,13 +10,13 @@ namespace Zorvan.Engine.Physics;
 /// joint holds together without collision never touch. A contact that ends for any reason — the colliders part,
 /// one is disabled or destroyed, or it changes between trigger and solid — is reported as an exit.
 /// </summary>
-internal sealed class ContactTracker(List<Collider> colliders, HashSet<(ulong, ulong)> unjoined)
+internal sealed class ContactTracker(List<Collider> colliders, JointSet joints)
 {
     // Solid colliders this close still touch, so a body resting where it was pushed out keeps its contact.
     private const float ContactSkin = 0.01f;
 
     private readonly List<Collider> _colliders = colliders;
-    private readonly HashSet<(ulong, ulong)> _unjoined = unjoined;
+    private readonly JointSet _joints = joints;
     private readonly List<WorldShape> _shapes = new();
     private readonly List<RigidBody?> _attached = new();
     private readonly List<int> _order = new();
@@ -72,7 +72,7 @@ internal sealed class ContactTracker(List<Collider> colliders, HashSet<(ulong, u
             Collider b = _colliders[j];
             RigidBody? bodyA = _attached[i];
             RigidBody? bodyB = _attached[j];
-            if ((bodyA is null && bodyB is null) || ReferenceEquals(a.SceneObject, b.SceneObject) || (bodyA is not null && ReferenceEquals(bodyA, bodyB)) || Unjoined(bodyA, bodyB))
+            if ((bodyA is null && bodyB is null) || ReferenceEquals(a.SceneObject, b.SceneObject) || (bodyA is not null && ReferenceEquals(bodyA, bodyB)) || _joints.Unjoined(bodyA, bodyB))
             {
                 continue;
             }
@@ -204,7 +204,4 @@ internal sealed class ContactTracker(List<Collider> colliders, HashSet<(ulong, u
             }
         }
     }
-
-    private bool Unjoined(RigidBody? a, RigidBody? b) =>
-        _unjoined.Count > 0 && a?.Native is { } na && b?.Native is { } nb && _unjoined.Contains(PhysicsSystem.PairKey(na, nb));
 }

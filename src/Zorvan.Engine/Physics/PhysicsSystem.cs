@@ -1,9 +1,7 @@
 using System.Numerics;
 using Jitter2;
-using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
-using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Runtime;
@@ -15,8 +13,9 @@ namespace Zorvan.Engine.Physics;
 /// The run's physics. Each fixed step: solid colliders are handed to the rigid-body solver (a body's colliders as
 /// one compound shape, every other solid collider as a fixed body), poses moved by code are taken from the
 /// transforms (a kinematic body is swept there, pushing dynamic bodies; a dynamic one is placed), the solver steps
-/// dynamic bodies under gravity, forces, joints, contacts and the ground plane at height 0, and their poses are
-/// written back to the transforms. Then the <see cref="ContactTracker"/> finds and delivers the step's contacts.
+/// dynamic bodies under gravity, forces, joints (<see cref="JointSet"/>), contacts and the ground plane at height 0,
+/// and their poses are written back to the transforms. Then the <see cref="ContactTracker"/> finds and delivers the
+/// step's contacts.
 /// </summary>
 public sealed class PhysicsSystem : RuntimeSystem
 {
@@ -33,8 +32,7 @@ public sealed class PhysicsSystem : RuntimeSystem
 
     private readonly List<Collider> _colliders = new();
     private readonly List<RigidBody> _bodies = new();
-    private readonly List<BallSocketJoint> _joints = new();
-    private readonly HashSet<(ulong, ulong)> _unjoined = new();
+    private readonly JointSet _joints = new();
     private readonly ContactTracker _contacts;
     private World? _world;
     private Vector3 _gravity = new(0f, -9.81f, 0f);
@@ -42,7 +40,7 @@ public sealed class PhysicsSystem : RuntimeSystem
     private bool _membershipChanged;
     private int _nextId;
 
-    public PhysicsSystem() => _contacts = new ContactTracker(_colliders, _unjoined);
+    public PhysicsSystem() => _contacts = new ContactTracker(_colliders, _joints);
 
     public Vector3 Gravity
     {
@@ -74,7 +72,7 @@ public sealed class PhysicsSystem : RuntimeSystem
                 _bodiesInOrder = true;
             }
             TakePoses(dt);
-            FormJoints();
+            _joints.Form(_world);
             _world.Step(dt, false);
             WritePoses();
         }
@@ -177,14 +175,7 @@ public sealed class PhysicsSystem : RuntimeSystem
             body.Detach();
             return;
         }
-        // The solver drops the body's joints with it; they form again once both ends are back.
-        foreach (BallSocketJoint joint in _joints)
-        {
-            if (ReferenceEquals(joint.FormedBody, body) || ReferenceEquals(joint.FormedConnected, body))
-            {
-                Unform(joint, removeConstraints: false);
-            }
-        }
+        _joints.Release(body);
         foreach (Collider collider in _colliders)
         {
             if (ReferenceEquals(collider.Owner, body))
@@ -199,22 +190,15 @@ public sealed class PhysicsSystem : RuntimeSystem
 
     internal void Add(BallSocketJoint joint) => _joints.Add(joint);
 
-    internal void Remove(BallSocketJoint joint)
-    {
-        _joints.Remove(joint);
-        Unform(joint, removeConstraints: true);
-    }
+    internal void Remove(BallSocketJoint joint) => _joints.Remove(joint, _world);
 
     private static bool Queryable(Collider collider, LayerMask mask, bool includeTriggers) =>
         (includeTriggers || !collider.IsTrigger) && mask.Contains(collider.SceneObject.Layer);
 
-    internal static (ulong, ulong) PairKey(Native a, Native b) =>
-        a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
-
     private World CreateWorld()
     {
         var world = new World { Gravity = _gravity, SubstepCount = 2 };
-        world.BroadPhaseFilter = new JoinedPairFilter(_unjoined);
+        world.BroadPhaseFilter = _joints.Filter;
         // The ground is the top of a wide slab, raised by the depth resting bodies sink so they lie at height 0.
         Native ground = world.CreateRigidBody();
         ground.AddShape(new BoxShape(GroundSize, GroundDepth, GroundSize));
@@ -454,86 +438,5 @@ public sealed class PhysicsSystem : RuntimeSystem
             body.WrittenPosition = t.Position;
             body.WrittenRotation = t.Rotation;
         }
-    }
-
-    private void FormJoints()
-    {
-        foreach (BallSocketJoint joint in _joints)
-        {
-            if (joint.IsFormed)
-            {
-                continue;
-            }
-            RigidBody? body = joint.GetComponent<RigidBody>();
-            RigidBody? connected = joint.ConnectedBody;
-            if (body?.Native is null || connected?.Native is null || !connected.IsAlive || ReferenceEquals(body, connected))
-            {
-                continue;
-            }
-            World world = _world!;
-            Vector3 anchor = joint.Transform.TransformPoint(joint.Anchor);
-            Vector3 axis = joint.Axis.LengthSquared() > 1e-12f ? Vector3.Normalize(joint.Transform.TransformDirection(joint.Axis)) : joint.Transform.Up;
-            JVector jointAnchor = anchor;
-            JVector jointAxis = axis;
-            BallSocket socket = world.CreateConstraint<BallSocket>(connected.Native, body.Native);
-            socket.Initialize(jointAnchor);
-            ConeLimit cone = world.CreateConstraint<ConeLimit>(connected.Native, body.Native);
-            cone.Initialize(jointAxis, AngularLimit.FromDegree(0f, Math.Clamp(joint.SwingLimit, 0f, 179f)));
-            TwistAngle twist = world.CreateConstraint<TwistAngle>(connected.Native, body.Native);
-            float low = Math.Clamp(MathF.Min(joint.LowTwistLimit, joint.HighTwistLimit), -179f, 179f);
-            float high = Math.Clamp(MathF.Max(joint.LowTwistLimit, joint.HighTwistLimit), -179f, 179f);
-            twist.Initialize(jointAxis, jointAxis, AngularLimit.FromDegree(low, high));
-            joint.Socket = socket;
-            joint.Cone = cone;
-            joint.Twist = twist;
-            joint.FormedBody = body;
-            joint.FormedConnected = connected;
-            joint.ConnectedAnchor = connected.Transform.InverseTransformPoint(anchor);
-            if (!joint.EnableCollision)
-            {
-                _unjoined.Add(PairKey(connected.Native, body.Native));
-            }
-        }
-    }
-
-    private void Unform(BallSocketJoint joint, bool removeConstraints)
-    {
-        if (!joint.IsFormed)
-        {
-            return;
-        }
-        if (joint.FormedBody?.Native is { } body && joint.FormedConnected?.Native is { } connected)
-        {
-            _unjoined.Remove(PairKey(connected, body));
-        }
-        if (removeConstraints && _world is not null)
-        {
-            RemoveConstraint(joint.Socket);
-            RemoveConstraint(joint.Cone);
-            RemoveConstraint(joint.Twist);
-        }
-        joint.Socket = null;
-        joint.Cone = null;
-        joint.Twist = null;
-        joint.FormedBody = null;
-        joint.FormedConnected = null;
-    }
-
-    private void RemoveConstraint(Constraint? constraint)
-    {
-        if (constraint is { IsValid: true })
-        {
-            _world!.Remove(constraint);
-        }
-    }
-
-    // Keeps the solver from testing two bodies that a joint holds together.
-    private sealed class JoinedPairFilter(HashSet<(ulong, ulong)> unjoined) : IBroadPhaseFilter
-    {
-        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-            unjoined.Count == 0
-            || proxyA is not RigidBodyShape { RigidBody: { } a }
-            || proxyB is not RigidBodyShape { RigidBody: { } b }
-            || !unjoined.Contains(PairKey(a, b));
     }
 }
