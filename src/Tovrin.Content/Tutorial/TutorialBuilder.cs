@@ -53,7 +53,7 @@ public static class TutorialBuilder
                 coach.Show(0, "WELCOME, COACH!", SpawnFirst);
                 pointer.PointAt(Ui?.spawnButton?.GetComponent<ScreenRect>());
                 ZoTilesBase.AddOnSpawnBaseObject(next);
-                SkipWhenFull(board, next);
+                SkipWhen(board.State == ZoTilesBase.BaseState.Full || Levels(board).Any(), next);
             }, hide + (() => ZoTilesBase.RemoveOnSpawnBaseObject(next))),
             Step(root, "Spawn Another", () =>
             {
@@ -61,7 +61,7 @@ public static class TutorialBuilder
                 coach.Show(1, "NICE ONE!", SpawnAnother);
                 pointer.PointAt(Ui?.spawnButton?.GetComponent<ScreenRect>());
                 ZoTilesBase.AddOnSpawnBaseObject(next);
-                SkipWhenFull(board, next);
+                SkipWhen(board.State == ZoTilesBase.BaseState.Full || HasPair(board), next);
             }, hide + (() => ZoTilesBase.RemoveOnSpawnBaseObject(next))),
             Step(root, "Merge", () =>
             {
@@ -69,6 +69,8 @@ public static class TutorialBuilder
                 coach.Show(2, "MERGE TIME", MergeThem);
                 pointer.ShowMerge(board);
                 ZoMergeManager.AddOnMerge(next);
+                // A board brought back with nothing left to merge goes on to the fight.
+                SkipWhen(!HasPair(board), next);
             }, hide + (() => ZoMergeManager.RemoveOnMerge(next))),
             Step(root, "Fight", () =>
             {
@@ -92,16 +94,23 @@ public static class TutorialBuilder
     }
 
     /// <summary>
-    /// A board restored full from an earlier try has no tile to spawn on, so a spawn step moves straight on
-    /// instead of waiting for a spawn that cannot happen.
+    /// A board restored from an earlier try or a replay may already hold what a step asks for (or have no room for
+    /// it): that step moves straight on, so the coach always asks for what is still missing.
     /// </summary>
-    private static void SkipWhenFull(ZoMergerPlayerBase board, Action next)
+    private static void SkipWhen(bool done, Action next)
     {
-        if (board.State == ZoTilesBase.BaseState.Full)
+        if (done)
         {
             next();
         }
     }
+
+    /// <summary>The levels of the agents standing on the board.</summary>
+    private static IEnumerable<int> Levels(ZoMergerPlayerBase board) =>
+        board.tiles.Select(t => t.MergeableObject).Where(m => m is not null).Select(m => m!.GetId().id);
+
+    /// <summary>Two agents of one level stand on the board, ready to merge.</summary>
+    private static bool HasPair(ZoMergerPlayerBase board) => Levels(board).GroupBy(l => l).Any(g => g.Count() > 1);
 
     private static ZoTutorial Step(SceneObject root, string name, Action onExecute, Action onEnd)
     {

@@ -138,6 +138,30 @@ public sealed class TutorialTests : IDisposable
         Assert.Equal(1, Tutorial.CurrentIndex);
     }
 
+    [Theory]
+    [InlineData(new[] { 1 }, 1, TutorialBuilder.SpawnAnother)]
+    [InlineData(new[] { 2 }, 1, TutorialBuilder.SpawnAnother)]
+    [InlineData(new[] { 1, 1 }, 2, TutorialBuilder.MergeThem)]
+    [InlineData(new[] { 2, 1 }, 1, TutorialBuilder.SpawnAnother)]
+    [InlineData(new[] { 1, 2, 1 }, 2, TutorialBuilder.MergeThem)]
+    public void A_board_that_comes_back_with_players_on_it_is_coached_from_what_is_still_missing(int[] levels, int step, string message)
+    {
+        _harness.LoadScene("Level 1");
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance?.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(0.6f);
+        ZoMergerPlayerBase board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+        for (int i = 0; i < levels.Length; i++)
+        {
+            board.SpawnBaseObject(levels[i], board.tiles[i]);
+        }
+        _harness.Step(2);
+
+        Press(SceneObject.FindFirst<ZoPlayButton>()!);
+        _harness.Step();
+
+        AssertStep(step, message, spawnShown: true, fightShown: false);
+    }
+
     [Fact]
     public void A_board_that_comes_back_full_skips_the_spawn_steps_and_asks_for_a_merge()
     {
