@@ -31,6 +31,12 @@ public sealed record AutoplayLevelRow
 
     public int RewardedAds { get; init; }
 
+    /// <summary>Levels of the board's agents when the match was decided, highest first ("4 3 3 1"); empty when it was not.</summary>
+    public string Board { get; init; } = "";
+
+    /// <summary>Goals scored against the goals needed ("3/4"; in punching the agents across the line), when the match was decided.</summary>
+    public string Score { get; init; } = "";
+
     public int Frames { get; init; }
 
     public double SimulatedSeconds { get; init; }

@@ -10,12 +10,12 @@ public static class AutoplayReport
         CultureInfo c = CultureInfo.InvariantCulture;
         if (perLevel && rows.Count > 0)
         {
-            output.WriteLine("| # | level | try | result | points before | points after | spawn price | spawns | rewarded ads | sim s |");
-            output.WriteLine("|---|---|---|---|---|---|---|---|---|---|");
+            output.WriteLine("| # | level | try | result | points before | points after | spawn price | spawns | rewarded ads | board | score | sim s |");
+            output.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|");
             foreach (AutoplayLevelRow r in rows)
             {
                 output.WriteLine(string.Create(c,
-                    $"| {r.Index} | {r.Level} | {r.Attempt} | {r.Result} | {r.PointsBefore} | {r.PointsAfter} | {r.SpawnPrice} | {r.SpawnsBought} | {r.RewardedAds} | {r.SimulatedSeconds:0.0} |"));
+                    $"| {r.Index} | {r.Level} | {r.Attempt} | {r.Result} | {r.PointsBefore} | {r.PointsAfter} | {r.SpawnPrice} | {r.SpawnsBought} | {r.RewardedAds} | {r.Board} | {r.Score} | {r.SimulatedSeconds:0.0} |"));
             }
             output.WriteLine();
         }

@@ -6,6 +6,9 @@ using Zorvan.Engine.Objects;
 using Zorvan.Engine.Runtime;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Autoplay;
+using Zorvan.Game.Fight.BasketBall;
+using Zorvan.Game.Fight.Football;
+using Zorvan.Game.Fight.Punching;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Platform.Analytics;
@@ -90,8 +93,17 @@ public sealed class HeadlessAutoplay
     {
         var player = new AutoplayPlayer(_options.Seed, _options.Ads);
         string? ended = null;
-        ZoLevelManager.onLevelComplete += () => ended = "complete";
-        ZoLevelManager.onLevelFailed += () => ended = "failed";
+        string board = "";
+        string score = "";
+        // Added before any level manager's own, so the board is read before a won boss level clears it.
+        void Decided(string how)
+        {
+            ended = how;
+            board = BoardLevels();
+            score = Score();
+        }
+        ZoLevelManager.onLevelComplete += () => Decided("complete");
+        ZoLevelManager.onLevelFailed += () => Decided("failed");
         run.LoadSceneNow(_options.Scene ?? TovrinScenes.FirstScene);
 
         LevelStart? current = null;
@@ -118,11 +130,13 @@ public sealed class HeadlessAutoplay
             {
                 if (current is not null)
                 {
-                    Finish(current, result ?? "unfinished", player);
+                    Finish(current, result ?? "unfinished", player, board, score);
                 }
                 current = Begin(manager!, player);
                 result = null;
                 ended = null;
+                board = "";
+                score = "";
                 framesSinceEnd = 0;
                 continue;
             }
@@ -145,7 +159,7 @@ public sealed class HeadlessAutoplay
             bool lastDone = result is not null && _rows.Count == _options.Levels - 1 && framesSinceEnd * FrameSeconds > 3f;
             if (stuck || lastDone)
             {
-                Finish(current, stuck && result is null ? "unfinished" : result!, player);
+                Finish(current, stuck && result is null ? "unfinished" : result!, player, board, score);
                 if (stuck)
                 {
                     _output.WriteLine($"Level {current.Level} did not {(result is null ? "end" : "move on")} within its time limit.");
@@ -174,7 +188,7 @@ public sealed class HeadlessAutoplay
             player.Tally.SpawnsBought, player.Tally.PointsSpent, player.Tally.RewardedAdsWatched, Stopwatch.GetTimestamp());
     }
 
-    private void Finish(LevelStart start, string result, AutoplayPlayer player)
+    private void Finish(LevelStart start, string result, AutoplayPlayer player, string board, string score)
     {
         _rows.Add(new AutoplayLevelRow
         {
@@ -188,6 +202,8 @@ public sealed class HeadlessAutoplay
             SpawnsBought = player.Tally.SpawnsBought - start.Spawns,
             PointsSpent = player.Tally.PointsSpent - start.Spent,
             RewardedAds = player.Tally.RewardedAdsWatched - start.RewardedAds,
+            Board = board,
+            Score = score,
             Frames = start.Frames,
             SimulatedSeconds = start.Frames * (double)FrameSeconds,
             WallSeconds = Stopwatch.GetElapsedTime(start.WallStart).TotalSeconds,
@@ -252,6 +268,34 @@ public sealed class HeadlessAutoplay
         ZoMergerPlayerBase? board = SceneObject.FindFirst<ZoMergerPlayerBase>();
         string tiles = board is null ? "" : string.Join(",", board.tiles.Select(t => t.IsEmpty ? 0 : t.MergeableObject!.GetId().id));
         return $"{EngineRun.Current.Scenes.ActiveScene.Name} [{tiles}]";
+    }
+
+    private static string BoardLevels()
+    {
+        ZoMergerPlayerBase? board = SceneObject.FindFirst<ZoMergerPlayerBase>();
+        if (board is null)
+        {
+            return "";
+        }
+        IEnumerable<int> levels = board.tiles
+            .Where(t => !t.IsEmpty)
+            .Select(t => t.MergeableObject!.GetId().id)
+            .Select(id => board.data?.GetIdToAgentData(id)?.LevelNumber ?? id)
+            .OrderDescending();
+        return string.Join(" ", levels);
+    }
+
+    private static string Score()
+    {
+        if (FootballMatchManager.Instance is FootballMatchManager football)
+        {
+            return $"{football.PlayerGoals}/{football.TargetGoals}";
+        }
+        if (BasketBallMatchManager.Instance is BasketBallMatchManager basketball)
+        {
+            return $"{basketball.PlayerGoals}/{basketball.TargetGoals}";
+        }
+        return PunchingMatchManager.Instance is PunchingMatchManager punching ? $"{punching.PlayersReached}/1" : "";
     }
 
     // The level being played when a line is logged; 0 before a run has its game manager.
