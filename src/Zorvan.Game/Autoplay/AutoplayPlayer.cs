@@ -28,8 +28,12 @@ namespace Zorvan.Game.Autoplay;
 /// unlocked agent's card is closed;</item>
 /// <item>a complete panel is left by NEXT (after claiming the multiplier when every ad is watched), a failed
 /// panel by RESTART, a home screen by PLAY;</item>
-/// <item>in the merge phase: the highest equal pair that can still merge is merged; else, with room on the board,
-/// a spawn is bought while affordable, or a rewarded spawn is watched as the ads setting allows; else FIGHT;</item>
+/// <item>in the merge phase: with room on the board, a spawn is bought while affordable, or a rewarded spawn is
+/// watched as the ads setting allows; a full board makes room by merging its lowest equal pair when another spawn
+/// could then be had (and the tutorial's merge step, before FIGHT is offered, merges the lowest pair too); else
+/// FIGHT. Two level-1 players make one level-2 player without losing strength, while merging the highest pairs
+/// first leaves a few tall players: too few kickers for a football row and too few runners to get past the
+/// enemies of a basketball court;</item>
 /// <item>during the match it watches.</item>
 /// </list>
 /// Choices between equal options and the exact point pressed inside a button are drawn from a seeded random, so a
@@ -153,12 +157,6 @@ public sealed class AutoplayPlayer
         {
             return IdleSeconds;
         }
-        if (FindPair(board) is (ZoTile from, ZoTile to))
-        {
-            Drag(camera, run.ScreenSize, from, to);
-            Tally.Merges++;
-            return AfterDragSeconds;
-        }
         bool room = board.tiles.Any(t => t.IsEmpty);
         if (room && ui.spawnButton is ZoMoSpawnButton spawn && IsPressable(spawn, now))
         {
@@ -174,6 +172,13 @@ public sealed class AutoplayPlayer
             Click(rewarded);
             return AfterClickSeconds;
         }
+        bool spawnAfterMerge = !room && (!broke || watch);
+        if ((spawnAfterMerge || !Shown(ui.fightButton)) && FindLowestPair(board) is (ZoTile from, ZoTile to))
+        {
+            Drag(camera, run.ScreenSize, from, to);
+            Tally.Merges++;
+            return AfterDragSeconds;
+        }
         if (ui.fightButton is ZoFightButton fight && IsPressable(fight, now))
         {
             Click(fight);
@@ -183,23 +188,17 @@ public sealed class AutoplayPlayer
         return IdleSeconds;
     }
 
-    /// <summary>The tiles of the highest-level equal pair that can still merge, one of them drawn at random when several tie.</summary>
-    private (ZoTile From, ZoTile To)? FindPair(ZoMergerPlayerBase board)
+    /// <summary>The tiles of the lowest-level equal pair that can still merge, drawn at random when there are more than two.</summary>
+    private (ZoTile From, ZoTile To)? FindLowestPair(ZoMergerPlayerBase board)
     {
-        int best = int.MinValue;
-        var candidates = new List<ZoTile>();
-        foreach (IGrouping<int, ZoTile> group in board.tiles
+        List<ZoTile>? candidates = board.tiles
             .Where(t => !t.IsEmpty)
-            .GroupBy(t => t.MergeableObject!.GetId().id))
-        {
-            if (group.Count() < 2 || board.data?.CanMerge(group.Key) != true || group.Key <= best)
-            {
-                continue;
-            }
-            best = group.Key;
-            candidates = group.ToList();
-        }
-        if (candidates.Count < 2)
+            .GroupBy(t => t.MergeableObject!.GetId().id)
+            .Where(g => g.Count() >= 2 && board.data?.CanMerge(g.Key) == true)
+            .OrderBy(g => g.Key)
+            .FirstOrDefault()?
+            .ToList();
+        if (candidates is null)
         {
             return null;
         }

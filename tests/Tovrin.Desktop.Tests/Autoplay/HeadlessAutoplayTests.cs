@@ -22,6 +22,10 @@ public sealed class HeadlessAutoplayTests
         // The tutorial asks for two spawns and a merge before the fight.
         Assert.True(rows[0].SpawnsBought >= 2);
         Assert.Equal(rows[0].PointsAfter, rows[1].PointsBefore);
+        // The starting wallet buys far more than nine spawns at the first prices: the player keeps all nine tiles
+        // filled, merging only to make room, and the row tells the board and the score it fought with.
+        Assert.All(rows, r => Assert.Equal(9, r.Board.Split(' ').Length));
+        Assert.Matches(@"^\d+/1$", rows[1].Score);
     }
 
     [Fact]
