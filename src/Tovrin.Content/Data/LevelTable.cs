@@ -35,7 +35,7 @@ public static class LevelTable
         new(22, Sports.BasketBall, tutorial: false, boss: false, targetGoals: 4, [5, 6, 5, 5, 5, 5, 0, 0, 0]),
         new(23, Sports.Football, tutorial: false, boss: false, targetGoals: 4, [6, 6, 5, 5, 5, 5, 0, 0, 0]),
         new(24, Sports.Punching, tutorial: false, boss: false, targetGoals: 7, [5, 5, 5, 5, 5, 5, 0, 4, 0], pointsOnComplete: 3850, pointsOnFail: 385),
-        new(25, Sports.Football, tutorial: false, boss: true, targetGoals: 6, [5, 5, 5, 5, 8, 5, 0, 5, 0]),
+        new(25, Sports.Football, tutorial: false, boss: true, targetGoals: 5, [5, 5, 5, 5, 8, 5, 0, 5, 0]),
         new(26, Sports.BasketBall, tutorial: false, boss: false, targetGoals: 5, [5, 6, 5, 5, 5, 5, 0, 5, 0]),
         new(27, Sports.BasketBall, tutorial: false, boss: false, targetGoals: 5, [6, 6, 6, 5, 5, 5, 0, 5, 0]),
         new(28, Sports.Football, tutorial: false, boss: false, targetGoals: 5, [5, 5, 5, 5, 5, 5, 4, 5, 0]),
@@ -45,7 +45,8 @@ public static class LevelTable
         new(32, Sports.BasketBall, tutorial: false, boss: false, targetGoals: 6, [5, 5, 5, 5, 5, 5, 5, 5, 5]),
         new(33, Sports.Football, tutorial: false, boss: false, targetGoals: 6, [5, 6, 5, 5, 5, 5, 5, 5, 5]),
         new(34, Sports.Punching, tutorial: false, boss: false, targetGoals: 9, [6, 6, 6, 5, 5, 5, 5, 5, 5], pointsOnComplete: 5350, pointsOnFail: 535),
-        new(35, Sports.BasketBall, tutorial: false, boss: true, targetGoals: 7, [6, 6, 6, 5, 9, 5, 5, 5, 5]),
+        // The last boss stands behind a full court: two players through it win the game.
+        new(35, Sports.BasketBall, tutorial: false, boss: true, targetGoals: 4, [6, 6, 6, 5, 9, 5, 5, 5, 5]),
     ];
 
     public static IReadOnlyList<LevelData> Levels => _levels;

@@ -56,8 +56,12 @@ public sealed class FootballMatch : IMatchSport
 
     public FootballMatch() => _balls = BallColours.Select((colour, i) => BallTemplate(i, colour)).ToArray();
 
-    /// <summary>The damage of the ball of <paramref name="index"/>: the agent level's damage, growing with the level.</summary>
-    public static float BallDamage(int index) => MergeAgents.LevelDamage(index + 1);
+    /// <summary>
+    /// The damage of the ball of <paramref name="index"/>: that of its kicker's agent id, growing with the level.
+    /// Football's table starts at id 2, so its levels show one below the id; a player brought over from another
+    /// sport on the shared board keeps its hitting power.
+    /// </summary>
+    public static float BallDamage(int index) => MergeAgents.LevelDamage(index + 2);
 
     /// <summary>World point of the kicking spot of board tile <paramref name="tileId"/> (1 to 9): the spot of its column on the kicking line.</summary>
     public static Vector3 SpotPosition(int tileId)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovrin.Content.Building;
 using Tovrin.Content.Data;
 using Tovrin.Content.Fighters;
+using Tovrin.Content.Merge;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -23,14 +24,18 @@ public static class MatchEnemies
     /// <summary>Enemy base tile where a boss level's boss stands.</summary>
     public const int BossTile = 4;
 
-    /// <summary>Health, damage and points of an enemy of <paramref name="level"/>; a boss has extra health.</summary>
+    /// <summary>
+    /// Health, damage and points of an enemy of <paramref name="level"/> (a boss stands on a higher level than the
+    /// rest). Its health is one blow of a player of its level, and every ball that hits it pays the standard
+    /// collision points, as a basketball tackle does: the spawn prices rise by 15000 with each completed level.
+    /// </summary>
     public static AgentDataSo Data(int level, bool boss) => new()
     {
         LevelNumber = level,
         Name = boss ? "Boss" : "Enemy",
         Damage = 3 * level,
-        Health = boss ? 3 * level : 3 * level + 2,
-        RewardOnCollision = 100 * level,
+        Health = MergeAgents.LevelDamage(level),
+        RewardOnCollision = BasketBallMatch.CollisionPoints,
     };
 
     public static List<MatchEnemyParts> Build(LevelData level, Func<int, Vector3> tilePosition, SceneObject canvas, Action<MatchEnemyParts>? dress)

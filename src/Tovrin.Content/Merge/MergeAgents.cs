@@ -67,7 +67,8 @@ public static class MergeAgents
                 LevelNumber = level,
                 Name = _names[level - 1],
                 Damage = LevelDamage(level),
-                Health = 3 * level + 2,
+                // Enough to come through a tackle by an enemy of its own level with health to spare.
+                Health = 5 * level + 2,
             };
             rows.Add(new ZoMergerDataSo.MergerData
             {

@@ -96,8 +96,8 @@ public sealed class FootballLevelTests : IDisposable
         Assert.NotNull(SceneObject.FindFirst<Ragdoll>());
         Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.End, 90f));
         FootballMatchManager match = FootballMatchManager.Instance!;
-        // Nine level-1 balls of 3 against a level-4 enemy of 14: four are stopped, the fifth fells it and scores, four more score.
-        Assert.Equal(5, match.PlayerGoals);
+        // Nine level-1 balls of 6 against a level-4 enemy of 12: the first is stopped, the second fells it and scores, seven more score.
+        Assert.Equal(8, match.PlayerGoals);
         Assert.Equal(0, match.currentRow);
         Assert.Equal(1f, GameTime.TimeScale);
         Assert.True(_harness.RunUntil(() => SceneObject.FindFirst<ZoLevelCompletePanelBase>() is not null, 5f));

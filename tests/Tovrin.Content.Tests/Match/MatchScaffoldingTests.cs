@@ -77,7 +77,7 @@ public sealed class MatchScaffoldingTests : IDisposable
         foreach (ZoSpawnedObject agent in matchAgents)
         {
             Assert.True(agent.SceneObject.ActiveInHierarchy);
-            Assert.Equal(5f, agent.GetComponent<ZoHealth>()!.CurrentHealth);
+            Assert.Equal(7f, agent.GetComponent<ZoHealth>()!.CurrentHealth);
             Assert.True(agent.GetComponent<RigidBody>()!.IsKinematic);
             SphereCollider trigger = agent.GetComponentInChildren<SphereCollider>()!;
             Assert.True(trigger.IsTrigger);

@@ -135,11 +135,12 @@ public sealed class PunchingLevelTests : IDisposable
     public void In_a_boss_level_a_boxer_sent_past_the_boss_falls_while_one_down_an_open_side_lane_wins()
     {
         // Level 15: a level 6 enemy then the level 9 boss in the middle lane, a level 5 enemy at the front of the right
-        // one. Two level 6 boxers stand on the front tiles of those lanes, kept on the board from an earlier visit.
+        // one. A level 5 boxer and a level 6 boxer stand on the front tiles of those lanes, kept on the board from an
+        // earlier visit.
         _harness.LoadScene(LevelScene.NameOf(15));
         _harness.Step();
         var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
-        board.SpawnBaseObject(6, board.tiles[7]);
+        board.SpawnBaseObject(5, board.tiles[7]);
         board.SpawnBaseObject(6, board.tiles[8]);
         PlayLevel(15);
         var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
