@@ -82,9 +82,10 @@ public static class LevelScreen
 
     private static void BuildWallet(SceneObject hud)
     {
-        SceneObject pill = Box("Wallet", hud, Top, new Vector2(0f, -100f), new Vector2(460f, 120f), Pill, 60f);
-        Coin(pill, new Vector2(-165f, 0f), 92f);
-        ScreenText text = Label("Points", pill, Middle, new Vector2(40f, 0f), new Vector2(330f, 110f), string.Empty, 68f, Color.White, shadow: true);
+        // The top-right corner: the middle of the top edge is where the hoop, the goal or the ring stands.
+        SceneObject pill = Box("Wallet", hud, new Vector2(1f, 1f), new Vector2(-225f, -100f), new Vector2(400f, 112f), Pill, 56f);
+        Coin(pill, new Vector2(-140f, 0f), 86f);
+        ScreenText text = Label("Points", pill, Middle, new Vector2(40f, 0f), new Vector2(300f, 104f), string.Empty, 64f, Color.White, shadow: true);
         text.SceneObject.AddComponent<ZoPoints>().text = text;
         WalletCountUp count = text.SceneObject.AddComponent<WalletCountUp>();
         count.text = text;

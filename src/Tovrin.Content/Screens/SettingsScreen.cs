@@ -19,7 +19,7 @@ public static class SettingsScreen
 
     public static ZoSettingsMenu Build(SceneObject homeScreen)
     {
-        ZoSettingsButton gear = Button<ZoSettingsButton>("\u2699", homeScreen, new Vector2(1f, 1f), new Vector2(-110f, -100f), new Vector2(120f, 120f), _gear, 84f);
+        ZoSettingsButton gear = Button<ZoSettingsButton>("\u2699", homeScreen, new Vector2(1f, 1f), new Vector2(-95f, -215f), new Vector2(100f, 100f), _gear, 72f);
         gear.SceneObject.Name = "Settings Button";
 
         SceneObject canvas = Canvas("Settings Canvas", 20);

@@ -56,6 +56,30 @@ public sealed class HomeScreenLayoutTests : IDisposable
         Assert.True(play.Y >= boardBottom, $"PLAY starts at {play.Y}, over the board's bottom row down to {boardBottom}.");
     }
 
+    [Theory]
+    [MemberData(nameof(FirstLevelOfEachSport))]
+    public void The_hoop_goal_or_finish_stands_clear_of_the_interface_on_the_home_screen_and_in_play(int number)
+    {
+        ShowHomeScreen(number);
+        string[] ends = ["Backboard", "Rim", "Crossbar", "Finish Tape"];
+        List<PixelRect> boxes = SceneObject.FindAll<PrimitiveRenderer>()
+            .Where(r => ends.Contains(r.Name))
+            .Select(r => ScreenBox(r.Transform, Vector3.Zero, Vector3.One))
+            .ToList();
+        Assert.NotEmpty(boxes);
+        foreach (PixelRect box in boxes)
+        {
+            AssertUncovered(box, $"the far end of level {number}");
+        }
+
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.RunFor(0.5f);
+        foreach (PixelRect box in boxes)
+        {
+            AssertUncovered(box, $"the far end of level {number} in play");
+        }
+    }
+
     private void ShowHomeScreen(int number)
     {
         _harness.LoadScene(LevelScene.NameOf(number));
