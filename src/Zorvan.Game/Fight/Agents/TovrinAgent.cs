@@ -53,8 +53,16 @@ public abstract class TovrinAgent<TShareableData, TAnimation> : TovrinAgentBase,
 
     public ZoNavmeshAgentController? NavmeshNavmeshAgentController => navmeshAgentController;
 
-    /// <summary>Whether the agent still has health left (not whether the component exists; that is the engine's <c>IsAlive</c>).</summary>
-    protected bool HasHealthLeft => health is not null && health.CurrentHealth > 0f;
+    /// <summary>
+    /// Whether the agent still has health left. It hides the component's "not destroyed" flag only inside the agent
+    /// classes: the engine and every other class read a component's <c>IsAlive</c> through the component type and
+    /// still get "not destroyed".
+    /// </summary>
+    protected new bool IsAlive => health is not null && health.CurrentHealth > 0f;
+
+    protected override void OnEnable() => this.ZoEventStartListening();
+
+    protected override void OnDisable() => this.ZoEventStopListening();
 
     /// <summary>Sends the agent to a world point, playing its run.</summary>
     public abstract void SetDestination(Vector3 agentDestination);
@@ -72,8 +80,4 @@ public abstract class TovrinAgent<TShareableData, TAnimation> : TovrinAgentBase,
         Tile = tile;
         return true;
     }
-
-    protected override void OnEnable() => this.ZoEventStartListening();
-
-    protected override void OnDisable() => this.ZoEventStopListening();
 }

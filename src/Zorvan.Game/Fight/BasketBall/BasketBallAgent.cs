@@ -250,7 +250,7 @@ public class BasketBallAgent : TovrinAgent<BasketBallAgentSharableData, BasketBa
         animationManager?.Play(BasketBallAnimations.Tackle);
         yield return ZoUtilities.GetWaitForSeconds(TackleDuration);
         animationManager?.SetRootMotion(false);
-        if (HasHealthLeft)
+        if (IsAlive)
         {
             animationManager?.Play(BasketBallAnimations.Running);
             navmeshAgentController?.StartAgent();

@@ -48,7 +48,7 @@ public class PunchingAgent : TovrinAgent<SharableData, PunchingAgentAnimations>,
     public bool IsPunching => _isPunching;
 
     /// <summary>Whether the agent still stands: not knocked out and not counted as arrived.</summary>
-    public bool CanArrive => !_performed && HasHealthLeft;
+    public bool CanArrive => !_performed && IsAlive;
 
     public override void SetDestination(Vector3 agentDestination)
     {
@@ -66,7 +66,7 @@ public class PunchingAgent : TovrinAgent<SharableData, PunchingAgentAnimations>,
     public override void UnpauseAgent()
     {
         // A knocked-out or celebrating boxer stays down or keeps celebrating when its lane moves on.
-        if (HasHealthLeft && !_performed)
+        if (IsAlive && !_performed)
         {
             animationManager?.Play(PunchingAgentAnimations.Running);
             navmeshAgentController?.StartAgent();
@@ -91,7 +91,7 @@ public class PunchingAgent : TovrinAgent<SharableData, PunchingAgentAnimations>,
     public void ReceiveDamage(float damageAmount)
     {
         health?.RemoveHealth(damageAmount);
-        if (!HasHealthLeft && !_performed)
+        if (!IsAlive && !_performed)
         {
             _performed = true;
             PunchingMatchManager.Instance?.AddPlayerPerformed();
@@ -165,7 +165,7 @@ public class PunchingAgent : TovrinAgent<SharableData, PunchingAgentAnimations>,
         }
         // A weakened boxer's damage can fall below zero; its punch then does nothing rather than heal.
         target?.SceneObject.GetComponent<IZoReceiveDamage>()?.ReceiveDamage(MathF.Max(0f, damage));
-        if (HasHealthLeft)
+        if (IsAlive)
         {
             animationManager?.Play(PunchingAgentAnimations.Running);
             navmeshAgentController?.StartAgent();

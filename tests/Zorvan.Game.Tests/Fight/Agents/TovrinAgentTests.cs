@@ -22,7 +22,7 @@ public sealed class TovrinAgentTests : IDisposable
 
         public int Taken;
 
-        public bool Alive => HasHealthLeft;
+        public bool Alive => IsAlive;
 
         public override void OnZoEvent(SpawnableObjectEvent<PunchingAgentSpawner.PunchingAgentSharableData> eventData)
         {
@@ -88,7 +88,7 @@ public sealed class TovrinAgentTests : IDisposable
     [Theory]
     [InlineData(0.5f, true)]
     [InlineData(0f, false)]
-    public void An_agent_has_health_left_only_above_zero(float health, bool alive)
+    public void An_agent_is_alive_only_above_zero_health_while_the_engine_still_sees_it_as_not_destroyed(float health, bool alive)
     {
         Boxer boxer = BoardAgent(1).Spawn()!.GetComponent<Boxer>()!;
         _harness.Step();
@@ -96,6 +96,9 @@ public sealed class TovrinAgentTests : IDisposable
         boxer.health!.SetHealth(health);
 
         Assert.Equal(alive, boxer.Alive);
+        Assert.True(boxer.IsAlive);
+        Assert.True(((Component)boxer).IsAlive);
+        Assert.Same(boxer, boxer.SceneObject.GetComponent<Boxer>());
     }
 
     [Fact]
