@@ -19,13 +19,6 @@ public class ZoBezierCurve : Component, IZoEventListener<BezierCurveEvent>
     // The curve is shaped by its first four sampled points: start, two control points, end.
     private const int CurvePoints = 4;
 
-    private Vector3 _velocity;
-    private float _timer;
-    private Vector3[] _positions = [];
-    private bool _startBezier;
-    private Action? _onCurveComplete;
-    private Action? _onCurveInterrupted;
-
     /// <summary>Initial speed along the start direction, units per second.</summary>
     public float kickForce = 10f;
 
@@ -40,6 +33,8 @@ public class ZoBezierCurve : Component, IZoEventListener<BezierCurveEvent>
     /// <summary>Downward, units per second squared.</summary>
     public float gravity = 9.8f;
 
+    private Vector3 _velocity;
+
     public Transform? startingPoint;
 
     public Transform? endingPoint;
@@ -48,6 +43,19 @@ public class ZoBezierCurve : Component, IZoEventListener<BezierCurveEvent>
 
     /// <summary>Seconds of one flight.</summary>
     public float duration = 1f;
+
+    private float _timer;
+
+    private Vector3[] _positions = [];
+
+    private bool _startBezier;
+
+    private Action? _onCurveComplete;
+
+    private Action? _onCurveInterrupted;
+
+    /// <summary>Authored with the curve; the flight collides through the object's own collider and does not read it.</summary>
+    public LayerMask layer;
 
     public Vector3 Velocity => _velocity;
 
@@ -153,8 +161,9 @@ public class ZoBezierCurve : Component, IZoEventListener<BezierCurveEvent>
     }
 
     /// <summary>The curve point plus one frame of the tracked velocity, which drag and gravity update first.</summary>
-    public Vector3 ApplyPhysics(Vector3 pos, float dt)
+    public Vector3 ApplyPhysics(Vector3 pos)
     {
+        float dt = GameTime.DeltaTime;
         _velocity.X += -_velocity.X * drag * dt;
         _velocity.Y += (-_velocity.Y * drag - gravity) * dt;
         _velocity.Z += -_velocity.Z * drag * dt;
@@ -173,10 +182,9 @@ public class ZoBezierCurve : Component, IZoEventListener<BezierCurveEvent>
         }
         if (_timer < duration)
         {
-            float dt = GameTime.DeltaTime;
-            _timer += dt;
+            _timer += GameTime.DeltaTime;
             Vector3 point = ZoUtilities.CalculateBezierPoint(_positions, _timer / duration);
-            Transform.Position = usePhysics ? ApplyPhysics(point, dt) : point;
+            Transform.Position = usePhysics ? ApplyPhysics(point) : point;
             return;
         }
         // The flight ran its time: the object turns solid and physics takes it from here.

@@ -9,6 +9,12 @@ public abstract class ZoNavmeshAgentBase : Component
 {
     public NavigationAgent? agent;
 
+    /// <summary>Authored with the agent; moving the object is switched through <see cref="UpdatePosition"/>.</summary>
+    public bool updatePosition;
+
+    /// <summary>Authored with the agent; turning the object is switched through <see cref="UpdateRotation"/>.</summary>
+    public bool updateRotation;
+
     public abstract void UpdatePosition(bool updatePosition);
 
     public abstract void UpdateRotation(bool updateRotation);
