@@ -10,7 +10,7 @@ namespace Zorvan.Game.Fight.Health;
 public class ZoDestinationHolder : Component
 {
     /// <summary>Id of the match spot that belongs to this tile.</summary>
-    public int destinationId;
+    public int destinationId { get; set; }
 
     public Transform? destination;
 

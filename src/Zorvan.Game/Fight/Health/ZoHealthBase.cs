@@ -15,9 +15,9 @@ public abstract class ZoHealthBase : Component, IZoHealth
 
     public abstract float GetHealth();
 
+    protected override void OnFirstFrame() => CurrentHealth = initialHealth;
+
     public abstract void AddHealth(float healthToAdd);
 
     public abstract void RemoveHealth(float healthToRemove);
-
-    protected override void OnFirstFrame() => CurrentHealth = initialHealth;
 }
