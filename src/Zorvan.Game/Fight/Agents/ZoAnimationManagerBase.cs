@@ -10,14 +10,17 @@ namespace Zorvan.Game.Fight.Agents;
 public abstract class ZoAnimationManagerBase<TAnimation> : Component
     where TAnimation : struct, Enum
 {
-    protected static readonly int AnimationId = Animator.ParameterId("AnimationId");
-
     /// <summary>Invoked once per frame.</summary>
     protected Action? onUpdate;
 
     public Animator? animator;
 
+    /// <summary>Id of the integer parameter "AnimationId", worked out once for the type.</summary>
+    public static readonly int AnimationId = Animator.ParameterId("AnimationId");
+
     public TAnimation CurrentAnimation { get; protected set; }
+
+    public Animator? Animator => animator;
 
     public virtual void SetAnimationId(int id) => animator?.SetInteger(AnimationId, id);
 

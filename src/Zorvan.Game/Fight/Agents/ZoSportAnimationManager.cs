@@ -14,7 +14,7 @@ public abstract class ZoSportAnimationManager<TAnimation> : ZoAnimationManagerBa
     // Running is 1 in every sport's enumeration.
     private const int Running = 1;
 
-    protected static readonly int Speed = Animator.ParameterId("Speed");
+    public static readonly int Speed = Animator.ParameterId("Speed");
 
     static ZoSportAnimationManager()
     {
