@@ -7,7 +7,7 @@ public class ZoTutorial : ZoTutorialBase
 
     public Action? onEnd;
 
-    protected override void Execute() => onExecute?.Invoke();
+    public override void Execute() => onExecute?.Invoke();
 
-    protected override void OnEnd() => onEnd?.Invoke();
+    public override void OnEnd() => onEnd?.Invoke();
 }

@@ -5,12 +5,6 @@ namespace Zorvan.Game.Progression.Tutorial;
 /// <summary>Moves the tutorial a step forward or back; like every button it first announces the press.</summary>
 public class ZoTutorialButton : ZoUIButton
 {
-    public enum ButtonAction
-    {
-        Next = 0,
-        Previous = 1,
-    }
-
     public ButtonAction buttonAction = ButtonAction.Next;
 
     public override void Execute()

@@ -9,6 +9,10 @@ namespace Zorvan.Game.Progression.Tutorial;
 /// </summary>
 public class ZoTutorialManager : ZoTutorialManagerBase
 {
+    public ZoTutorialBase?[] tutorials = [];
+
+    private int _currentIndex;
+
     private static Action? _onStartTutorial;
     private static Action? _onEndTutorial;
     private static Action? _onNextTutorial;
@@ -21,10 +25,6 @@ public class ZoTutorialManager : ZoTutorialManagerBase
         _onNextTutorial = null;
         _onPreviousTutorial = null;
     });
-
-    public ZoTutorialBase?[] tutorials = [];
-
-    private int _currentIndex;
 
     /// <summary>The index of the current step; 0 also while no step is current.</summary>
     public int CurrentIndex => _currentIndex;
@@ -52,7 +52,7 @@ public class ZoTutorialManager : ZoTutorialManagerBase
         // A tutorial without steps has nothing to run; its next and end still behave.
         if (tutorials.Length > 0)
         {
-            tutorials[0]?.Run();
+            tutorials[0]?.Execute();
         }
     }
 
@@ -61,9 +61,9 @@ public class ZoTutorialManager : ZoTutorialManagerBase
         _onNextTutorial?.Invoke();
         if (_currentIndex + 1 < tutorials.Length)
         {
-            tutorials[_currentIndex]?.End();
+            tutorials[_currentIndex]?.OnEnd();
             _currentIndex++;
-            tutorials[_currentIndex]?.Run();
+            tutorials[_currentIndex]?.Execute();
         }
         else
         {
@@ -78,9 +78,9 @@ public class ZoTutorialManager : ZoTutorialManagerBase
         {
             return;
         }
-        tutorials[_currentIndex]?.End();
+        tutorials[_currentIndex]?.OnEnd();
         _currentIndex--;
-        tutorials[_currentIndex]?.Run();
+        tutorials[_currentIndex]?.Execute();
     }
 
     protected override void OnEndTutorial()
@@ -89,7 +89,7 @@ public class ZoTutorialManager : ZoTutorialManagerBase
         _currentIndex = 0;
         for (int i = tutorials.Length - 1; i >= 0; i--)
         {
-            tutorials[i]?.End();
+            tutorials[i]?.OnEnd();
         }
     }
 }

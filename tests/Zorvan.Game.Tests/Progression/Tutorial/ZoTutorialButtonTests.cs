@@ -26,9 +26,9 @@ public sealed class ZoTutorialButtonTests : IDisposable, IZoEventListener<ZoUIBu
     void IZoEventListener<ZoTutorialEvent>.OnZoEvent(ZoTutorialEvent eventData) => _received.Add(eventData.TutorialEvent.ToString());
 
     [Theory]
-    [InlineData(ZoTutorialButton.ButtonAction.Next, "Next")]
-    [InlineData(ZoTutorialButton.ButtonAction.Previous, "Previous")]
-    public void A_press_announces_the_button_before_moving_the_tutorial(ZoTutorialButton.ButtonAction action, string expected)
+    [InlineData(ButtonAction.Next, "Next")]
+    [InlineData(ButtonAction.Previous, "Previous")]
+    public void A_press_announces_the_button_before_moving_the_tutorial(ButtonAction action, string expected)
     {
         _harness.Run.ScreenSize = new Vector2(1080f, 1920f);
         new SceneObject("Canvas").AddComponent<ScreenCanvas>();
@@ -49,7 +49,7 @@ public sealed class ZoTutorialButtonTests : IDisposable, IZoEventListener<ZoUIBu
         var obj = new SceneObject("Tutorial Button");
         obj.AddComponent<PushButton>();
         ZoTutorialButton button = obj.AddComponent<ZoTutorialButton>();
-        button.buttonAction = (ZoTutorialButton.ButtonAction)5;
+        button.buttonAction = (ButtonAction)5;
 
         Assert.Throws<ArgumentOutOfRangeException>(button.Execute);
     }
