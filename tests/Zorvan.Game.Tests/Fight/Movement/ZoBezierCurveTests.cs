@@ -157,6 +157,39 @@ public sealed class ZoBezierCurveTests : IDisposable
     }
 
     [Fact]
+    public void A_setup_during_a_flight_starts_afresh_from_the_new_points_but_keeps_the_time_already_flown()
+    {
+        Flyer ball = Ball();
+        Launch(ball.Curve, new Vector3(0, 3, 3), new Vector3(0, 3, 6));
+        _harness.FrameTime = 0.25f;
+        _harness.Step(2);
+
+        // The new first control point lies straight ahead along z, so the fresh kick is (0, 0, 10).
+        BezierCurveEvent.Setup(ball.Curve.SceneObject, Point(Vector3.Zero), Point(new Vector3(0, 0, 9)),
+            [Point(new Vector3(0, 0, 3)), Point(new Vector3(0, 0, 6))], null);
+        Assert.Equal(new Vector3(0, 0, 10), ball.Curve.Velocity);
+        _harness.Step(2);
+        Assert.Empty(_calls);
+
+        _harness.Step();
+
+        Assert.Equal(["complete"], _calls);
+    }
+
+    [Fact]
+    public void With_three_control_points_the_flight_ends_at_the_third_not_at_the_end_point()
+    {
+        Flyer ball = Ball(usePhysics: false);
+        BezierCurveEvent.Setup(ball.Curve.SceneObject, Point(Vector3.Zero), Point(new Vector3(0, 0, 9)),
+            [Point(new Vector3(0, 3, 3)), Point(new Vector3(0, 3, 6)), Point(new Vector3(4, 1, 5))], null);
+        _harness.FrameTime = 0.25f;
+
+        _harness.Step(4);
+
+        Assert.Equal(new Vector3(4, 1, 5), ball.Curve.Transform.Position);
+    }
+
+    [Fact]
     public void Commands_for_another_object_are_ignored_and_a_short_curve_does_not_start()
     {
         Flyer ball = Ball();
