@@ -5,7 +5,8 @@ namespace Tovrin.Desktop.Rendering;
 
 /// <summary>
 /// Our lit shader (Assets/Shaders/lit.fs with lit.vs, or with lit_instanced.vs for many copies of a mesh in one
-/// draw) and the material that carries it, with setters for its uniforms.
+/// draw) and the material that carries it, with setters for its uniforms. The instanced draws only carry surfaces of
+/// one colour, so their copy of lit.fs is built for plain surfaces.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -23,7 +24,14 @@ internal sealed unsafe class LitShader : IDisposable
     {
         string shaders = Path.Combine(assetsDirectory, "Shaders");
         string vertex = instanced ? "lit_instanced.vs" : "lit.vs";
-        Shader = Raylib.LoadShader(Path.Combine(shaders, vertex), Path.Combine(shaders, "lit.fs"));
+        string fragment = File.ReadAllText(Path.Combine(shaders, "lit.fs"));
+        if (instanced)
+        {
+            // The define goes right after the version line, which must stay first.
+            int firstLineEnd = fragment.IndexOf('\n') + 1;
+            fragment = fragment.Insert(firstLineEnd, "#define PLAIN_SURFACE\n");
+        }
+        Shader = Raylib.LoadShaderFromMemory(File.ReadAllText(Path.Combine(shaders, vertex)), fragment);
         if (!Raylib.IsShaderValid(Shader))
         {
             throw new InvalidOperationException($"The lit shader with {vertex} did not compile.");
