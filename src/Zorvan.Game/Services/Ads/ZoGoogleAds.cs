@@ -25,10 +25,23 @@ public class ZoGoogleAds : ZoPersistentSingleton<ZoGoogleAds>, IZoEventListener<
 
     public bool enableSameAppKey = true;
 
-    static ZoGoogleAds() => StaticState.Register(static () => OnRewardedLoad = null);
+    private static Action? _onInterstitialLoad;
+
+    static ZoGoogleAds() => StaticState.Register(static () =>
+    {
+        OnRewardedLoad = null;
+        _onInterstitialLoad = null;
+    });
 
     /// <summary>Raised each time the rewarded format has loaded an ad.</summary>
     public static event Action? OnRewardedLoad;
+
+    /// <summary>A list for interstitial loads; the interstitial format announces none, so nothing on it is called.</summary>
+    public static event Action? OnInterstitialLoad
+    {
+        add => _onInterstitialLoad += value;
+        remove => _onInterstitialLoad -= value;
+    }
 
     public bool IsInterstitialAvailable => interstitialAd.CanShowAd();
 

@@ -82,7 +82,7 @@ public sealed class ZoGoogleInterstitial
         ad.FullScreenContentFailed += error =>
         {
             LoadInterstitialAd();
-            Log.Error("Interstitial ad failed to open full screen content with error : " + error);
+            Log.Info("Interstitial ad failed to open full screen content with error : " + error);
             ZoGoogleAdsEvent.ShowInterstitialAd();
         };
     }

@@ -136,8 +136,31 @@ public sealed class ZoGoogleAdsTests : AdsFixture
         Assert.Equal(before + 2, Requests(AdFormat.Interstitial));
         string[] lines = Harness.LogLines.SkipWhile(l => l != "===> Showing interstitial ad.").ToArray();
         Assert.Equal("Loading the interstitial ad.", lines[1]);
-        Assert.StartsWith("[Error] Interstitial ad failed to open full screen content with error : ", lines[2], StringComparison.Ordinal);
+        Assert.StartsWith("Interstitial ad failed to open full screen content with error : ", lines[2], StringComparison.Ordinal);
         Assert.Equal("Loading the interstitial ad.", lines[3]);
+    }
+
+    [Fact]
+    public void Loaded_interstitials_call_nothing_on_the_interstitial_load_list_while_rewarded_loads_call_theirs()
+    {
+        var interstitialLoads = 0;
+        var rewardedLoads = 0;
+        Action countInterstitial = () => interstitialLoads++;
+        Action countRewarded = () => rewardedLoads++;
+        ZoGoogleAds.OnInterstitialLoad += countInterstitial;
+        ZoGoogleAds.OnRewardedLoad += countRewarded;
+
+        ZoAds facade = CreateReadyFacade();
+        facade.ShowInterstitial();
+        Harness.RunFor(2.1f);
+        Assert.True(Showing.Close());
+        Assert.True(Harness.RunUntil(facade.IsInterstitialAvailable, 2f));
+        ZoGoogleAds.OnInterstitialLoad -= countInterstitial;
+        ZoGoogleAds.OnRewardedLoad -= countRewarded;
+
+        Assert.Equal(2, Requests(AdFormat.Interstitial));
+        Assert.Equal(0, interstitialLoads);
+        Assert.Equal(1, rewardedLoads);
     }
 
     [Fact]
