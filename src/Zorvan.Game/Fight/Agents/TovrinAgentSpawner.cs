@@ -15,7 +15,7 @@ public abstract class TovrinAgentSpawner<TShareableData> : ZoSpawnableObject
     /// <summary>The tile the board agent stands on, kept current by the board agent.</summary>
     protected ZoTile? tile;
 
-    public void SetTile(ZoTile? newTile) => tile = newTile;
+    public void SetTile(ZoTile? tile) => this.tile = tile;
 
     public override SceneObject? Spawn(Vector3 pos, Quaternion rot, SceneObject spawnedBy, int index)
     {

@@ -14,7 +14,7 @@ public class ZoDestinationHolder : Component
 
     public Transform? destination;
 
-    public void SetDestination(Transform? newDestination) => destination = newDestination;
+    public void SetDestination(Transform? destination) => this.destination = destination;
 
     public Transform? GetDestination()
     {

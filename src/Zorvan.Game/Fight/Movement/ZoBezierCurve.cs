@@ -96,19 +96,19 @@ public class ZoBezierCurve : Component, IZoEventListener<BezierCurveEvent>
         }
     }
 
-    public void SetupBezier(Transform? start, Transform? end, Transform[] inner)
+    public void SetupBezier(Transform? startingPoint, Transform? endingPoint, Transform[] controlPoints)
     {
-        startingPoint = start;
-        endingPoint = end;
-        controlPoints = inner;
+        this.startingPoint = startingPoint;
+        this.endingPoint = endingPoint;
+        this.controlPoints = controlPoints;
         Init();
     }
 
-    public void SetStartingPoint(Transform? start) => startingPoint = start;
+    public void SetStartingPoint(Transform? startingPoint) => this.startingPoint = startingPoint;
 
-    public void SetEndingPoint(Transform? end) => endingPoint = end;
+    public void SetEndingPoint(Transform? endingPoint) => this.endingPoint = endingPoint;
 
-    public void SetControlPoints(Transform[] inner) => controlPoints = inner;
+    public void SetControlPoints(Transform[] controlPoints) => this.controlPoints = controlPoints;
 
     /// <summary>Samples the points once and starts the flight; the timer keeps whatever a running flight had flown.</summary>
     public void Init()
