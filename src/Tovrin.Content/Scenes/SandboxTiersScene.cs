@@ -60,6 +60,14 @@ public static class SandboxTiersScene
             SportKit.Dress(enemy, Sports.Punching, FighterTeam.Enemy, level);
             Place(enemy, level - 1, -0.6f, 0.8f + 0.04f * level);
             MatchLabels.Add(enemy.Transform).SetLevel(level);
+
+            var caption = new SceneObject("Tier " + level);
+            caption.Transform.Position = enemy.Transform.Position + new Vector3(0f, 0f, -1.1f);
+            TextLabel name = caption.AddComponent<TextLabel>();
+            name.text = AgentTiers.Of(level).Name;
+            name.size = 0.3f;
+            name.color = Palette.White;
+            name.outlineColor = Palette.LabelRim;
         }
     }
 

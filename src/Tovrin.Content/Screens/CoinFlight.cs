@@ -36,9 +36,6 @@ public sealed class CoinFlight : Component
     /// <summary>The first coin has reached the wallet since the panel showed.</summary>
     public bool Landed { get; private set; }
 
-    /// <summary>True while coins are in the air.</summary>
-    public bool Flying => _time >= 0f;
-
     protected override void OnEnable()
     {
         _time = 0f;
