@@ -30,8 +30,8 @@ namespace Zorvan.Game.Autoplay;
 /// panel by RESTART, a home screen by PLAY;</item>
 /// <item>in the merge phase: with room on the board, a spawn is bought while affordable, or a rewarded spawn is
 /// watched as the ads setting allows; a full board makes room by merging its lowest equal pair when another spawn
-/// could then be had (and the tutorial's merge step, before FIGHT is offered, merges the lowest pair too); else
-/// FIGHT. Two level-1 players make one level-2 player without losing strength, while merging the highest pairs
+/// could then be bought, or, for a rewarded spawn, when that pair is of the board's lowest level (the tutorial's
+/// merge step, before FIGHT is offered, merges the lowest pair too); else FIGHT. Two level-1 players make one level-2 player without losing strength, while merging the highest pairs
 /// first leaves a few tall players: too few kickers for a football row and too few runners to get past the
 /// enemies of a basketball court;</item>
 /// <item>during the match it watches.</item>
@@ -172,8 +172,10 @@ public sealed class AutoplayPlayer
             Click(rewarded);
             return AfterClickSeconds;
         }
-        bool spawnAfterMerge = !room && (!broke || watch);
-        if ((spawnAfterMerge || !Shown(ui.fightButton)) && FindLowestPair(board) is (ZoTile from, ZoTile to))
+        // A spawn it can pay for is worth any merge; a rewarded spawn only a merge of two of the board's lowest
+        // players, so a run of free spawns ends once the lowest level has no pair left.
+        bool merge = !Shown(ui.fightButton) || (!room && (!broke || (watch && LowestPairIsLowestLevel(board))));
+        if (merge && FindLowestPair(board) is (ZoTile from, ZoTile to))
         {
             Drag(camera, run.ScreenSize, from, to);
             Tally.Merges++;
@@ -205,6 +207,13 @@ public sealed class AutoplayPlayer
         ZoTile from = candidates[_random.Next(candidates.Count)];
         candidates.Remove(from);
         return (from, candidates[_random.Next(candidates.Count)]);
+    }
+
+    /// <summary>Whether the board's lowest level has two players that can merge.</summary>
+    private static bool LowestPairIsLowestLevel(ZoMergerPlayerBase board)
+    {
+        int[] ids = board.tiles.Where(t => !t.IsEmpty).Select(t => t.MergeableObject!.GetId().id).ToArray();
+        return ids.Length > 0 && ids.Count(id => id == ids.Min()) >= 2 && board.data?.CanMerge(ids.Min()) == true;
     }
 
     private void Drag(Camera camera, Vector2 screenSize, ZoTile from, ZoTile to)

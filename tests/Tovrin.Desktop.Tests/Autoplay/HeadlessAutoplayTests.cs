@@ -5,9 +5,9 @@ namespace Tovrin.Desktop.Tests.Autoplay;
 
 public sealed class HeadlessAutoplayTests
 {
-    private static IReadOnlyList<AutoplayLevelRow> Play(int seed, int levels)
+    private static IReadOnlyList<AutoplayLevelRow> Play(int seed, int levels, AutoplayAds ads = AutoplayAds.Never)
     {
-        var run = new HeadlessAutoplay(new AutoplayOptions { Seed = seed, Levels = levels, Ads = AutoplayAds.Never }, TextWriter.Null);
+        var run = new HeadlessAutoplay(new AutoplayOptions { Seed = seed, Levels = levels, Ads = ads }, TextWriter.Null);
         Assert.Equal(0, run.Run());
         return run.Rows;
     }
@@ -34,5 +34,15 @@ public sealed class HeadlessAutoplayTests
         static object Key(AutoplayLevelRow r) => (r.Level, r.Result, r.PointsBefore, r.PointsAfter, r.SpawnsBought, r.Frames);
 
         Assert.Equal(Play(seed: 7, levels: 2).Select(Key), Play(seed: 7, levels: 2).Select(Key));
+    }
+
+    [Fact]
+    public void Watching_ads_when_broke_still_ends_every_level_once_the_board_is_full()
+    {
+        // Level 5 starts with the wallet below the price and a full board: free spawns must not feed an endless
+        // merge-and-watch loop that keeps the player from pressing FIGHT.
+        IReadOnlyList<AutoplayLevelRow> rows = Play(seed: 1, levels: 6, AutoplayAds.WhenBroke);
+
+        Assert.Equal([1, 2, 3, 4, 5, 6], rows.Select(r => r.Level));
     }
 }
