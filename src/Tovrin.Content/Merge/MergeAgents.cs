@@ -119,7 +119,7 @@ public static class MergeAgents
         feedback.model = model.Transform;
         feedback.mergeable = mergeable;
         feedback.level = level;
-        feedback.dust = Burst(root, "Dust", 14, 1.6f, 75f, 0.5f, 0.14f, [Color.FromHex("#E9DCC4"), Color.FromHex("#CFC0A3"), Palette.White]);
+        feedback.dust = Burst(root, "Dust", 18, 1.8f, 75f, 0.55f, 0.17f, [Color.FromHex("#D8C7A6"), Color.FromHex("#B9A583"), Color.FromHex("#EFE6D2")]);
         feedback.sparkle = Burst(root, "Merge Sparkle", 24, 4.5f, 50f, 0.7f, 0.1f, [Palette.Sun, Palette.White, tier.Kit]);
         feedback.flash = Shapes.Add(root.Transform, "Merge Flash", PrimitiveShape.Cylinder, new Vector3(0f, 0.05f, 0f), new Vector3(0.4f, 0.02f, 0.4f), Palette.Sun.WithAlpha(0.9f));
         feedback.flash.Material.emissionEnabled = true;

@@ -73,8 +73,8 @@ public static class SandboxTiersScene
 
     private static void Place(SceneObject model, int column, float z, float scale)
     {
-        // Level 1 on the left as the camera looks down +Z; every model turns to face the camera.
-        model.Transform.Position = new Vector3((column - (AgentTiers.TopLevel - 1) * 0.5f) * -Spacing, 0f, z);
+        // Level 1 on the left; every model turns to face the camera.
+        model.Transform.Position = new Vector3((column - (AgentTiers.TopLevel - 1) * 0.5f) * Spacing, 0f, z);
         model.Transform.Rotation = Rotations.Euler(0f, 180f, 0f);
         model.Transform.LocalScale = new Vector3(scale);
     }
