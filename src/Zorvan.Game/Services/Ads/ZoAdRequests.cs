@@ -2,10 +2,13 @@ using Zorvan.Platform.Advertising;
 
 namespace Zorvan.Game.Services.Ads;
 
-/// <summary>The ad requests the formats send: banners, interstitials and rewarded ads carry the one keyword, app-open ads none.</summary>
+/// <summary>
+/// The ad requests the formats send: banners, interstitials and rewarded ads carry the one keyword (the engine's
+/// name, then the network sample's two words), app-open ads none.
+/// </summary>
 public static class ZoAdRequests
 {
-    public const string Keyword = "tovrin-admob-sample";
+    public const string Keyword = "zorvan-admob-sample";
 
     public static AdRequest WithKeyword()
     {

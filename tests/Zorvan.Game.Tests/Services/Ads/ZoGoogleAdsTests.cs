@@ -60,7 +60,7 @@ public sealed class ZoGoogleAdsTests : AdsFixture
             }
             else
             {
-                Assert.Equal("tovrin-admob-sample", Assert.Single(r.Keywords));
+                Assert.Equal("zorvan-admob-sample", Assert.Single(r.Keywords));
             }
         });
         Assert.Equal(4, AdNetwork.RequestLog.Select(r => r.Format).Distinct().Count());
