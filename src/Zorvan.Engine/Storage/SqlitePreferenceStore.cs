@@ -6,7 +6,9 @@ namespace Zorvan.Engine.Storage;
 /// <summary>
 /// The preference store on disk: one SQLite file in write-ahead-log mode, one row per key, each set its own
 /// transaction unless a batch groups several into one. A file that is not a store or fails its integrity check is
-/// moved aside (kept under a time-stamped name) and a fresh store starts.
+/// moved aside (kept under a time-stamped name) and a fresh store starts. The game owns its store while it runs
+/// (a second copy on the same folder does not open it), so every row read or written is also kept in memory and a
+/// key read each frame, such as the wallet, costs a dictionary lookup instead of a query.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {
@@ -20,6 +22,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly SqliteCommand _select;
     private readonly SqliteCommand _upsert;
     private readonly SqliteCommand _delete;
+    private readonly Dictionary<string, Row> _rows = new(StringComparer.Ordinal);
     private int _batchDepth;
     private bool _inTransaction;
 
@@ -103,13 +106,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key)
     {
+        _rows.Remove(key);
         JoinBatch();
         _delete.Parameters["$key"].Value = key;
         _delete.ExecuteNonQuery();
+        _rows[key] = Row.Missing;
     }
 
     public void DeleteAll()
     {
+        _rows.Clear();
         JoinBatch();
         using SqliteCommand command = _connection.CreateCommand();
         command.CommandText = "DELETE FROM prefs";
@@ -125,7 +131,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             return;
         }
         _inTransaction = false;
-        Execute(_connection, "COMMIT");
+        try
+        {
+            Execute(_connection, "COMMIT");
+        }
+        catch
+        {
+            // What the file holds after a failed commit is read from it again.
+            _rows.Clear();
+            throw;
+        }
     }
 
     public void Dispose()
@@ -223,19 +238,28 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private bool Read(string key, out int kind, out long number, out string? text)
     {
+        if (!_rows.TryGetValue(key, out Row row))
+        {
+            row = Query(key);
+            _rows[key] = row;
+        }
+        (kind, number, text) = (row.Kind, row.Number, row.Text);
+        return row.Found;
+    }
+
+    private Row Query(string key)
+    {
         _select.Parameters["$key"].Value = key;
         using SqliteDataReader reader = _select.ExecuteReader();
         if (!reader.Read())
         {
-            kind = -1;
-            number = 0;
-            text = null;
-            return false;
+            return Row.Missing;
         }
-        kind = reader.IsDBNull(0) ? -1 : reader.GetInt32(0);
-        number = reader.IsDBNull(1) ? 0 : reader.GetInt64(1);
-        text = reader.IsDBNull(2) ? null : reader.GetString(2);
-        return true;
+        return new Row(
+            true,
+            reader.IsDBNull(0) ? -1 : reader.GetInt32(0),
+            reader.IsDBNull(1) ? 0 : reader.GetInt64(1),
+            reader.IsDBNull(2) ? null : reader.GetString(2));
     }
 
     /// <summary>The first write of a batch opens its transaction; a batch without writes costs nothing.</summary>
@@ -250,11 +274,20 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     private void Write(string key, int kind, int? number, string? text)
     {
+        // Forgotten first, so a write that fails leaves the key to be read from the file again.
+        _rows.Remove(key);
         JoinBatch();
         _upsert.Parameters["$key"].Value = key;
         _upsert.Parameters["$kind"].Value = kind;
         _upsert.Parameters["$int"].Value = number.HasValue ? number.Value : DBNull.Value;
         _upsert.Parameters["$text"].Value = text is null ? DBNull.Value : text;
         _upsert.ExecuteNonQuery();
+        _rows[key] = new Row(true, kind, number ?? 0, text);
+    }
+
+    /// <summary>One key's row as the file holds it, or its absence.</summary>
+    private readonly record struct Row(bool Found, int Kind, long Number, string? Text)
+    {
+        public static Row Missing => new(false, -1, 0, null);
     }
 }

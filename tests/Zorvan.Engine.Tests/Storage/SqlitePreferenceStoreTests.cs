@@ -38,6 +38,35 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.False(reopened.HasKey("Gone"));
     }
 
+    // Reads are served from memory once a key was read or written: every change must show at once and match the file.
+    [Fact]
+    public void Reads_after_each_change_match_what_the_file_holds()
+    {
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath))
+        {
+            Assert.False(store.HasKey("Points"));
+            store.SetInt("Points", 5);
+            Assert.True(store.TryGetInt("Points", out int points));
+            Assert.Equal(5, points);
+            store.SetString("Points", "five");
+            Assert.False(store.TryGetInt("Points", out _));
+            Assert.True(store.TryGetString("Points", out string text));
+            Assert.Equal("five", text);
+            store.SetInt("Level", 3);
+            store.DeleteKey("Level");
+            Assert.False(store.HasKey("Level"));
+            store.DeleteAll();
+            Assert.False(store.HasKey("Points"));
+            store.SetInt("Stars", 2);
+        }
+
+        using SqlitePreferenceStore reopened = SqlitePreferenceStore.Open(StorePath);
+        Assert.False(reopened.HasKey("Points"));
+        Assert.False(reopened.HasKey("Level"));
+        Assert.True(reopened.TryGetInt("Stars", out int stars));
+        Assert.Equal(2, stars);
+    }
+
     [Fact]
     public void A_value_of_the_other_type_reads_as_the_default()
     {
