@@ -8,8 +8,9 @@ using Zorvan.Engine.Storage;
 namespace Tovrin.Benchmarks.Engine;
 
 /// <summary>
-/// One frame with exactly one fixed physics step over 50 colliders laid out like a match: 20 balls falling and
-/// bouncing, 10 kinematic agents with trigger children walking over the court, and 10 static solid boxes.
+/// One frame with exactly one fixed physics step over colliders laid out like a match: per 50 of them, 20 balls
+/// falling and bouncing, 10 kinematic agents with trigger children walking over the court, and 10 static solid
+/// boxes. More colliders lengthen the court, so each one meets as many others as in a match.
 /// </summary>
 [MemoryDiagnoser]
 public class PhysicsStepBenchmark
@@ -19,18 +20,22 @@ public class PhysicsStepBenchmark
     private EngineRun _run = null!;
     private int _frame;
 
+    [Params(50, 1000)]
+    public int Colliders { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
         _run = EngineRun.Start(new MemoryPreferenceStore());
-        for (int i = 0; i < 20; i++)
+        int courts = Colliders / 50;
+        for (int i = 0; i < 20 * courts; i++)
         {
             var ball = new SceneObject("Ball");
-            ball.Transform.Position = new Vector3(i % 5 * 1.5f, 3f + i * 0.2f, i / 5 * 1.5f);
+            ball.Transform.Position = new Vector3(i % (5 * courts) * 1.5f, 3f + i / courts * 0.2f, i / (5 * courts) * 1.5f);
             ball.AddComponent<SphereCollider>().Radius = 0.3f;
             ball.AddComponent<RigidBody>().Velocity = new Vector3(0.5f, 0f, 0.3f);
         }
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < 10 * courts; i++)
         {
             var agent = new SceneObject("Agent");
             agent.Transform.Position = new Vector3(i, 0.5f, -3f);
@@ -40,7 +45,7 @@ public class PhysicsStepBenchmark
             trigger.AddComponent<SphereCollider>().IsTrigger = true;
             _agents.Add(agent.Transform);
         }
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < 10 * courts; i++)
         {
             var box = new SceneObject("Enemy");
             box.Transform.Position = new Vector3(i, 0.5f, 2f);
