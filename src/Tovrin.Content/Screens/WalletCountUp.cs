@@ -28,6 +28,7 @@ public sealed class WalletCountUp : Component
     private float _rate;
     private bool _started;
     private float _ended;
+    private int? _written;
 
     /// <summary>The balance the wallet shows now.</summary>
     public int Shown => (int)MathF.Round(_shown);
@@ -82,5 +83,15 @@ public sealed class WalletCountUp : Component
         return !_flights.Any(f => f.Landed);
     }
 
-    private void Show() => text!.Text = ZoUtilities.ConvertNumberToShorthand(Shown, 1);
+    // The text is made again only when the shown number changes: most frames show the same balance.
+    private void Show()
+    {
+        int shown = Shown;
+        if (shown == _written)
+        {
+            return;
+        }
+        _written = shown;
+        text!.Text = ZoUtilities.ConvertNumberToShorthand(shown, 1);
+    }
 }
