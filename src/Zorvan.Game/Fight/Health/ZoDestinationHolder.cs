@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Zorvan.Engine.Objects;
 
@@ -10,6 +11,7 @@ namespace Zorvan.Game.Fight.Health;
 public class ZoDestinationHolder : Component
 {
     /// <summary>Id of the match spot that belongs to this tile.</summary>
+    [SuppressMessage("Style", "IDE1006:Naming Styles", Justification = "Authored setting, named like the tile's other authored settings.")]
     public int destinationId { get; set; }
 
     public Transform? destination;
