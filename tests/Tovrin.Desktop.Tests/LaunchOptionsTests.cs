@@ -1,5 +1,3 @@
-using Tovrin.Desktop.Autoplay;
-using Zorvan.Game.Autoplay;
 
 namespace Tovrin.Desktop.Tests;
 

@@ -47,9 +47,9 @@ public static class CardScreen
             var iconObject = new SceneObject("Card Icon", open.Transform);
             iconObject.AddComponent<ScreenRect>().Place(Middle, new Vector2(0f, 18f), new Vector2(48f, 64f));
             ScreenImage image = iconObject.AddComponent<ScreenImage>();
-            image.Picture = icon;
-            image.CornerRadius = 8f;
-            image.BlocksPointer = false;
+            image.picture = icon;
+            image.cornerRadius = 8f;
+            image.blocksPointer = false;
         }
         NewPlayerUnlockedPanel newPlayer = BuildNewPlayerPanel(panels, sport, open);
         var soundsObject = new SceneObject("Reward Sounds");
@@ -97,12 +97,12 @@ public static class CardScreen
         if (withLock)
         {
             card.lockImg = Picture(frame, "Locked", new Vector2(0f, -20f - _portrait.Y / 2f), _portrait);
-            card.lockImg.Color = _locked;
+            card.lockImg.color = _locked;
             var padlock = new SceneObject("Padlock", card.lockImg.Transform);
             padlock.AddComponent<ScreenRect>().Place(Middle, new Vector2(0f, 20f), new Vector2(110f));
             ScreenImage padlockImage = padlock.AddComponent<ScreenImage>();
-            padlockImage.Picture = CardPictures.Padlock();
-            padlockImage.BlocksPointer = false;
+            padlockImage.picture = CardPictures.Padlock();
+            padlockImage.blocksPointer = false;
             Label("Locked Caption", card.lockImg.SceneObject, Middle, new Vector2(0f, -70f), new Vector2(240f, 50f), "LOCKED", 36f, Color.White.WithAlpha(0.85f));
         }
         card.level = LevelBadge(frame, new Vector2(42f, -42f), 64f);
@@ -127,7 +127,7 @@ public static class CardScreen
         AgentCard agentCard = agent.AddComponent<AgentCard>();
         agentCard.sportsType = sport;
         var big = new Vector2(450f, 600f);
-        Box("Portrait Frame", agent, Top, new Vector2(0f, -250f - big.Y / 2f), big + new Vector2(24f), Gold, 36f).GetComponent<ScreenImage>()!.BlocksPointer = false;
+        Box("Portrait Frame", agent, Top, new Vector2(0f, -250f - big.Y / 2f), big + new Vector2(24f), Gold, 36f).GetComponent<ScreenImage>()!.blocksPointer = false;
         agentCard.cardUnlockImg = Picture(agent, "Portrait", new Vector2(0f, -250f - big.Y / 2f), big);
         agentCard.level = LevelBadge(agent, new Vector2(205f, -270f), 96f);
         agentCard.agentName = Label("Name", agent, Top, new Vector2(0f, -900f), new Vector2(700f, 80f), string.Empty, 66f, Ink);
@@ -145,7 +145,7 @@ public static class CardScreen
     {
         var root = new SceneObject(name, panels.Transform);
         root.AddComponent<ScreenRect>().Stretch();
-        root.AddComponent<ScreenImage>().Color = Shade.WithAlpha(0.6f);
+        root.AddComponent<ScreenImage>().color = Shade.WithAlpha(0.6f);
         return root;
     }
 
@@ -161,8 +161,8 @@ public static class CardScreen
         var obj = new SceneObject(name, parent.Transform);
         obj.AddComponent<ScreenRect>().Place(Top, position, size);
         ScreenImage image = obj.AddComponent<ScreenImage>();
-        image.CornerRadius = 22f;
-        image.BlocksPointer = false;
+        image.cornerRadius = 22f;
+        image.blocksPointer = false;
         return image;
     }
 
@@ -170,7 +170,7 @@ public static class CardScreen
     private static ScreenText LevelBadge(SceneObject parent, Vector2 position, float size)
     {
         SceneObject badge = Disc("Level Badge", parent, _topLeft, position, size, Gold);
-        badge.GetComponent<ScreenImage>()!.BlocksPointer = false;
+        badge.GetComponent<ScreenImage>()!.blocksPointer = false;
         return Label("Level", badge, Middle, Vector2.Zero, new Vector2(size), string.Empty, size * 0.55f, Ink);
     }
 
@@ -185,11 +185,11 @@ public static class CardScreen
     private static ScreenText Stat(SceneObject parent, string name, string caption, Vector2 position, float fontSize, Color color)
     {
         SceneObject pill = Box(name, parent, Top, position, new Vector2(fontSize * 4.4f, fontSize * 1.45f), color.WithAlpha(0.16f), fontSize * 0.72f);
-        pill.GetComponent<ScreenImage>()!.BlocksPointer = false;
+        pill.GetComponent<ScreenImage>()!.blocksPointer = false;
         ScreenText label = Label("Caption", pill, new Vector2(0f, 0.5f), new Vector2(fontSize * 1.25f, 0f), new Vector2(fontSize * 2.2f, fontSize * 1.3f), caption, fontSize * 0.7f, Darker(color));
-        label.Alignment = TextAlignment.Left;
+        label.alignment = TextAlignment.Left;
         ScreenText value = Label("Value", pill, new Vector2(1f, 0.5f), new Vector2(-fontSize * 1.05f, 0f), new Vector2(fontSize * 2f, fontSize * 1.3f), string.Empty, fontSize, Ink);
-        value.Alignment = TextAlignment.Right;
+        value.alignment = TextAlignment.Right;
         return value;
     }
 }

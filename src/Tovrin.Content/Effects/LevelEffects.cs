@@ -97,7 +97,7 @@ public static class LevelEffects
     private static void BuildHitTexts()
     {
         var canvas = new SceneObject("Hit Text Canvas");
-        canvas.AddComponent<ScreenCanvas>().SortOrder = 5;
+        canvas.AddComponent<ScreenCanvas>().sortOrder = 5;
         var texts = new SceneObject("Hit Texts", canvas.Transform);
         texts.AddComponent<ScreenRect>().Stretch();
         ZoHitTextLauncher launcher = canvas.AddComponent<ZoHitTextLauncher>();
@@ -111,12 +111,12 @@ public static class LevelEffects
         var obj = new SceneObject("Hit Text");
         obj.AddComponent<ScreenRect>().Place(Vector2.Zero, Vector2.Zero, new Vector2(420f, 140f));
         ScreenText text = obj.AddComponent<ScreenText>();
-        text.FontSize = 92f;
-        text.Bold = true;
-        text.Wrap = false;
-        text.Color = _hitTextFace;
-        text.OutlineColor = _hitTextRim;
-        text.OutlineWidth = 6f;
+        text.fontSize = 92f;
+        text.bold = true;
+        text.wrap = false;
+        text.color = _hitTextFace;
+        text.outlineColor = _hitTextRim;
+        text.outlineWidth = 6f;
         obj.AddComponent<HitText>().text = text;
         return obj;
     });

@@ -10,8 +10,8 @@ namespace Tovrin.Content.Fighters;
 /// </summary>
 public sealed class PlayerPose : Component
 {
-    private static readonly int AnimationIdParameter = Animator.ParameterId("AnimationId");
-    private static readonly int SpeedParameter = Animator.ParameterId("Speed");
+    private static readonly int _animationIdParameter = Animator.ParameterId("AnimationId");
+    private static readonly int _speedParameter = Animator.ParameterId("Speed");
 
     /// <summary>Seconds a flinch takes to settle after the snap.</summary>
     public const float FlinchTime = 0.35f;
@@ -42,7 +42,7 @@ public sealed class PlayerPose : Component
         {
             return;
         }
-        int id = animator.GetInteger(AnimationIdParameter);
+        int id = animator.GetInteger(_animationIdParameter);
         if (id != _shownId)
         {
             _shownId = id;
@@ -53,7 +53,7 @@ public sealed class PlayerPose : Component
             _since += GameTime.DeltaTime;
         }
         Shown = id >= 0 && id < moves.Length ? moves[id] : PoseMove.Idle;
-        PoseFrame pose = PoseSampler.Sample(Shown, _since, animator.GetFloat(SpeedParameter));
+        PoseFrame pose = PoseSampler.Sample(Shown, _since, animator.GetFloat(_speedParameter));
         if (_flinchLeft > 0f)
         {
             float snap = Flinching * Flinching;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 

@@ -70,8 +70,8 @@ public sealed class BasketBallMatch : IMatchSport
         // boss levels; it lies beneath the home screen, whose title card takes the same place.
         ScreenText banner = Label("Boss Banner", hud, Top, new Vector2(0f, -LevelScreen.MidfieldY), new Vector2(900f, 120f), "BOSS FIGHT!", 88f, Color.White, shadow: true);
         banner.Transform.SetAsFirstSibling();
-        banner.OutlineColor = _boss;
-        banner.OutlineWidth = 10f;
+        banner.outlineColor = _boss;
+        banner.outlineWidth = 10f;
         banner.SceneObject.SetActive(false);
         ui.bossLevelText = banner;
         return ui;

@@ -40,24 +40,24 @@ public static class HealthBars
         var rim = new SceneObject($"{name} Health Bar", canvas.Transform);
         rim.AddComponent<ScreenRect>().Place(anchor, position, size);
         ScreenImage rimImage = rim.AddComponent<ScreenImage>();
-        rimImage.Color = _rim;
-        rimImage.CornerRadius = radius;
-        rimImage.BlocksPointer = false;
+        rimImage.color = _rim;
+        rimImage.cornerRadius = radius;
+        rimImage.blocksPointer = false;
 
         var back = new SceneObject("Back", rim.Transform);
         back.AddComponent<ScreenRect>().Stretch(5f);
         ScreenImage backImage = back.AddComponent<ScreenImage>();
-        backImage.Color = _back;
-        backImage.CornerRadius = radius - 5f;
-        backImage.BlocksPointer = false;
+        backImage.color = _back;
+        backImage.cornerRadius = radius - 5f;
+        backImage.blocksPointer = false;
 
         var fillObject = new SceneObject("Fill", rim.Transform);
         fillObject.AddComponent<ScreenRect>().Stretch(8f);
         ScreenImage fillImage = fillObject.AddComponent<ScreenImage>();
-        fillImage.Color = fill;
-        fillImage.CornerRadius = radius - 8f;
-        fillImage.FillMethod = FillMethod.Horizontal;
-        fillImage.BlocksPointer = false;
+        fillImage.color = fill;
+        fillImage.cornerRadius = radius - 8f;
+        fillImage.fillMethod = FillMethod.Horizontal;
+        fillImage.blocksPointer = false;
 
         ZoHealthBar bar = rim.AddComponent<ZoHealthBar>();
         bar.health = health;

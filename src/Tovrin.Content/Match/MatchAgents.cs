@@ -1,5 +1,4 @@
 using System.Numerics;
-using Tovrin.Content.Building;
 using Tovrin.Content.Fighters;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Navigation;
@@ -9,7 +8,6 @@ using Zorvan.Engine.Rendering;
 using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Fight.Movement;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.Mergeables;
 using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Match;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Zorvan.Engine.Objects;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;

@@ -14,7 +14,6 @@ using Zorvan.Game.Fight.Football;
 using Zorvan.Game.Fight.Punching;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.Input;
-using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Game.Merge.Selection;
 using Zorvan.Game.Merge.Spawners;

@@ -37,7 +37,7 @@ public static class MergeScreen
         spawnPoints.prefix = "P ";
 
         SceneObject hintPill = Box("Spawn Hint", canvas, Bottom, new Vector2(-250f, 430f), new Vector2(520f, 64f), Pill, 32f);
-        hintPill.GetComponent<ScreenImage>()!.BlocksPointer = false;
+        hintPill.GetComponent<ScreenImage>()!.blocksPointer = false;
         ScreenText hint = Label("Hint", hintPill, Middle, Vector2.Zero, new Vector2(510f, 60f), string.Empty, 36f, Gold);
         SpawnButtonHint spawnHint = canvas.AddComponent<SpawnButtonHint>();
         spawnHint.spawnButton = ui.spawnButton;

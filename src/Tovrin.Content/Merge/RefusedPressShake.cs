@@ -34,7 +34,7 @@ public sealed class RefusedPressShake : Component
         {
             return;
         }
-        if (Controls.PointerDown && !button.Interactable && button.SceneObject.ActiveInHierarchy
+        if (Controls.PointerDown && !button.interactable && button.SceneObject.ActiveInHierarchy
             && button.GetComponent<ScreenRect>()!.GetScreenRect().Contains(Controls.PointerPosition))
         {
             if (_shake < 0f)

@@ -27,8 +27,8 @@ public sealed class SpawnButtonHint : Component
         {
             return;
         }
-        bool blocked = spawnButton.SceneObject.ActiveInHierarchy && !spawnButton.button.Interactable;
-        hint.Text = !blocked ? string.Empty
+        bool blocked = spawnButton.SceneObject.ActiveInHierarchy && !spawnButton.button.interactable;
+        hint.text = !blocked ? string.Empty
             : playerBase?.State == ZoTilesBase.BaseState.Full ? BoardFull
             : NotEnoughPoints;
         if (panel is not null && panel.ActiveSelf != blocked)

@@ -36,7 +36,7 @@ public sealed class QuestList : Component
     {
         get
         {
-            float height = _viewport?.SizeDelta.Y ?? 0f;
+            float height = _viewport?.sizeDelta.Y ?? 0f;
             int rows = content?.ChildCount ?? 0;
             float total = rows * rowHeight + Math.Max(rows - 1, 0) * spacing;
             return MathF.Max(0f, total - height);
@@ -87,7 +87,7 @@ public sealed class QuestList : Component
             return;
         }
         _scroll = Math.Clamp(_scroll, 0f, MaxScroll);
-        float height = _viewport.SizeDelta.Y;
+        float height = _viewport.sizeDelta.Y;
         for (int i = 0; i < content.ChildCount; i++)
         {
             SceneObject row = content.GetChild(i).SceneObject;
@@ -99,8 +99,8 @@ public sealed class QuestList : Component
             if (row.GetComponent<OpacityGroup>() is { } group)
             {
                 float shown = Math.Clamp(MathF.Min(top, 0f) - MathF.Max(top - rowHeight, -height), 0f, rowHeight) / rowHeight;
-                group.Alpha = MathUtil.Clamp01((shown - 0.35f) / 0.65f);
-                group.BlocksPointer = shown > 0.6f;
+                group.alpha = MathUtil.Clamp01((shown - 0.35f) / 0.65f);
+                group.blocksPointer = shown > 0.6f;
             }
         }
         UpdateScrollBar(height);
@@ -120,7 +120,7 @@ public sealed class QuestList : Component
         }
         float visible = height / (height + max);
         float barHeight = height * visible;
-        scrollBar.SizeDelta = new Vector2(scrollBar.SizeDelta.X, barHeight);
+        scrollBar.sizeDelta = new Vector2(scrollBar.sizeDelta.X, barHeight);
         scrollBar.AnchoredPosition = new Vector2(scrollBar.AnchoredPosition.X, -(height - barHeight) * (_scroll / max));
     }
 }

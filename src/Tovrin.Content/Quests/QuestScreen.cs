@@ -43,10 +43,10 @@ public static class QuestScreen
         SceneObject trophy = new("Trophy", open.Transform);
         trophy.AddComponent<ScreenRect>().Place(Middle, new Vector2(0f, 18f), new Vector2(64f));
         ScreenImage trophyImage = trophy.AddComponent<ScreenImage>();
-        trophyImage.Picture = TrophyPicture.Build("Quest Button Trophy", Color.FromHex("#FFC93C"), Color.FromHex("#FFF1B8"));
-        trophyImage.BlocksPointer = false;
+        trophyImage.picture = TrophyPicture.Build("Quest Button Trophy", Color.FromHex("#FFC93C"), Color.FromHex("#FFF1B8"));
+        trophyImage.blocksPointer = false;
         SceneObject badge = Disc("Badge", open.SceneObject, _topRight, new Vector2(-8f, -8f), 46f, _badge);
-        badge.GetComponent<ScreenImage>()!.BlocksPointer = false;
+        badge.GetComponent<ScreenImage>()!.blocksPointer = false;
         Label("Mark", badge, Middle, Vector2.Zero, new Vector2(46f), "!", 34f, Color.White);
         badge.SetActive(false);
         open.claimNotification = badge;
@@ -56,7 +56,7 @@ public static class QuestScreen
     {
         var root = new SceneObject("Quest Panel", panels.Transform);
         root.AddComponent<ScreenRect>().Stretch();
-        root.AddComponent<ScreenImage>().Color = Shade.WithAlpha(0.6f);
+        root.AddComponent<ScreenImage>().color = Shade.WithAlpha(0.6f);
         ZoQuestPanel panel = root.AddComponent<ZoQuestPanel>();
 
         SceneObject card = Box("Card", root, Middle, new Vector2(0f, 0f), new Vector2(960f, 1560f), Card, 64f);
@@ -73,15 +73,15 @@ public static class QuestScreen
         viewport.AddComponent<ScreenRect>().Place(Middle, new Vector2(0f, -95f), new Vector2(900f, 1300f));
         var content = new SceneObject("Content", viewport.Transform);
         ScreenRect contentRect = content.AddComponent<ScreenRect>();
-        contentRect.AnchorMin = new Vector2(0f, 1f);
-        contentRect.AnchorMax = new Vector2(1f, 1f);
-        contentRect.Pivot = new Vector2(0.5f, 1f);
-        contentRect.SizeDelta = Vector2.Zero;
+        contentRect.anchorMin = new Vector2(0f, 1f);
+        contentRect.anchorMax = new Vector2(1f, 1f);
+        contentRect.pivot = new Vector2(0.5f, 1f);
+        contentRect.sizeDelta = Vector2.Zero;
         QuestList list = viewport.AddComponent<QuestList>();
         list.content = content.Transform;
         list.rowHeight = RowHeight;
         SceneObject bar = Box("Scroll Bar", viewport, _topRight, new Vector2(6f, 0f), new Vector2(10f, 200f), Ink.WithAlpha(0.25f), 5f);
-        bar.GetComponent<ScreenRect>()!.Pivot = new Vector2(0.5f, 1f);
+        bar.GetComponent<ScreenRect>()!.pivot = new Vector2(0.5f, 1f);
         list.scrollBar = bar.GetComponent<ScreenRect>();
 
         panel.content = content.Transform;
@@ -95,10 +95,10 @@ public static class QuestScreen
         var row = new SceneObject("Quest Row");
         ScreenRect rect = row.AddComponent<ScreenRect>();
         rect.Place(Top, Vector2.Zero, _rowSize);
-        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.pivot = new Vector2(0.5f, 1f);
         ScreenImage face = row.AddComponent<ScreenImage>();
-        face.Color = _row;
-        face.CornerRadius = 40f;
+        face.color = _row;
+        face.cornerRadius = 40f;
         row.AddComponent<OpacityGroup>();
         ZoQuestUI ui = row.AddComponent<ZoQuestUI>();
 
@@ -106,7 +106,7 @@ public static class QuestScreen
         var icon = new SceneObject("Icon", iconBack.Transform);
         icon.AddComponent<ScreenRect>().Place(Middle, Vector2.Zero, new Vector2(100f));
         ui.icon = icon.AddComponent<ScreenImage>();
-        ui.icon.BlocksPointer = false;
+        ui.icon.blocksPointer = false;
 
         ui.title = Text(row, "Title", new Vector2(410f, -48f), new Vector2(440f, 56f), 44f, Ink, bold: true);
         ui.description = Text(row, "Description", new Vector2(410f, -96f), new Vector2(440f, 40f), 28f, _muted, bold: false);
@@ -126,8 +126,8 @@ public static class QuestScreen
         SceneObject track = Box("Progress Track", row, _topLeft, new Vector2(325f, -268f), new Vector2(560f, 20f), _track, 10f);
         SceneObject fill = Box("Progress", track, Middle, Vector2.Zero, new Vector2(560f, 20f), Gold, 10f);
         ui.progressSlider = fill.GetComponent<ScreenImage>();
-        ui.progressSlider!.FillMethod = FillMethod.Horizontal;
-        ui.progressSlider.BlocksPointer = false;
+        ui.progressSlider!.fillMethod = FillMethod.Horizontal;
+        ui.progressSlider.blocksPointer = false;
 
         ui.pointsRewardHolder = RewardHolder(row, "Points Reward", new Vector2(-120f, -50f), coin, out ui.pointsRewardText);
         ui.gemsRewardHolder = RewardHolder(row, "Gems Reward", new Vector2(-120f, -108f), gem, out ui.gemsRewardText);
@@ -138,11 +138,11 @@ public static class QuestScreen
         var prompt = new SceneObject("Reward Prompt", row.Transform);
         prompt.AddComponent<ScreenRect>().Place(_bottomRight, new Vector2(-120f, 170f), new Vector2(300f, 80f));
         ScreenText promptText = prompt.AddComponent<ScreenText>();
-        promptText.FontSize = 60f;
-        promptText.Bold = true;
-        promptText.Color = Gold;
-        promptText.ShadowColor = TextShadow;
-        promptText.ShadowOffset = new Vector2(0f, -5f);
+        promptText.fontSize = 60f;
+        promptText.bold = true;
+        promptText.color = Gold;
+        promptText.shadowColor = TextShadow;
+        promptText.shadowOffset = new Vector2(0f, -5f);
         ZoCostText promptCost = prompt.AddComponent<ZoCostText>();
         promptCost.text = promptText;
         promptCost.prefix = "+";
@@ -159,19 +159,19 @@ public static class QuestScreen
         var mark = new SceneObject("Mark " + index, row.Transform);
         mark.AddComponent<ScreenRect>().Place(_topLeft, new Vector2(175f, y), new Vector2(40f));
         ScreenImage markImage = mark.AddComponent<ScreenImage>();
-        markImage.Picture = open;
-        markImage.BlocksPointer = false;
+        markImage.picture = open;
+        markImage.blocksPointer = false;
 
         SceneObject pill = Box("Objective " + index, row, _topLeft, new Vector2(430f, y), new Vector2(440f, 42f), _track, 21f);
-        pill.GetComponent<ScreenImage>()!.BlocksPointer = false;
+        pill.GetComponent<ScreenImage>()!.blocksPointer = false;
         SceneObject fill = Box("Fill", pill, Middle, Vector2.Zero, new Vector2(440f, 42f), _fill.WithAlpha(0.45f), 21f);
         ScreenImage fillImage = fill.GetComponent<ScreenImage>()!;
-        fillImage.FillMethod = FillMethod.Horizontal;
+        fillImage.fillMethod = FillMethod.Horizontal;
         fillImage.FillAmount = 0f;
-        fillImage.BlocksPointer = false;
+        fillImage.blocksPointer = false;
         ScreenText text = Label("Text", pill, Middle, new Vector2(8f, 0f), new Vector2(410f, 42f), string.Empty, 26f, Ink);
-        text.Alignment = TextAlignment.Left;
-        text.Bold = false;
+        text.alignment = TextAlignment.Left;
+        text.bold = false;
         return new ZoQuestUIObjective
         {
             icon = markImage,
@@ -189,10 +189,10 @@ public static class QuestScreen
         var iconObject = new SceneObject("Icon", holder.Transform);
         iconObject.AddComponent<ScreenRect>().Place(new Vector2(0f, 0.5f), new Vector2(26f, 0f), new Vector2(46f));
         ScreenImage icon = iconObject.AddComponent<ScreenImage>();
-        icon.Picture = picture;
-        icon.BlocksPointer = false;
+        icon.picture = picture;
+        icon.blocksPointer = false;
         ScreenText text = Label("Amount", holder, Middle, new Vector2(30f, 0f), new Vector2(150f, 52f), string.Empty, 40f, Ink);
-        text.Alignment = TextAlignment.Left;
+        text.alignment = TextAlignment.Left;
         amount = text.SceneObject.AddComponent<ZoCostText>();
         amount.text = text;
         return holder;
@@ -201,9 +201,9 @@ public static class QuestScreen
     private static ScreenText Text(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, Color color, bool bold)
     {
         ScreenText text = Label(name, parent, _topLeft, position, size, string.Empty, fontSize, color);
-        text.Alignment = TextAlignment.Left;
-        text.Bold = bold;
-        text.Wrap = false;
+        text.alignment = TextAlignment.Left;
+        text.bold = bold;
+        text.wrap = false;
         return text;
     }
 

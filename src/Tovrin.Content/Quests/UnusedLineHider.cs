@@ -15,7 +15,7 @@ public sealed class UnusedLineHider : Component
     {
         for (int i = 0; i < texts.Length && i < parts.Length; i++)
         {
-            bool used = !string.IsNullOrEmpty(texts[i].Text);
+            bool used = !string.IsNullOrEmpty(texts[i].text);
             foreach (SceneObject part in parts[i])
             {
                 part.SetActive(used);

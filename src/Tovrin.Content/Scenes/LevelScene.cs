@@ -2,7 +2,6 @@ using System.Numerics;
 using Tovrin.Content.Building;
 using Tovrin.Content.Data;
 using Tovrin.Content.Effects;
-using Tovrin.Content.Fighters;
 using Tovrin.Content.Match;
 using Tovrin.Content.Merge;
 using Tovrin.Content.Quests;

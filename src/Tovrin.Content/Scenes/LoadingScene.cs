@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tovrin.Content.Building;
-using Tovrin.Content.Screens;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -27,7 +26,7 @@ public static class LoadingScene
 
         SceneObject trophy = Box("Trophy", backdrop, new Vector2(0.5f), new Vector2(0f, 240f), new Vector2(520f, 520f), Color.White, 0f);
         ScreenImage building = trophy.GetComponent<ScreenImage>()!;
-        building.Picture = TrophyPicture.Build("Trophy Outline", Color.FromHex("#3B4A6B"), Color.FromHex("#5A6C92"));
+        building.picture = TrophyPicture.Build("Trophy Outline", Color.FromHex("#3B4A6B"), Color.FromHex("#5A6C92"));
         ScreenText caption = Label("Caption", backdrop, new Vector2(0.5f), new Vector2(0f, -140f), new Vector2(900f, 100f), "Loading\u2026", 80f, Color.White, shadow: true);
         // The caption fades in rather than popping up with the first frame.
         caption.SceneObject.AddComponent<OpacityGroup>();
@@ -38,9 +37,9 @@ public static class LoadingScene
         var barObject = new SceneObject("Bar", backdrop.Transform);
         barObject.AddComponent<ScreenRect>().Place(new Vector2(0.5f), new Vector2(0f, -300f), new Vector2(760f, 56f));
         ScreenSlider slider = barObject.AddComponent<ScreenSlider>();
-        slider.Interactable = false;
-        slider.FillColor = Gold;
-        slider.HandleScale = 0f;
+        slider.interactable = false;
+        slider.fillColor = Gold;
+        slider.handleScale = 0f;
         SceneObject marker = Disc("Goal Marker", barObject, new Vector2(1f, 0.5f), Vector2.Zero, 96f, Orange);
 
         ZoMergerLoading loading = barObject.AddComponent<ZoMergerLoading>();

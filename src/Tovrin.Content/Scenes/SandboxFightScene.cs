@@ -115,25 +115,25 @@ public static class SandboxFightScene
         var rim = new SceneObject($"{fighter.Name} Health Bar", canvas.Transform);
         rim.AddComponent<ScreenRect>().Place(Vector2.Zero, Vector2.Zero, new Vector2(236f, 44f));
         ScreenImage rimImage = rim.AddComponent<ScreenImage>();
-        rimImage.Color = _barRim;
-        rimImage.CornerRadius = 22f;
-        rimImage.BlocksPointer = false;
+        rimImage.color = _barRim;
+        rimImage.cornerRadius = 22f;
+        rimImage.blocksPointer = false;
         rim.AddComponent<OverheadFollower>().target = fighter.Transform;
 
         var back = new SceneObject("Back", rim.Transform);
         back.AddComponent<ScreenRect>().Stretch(5f);
         ScreenImage backImage = back.AddComponent<ScreenImage>();
-        backImage.Color = _barBack;
-        backImage.CornerRadius = 17f;
-        backImage.BlocksPointer = false;
+        backImage.color = _barBack;
+        backImage.cornerRadius = 17f;
+        backImage.blocksPointer = false;
 
         var fill = new SceneObject("Fill", rim.Transform);
         fill.AddComponent<ScreenRect>().Stretch(8f);
         ScreenImage fillImage = fill.AddComponent<ScreenImage>();
-        fillImage.Color = team == FighterTeam.Player ? _barPlayer : _barEnemy;
-        fillImage.CornerRadius = 14f;
-        fillImage.FillMethod = FillMethod.Horizontal;
-        fillImage.BlocksPointer = false;
+        fillImage.color = team == FighterTeam.Player ? _barPlayer : _barEnemy;
+        fillImage.cornerRadius = 14f;
+        fillImage.fillMethod = FillMethod.Horizontal;
+        fillImage.blocksPointer = false;
 
         ZoHealthBar bar = rim.AddComponent<ZoHealthBar>();
         bar.health = health;

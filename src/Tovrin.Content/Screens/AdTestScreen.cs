@@ -18,10 +18,10 @@ public static class AdTestScreen
         var title = new SceneObject("Title", card.Transform);
         title.AddComponent<ScreenRect>().Place(new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(880f, 90f));
         ScreenText titleText = title.AddComponent<ScreenText>();
-        titleText.Text = "Ad test";
-        titleText.FontSize = 64f;
-        titleText.Bold = true;
-        titleText.Color = ScreenKit.Ink;
+        titleText.text = "Ad test";
+        titleText.fontSize = 64f;
+        titleText.bold = true;
+        titleText.color = ScreenKit.Ink;
 
         Button("Interstitial", card, 0, ScreenKit.Blue, adTest.ShowInterstitial);
         Button("Rewarded", card, 1, ScreenKit.Orange, adTest.ShowRewardedAd);
@@ -40,9 +40,9 @@ public static class AdTestScreen
         obj.AddComponent<PushButton>().AddClickListener(onClick);
         var text = new SceneObject(label + " Label", obj.Transform);
         ScreenText labelText = text.AddComponent<ScreenText>();
-        labelText.Text = label;
-        labelText.FontSize = 48f;
-        labelText.Bold = true;
-        labelText.Color = Color.White;
+        labelText.text = label;
+        labelText.fontSize = 48f;
+        labelText.bold = true;
+        labelText.color = Color.White;
     }
 }

@@ -62,21 +62,21 @@ public static class ComfortScreen
     private static SceneObject BuildHint(SceneObject hud)
     {
         SceneObject tag = Box("Keys Tag", hud, new Vector2(1f, 1f), new Vector2(-110f, -660f), new Vector2(190f, 70f), Pill, 35f);
-        tag.GetComponent<ScreenImage>()!.BlocksPointer = false;
+        tag.GetComponent<ScreenImage>()!.blocksPointer = false;
         Label("Keys Tag Text", tag, Middle, Vector2.Zero, new Vector2(190f, 64f), "H  keys", 38f, Color.White);
 
         // Over the left of the board, clear of the merge buttons below it.
         float height = 110f + _hintRows.Length * 60f;
         SceneObject list = Box("Key Hint", hud, new Vector2(0f, 0f), new Vector2(330f, 600f + height / 2f), new Vector2(600f, height), Pill, 36f);
-        list.GetComponent<ScreenImage>()!.BlocksPointer = false;
+        list.GetComponent<ScreenImage>()!.blocksPointer = false;
         Label("Key Hint Title", list, Top, new Vector2(0f, -50f), new Vector2(560f, 60f), "KEYS", 44f, Gold);
         for (int i = 0; i < _hintRows.Length; i++)
         {
             float y = -115f - i * 60f;
             ScreenText key = Label(_hintRows[i].Key + " Key", list, Top, new Vector2(-180f, y), new Vector2(180f, 56f), _hintRows[i].Key, 38f, Gold);
-            key.Alignment = TextAlignment.Right;
+            key.alignment = TextAlignment.Right;
             ScreenText action = Label(_hintRows[i].Key + " Action", list, Top, new Vector2(95f, y), new Vector2(350f, 56f), _hintRows[i].Action, 36f, Color.White);
-            action.Alignment = TextAlignment.Left;
+            action.alignment = TextAlignment.Left;
         }
         list.SetActive(false);
         return list;
@@ -88,7 +88,7 @@ public static class ComfortScreen
         SceneObject canvas = Canvas("Pause Canvas", 15);
         var root = new SceneObject("Pause Menu", canvas.Transform);
         root.AddComponent<ScreenRect>().Stretch();
-        root.AddComponent<ScreenImage>().Color = Shade.WithAlpha(0.7f);
+        root.AddComponent<ScreenImage>().color = Shade.WithAlpha(0.7f);
         ZoUIPanel panel = root.AddComponent<ZoUIPanel>();
         SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), new Vector2(760f, 1000f), Card, 64f);
         Box("Band", card, Top, new Vector2(0f, -14f), new Vector2(720f, 16f), Blue, 8f);

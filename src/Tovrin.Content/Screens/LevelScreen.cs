@@ -162,7 +162,7 @@ public static class LevelScreen
     {
         SceneObject track = Box("Reward Track", card, Middle, position, new Vector2(440f, 18f), Ink.WithAlpha(0.15f), 9f);
         SceneObject bar = Box("Reward Fill", track, Middle, Vector2.Zero, new Vector2(440f, 18f), Gold, 9f);
-        bar.GetComponent<ScreenImage>()!.FillMethod = FillMethod.Horizontal;
+        bar.GetComponent<ScreenImage>()!.fillMethod = FillMethod.Horizontal;
         ZoImageFiller filler = bar.AddComponent<ZoImageFiller>();
         filler.fillTime = 0.8f;
         filler.fillOnStart = true;
@@ -190,7 +190,7 @@ public static class LevelScreen
     {
         var root = new SceneObject(name, canvas.Transform);
         root.AddComponent<ScreenRect>().Stretch();
-        root.AddComponent<ScreenImage>().Color = Shade.WithAlpha(0.6f);
+        root.AddComponent<ScreenImage>().color = Shade.WithAlpha(0.6f);
         root.SetActive(false);
         return root;
     }
@@ -238,7 +238,7 @@ public static class LevelScreen
         {
             SceneObject coin = Coin(root, Vector2.Zero, 84f);
             coin.Name = "Flying Coin " + i;
-            coin.GetComponent<ScreenImage>()!.BlocksPointer = false;
+            coin.GetComponent<ScreenImage>()!.blocksPointer = false;
             coin.SetActive(false);
             return coin.GetComponent<ScreenRect>()!;
         }).ToArray();

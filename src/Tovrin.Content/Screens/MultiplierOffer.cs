@@ -70,7 +70,7 @@ public static class MultiplierOffer
     private static void AdBadge(SceneObject button, Vector2 position)
     {
         SceneObject badge = Box("Ad Badge", button, Middle, position, new Vector2(96f, 64f), Ink, 18f);
-        badge.GetComponent<ScreenImage>()!.BlocksPointer = false;
+        badge.GetComponent<ScreenImage>()!.blocksPointer = false;
         Label("Ad Mark", badge, Middle, Vector2.Zero, new Vector2(96f, 64f), "AD", 36f, Color.White);
     }
 }

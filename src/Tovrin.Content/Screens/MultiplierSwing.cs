@@ -19,7 +19,7 @@ public sealed class MultiplierSwing : Component
     public static readonly int[] Segments = { 2, 3, 4, 5, 4, 3, 2 };
 
     // Made once: the needle crosses a segment every few frames and the caption follows it.
-    private static readonly string[] Captions =
+    private static readonly string[] _captions =
         Array.ConvertAll(Segments, multiplier => "CLAIM \u00D7" + multiplier.ToString(CultureInfo.InvariantCulture));
 
     public Animator? animator;
@@ -76,11 +76,11 @@ public sealed class MultiplierSwing : Component
         offer?.UpdateMultiplier(Segments[segment]);
         for (int i = 0; i < segmentFaces.Length; i++)
         {
-            segmentFaces[i].Color = i == segment ? litColor : segmentColors[i];
+            segmentFaces[i].color = i == segment ? litColor : segmentColors[i];
         }
         if (claimCaption is not null)
         {
-            claimCaption.Text = Captions[segment];
+            claimCaption.text = _captions[segment];
         }
     }
 }

@@ -30,7 +30,7 @@ public static class OfflineEarningScreen
 
         var panelObject = new SceneObject("Offline Earning Panel", root.Transform);
         panelObject.AddComponent<ScreenRect>().Stretch();
-        panelObject.AddComponent<ScreenImage>().Color = Shade.WithAlpha(0.6f);
+        panelObject.AddComponent<ScreenImage>().color = Shade.WithAlpha(0.6f);
         panelObject.SetActive(false);
         OfflineEarningPanel panel = panelObject.AddComponent<OfflineEarningPanel>();
 
@@ -53,7 +53,7 @@ public static class OfflineEarningScreen
 
         ZoOfflineEarningClaimButton claim = Button<ZoOfflineEarningClaimButton>("CLAIM", card, Bottom, new Vector2(0f, 190f), new Vector2(600f, 160f), _claim, 72f, new Vector2(-30f, 0f));
         SceneObject badge = Box("Ad Badge", claim.SceneObject, Middle, new Vector2(220f, 0f), new Vector2(96f, 64f), Ink, 18f);
-        badge.GetComponent<ScreenImage>()!.BlocksPointer = false;
+        badge.GetComponent<ScreenImage>()!.blocksPointer = false;
         Label("Ad Mark", badge, Middle, Vector2.Zero, new Vector2(96f, 64f), "AD", 36f, Color.White);
         Label("Claim Hint", card, Bottom, new Vector2(0f, 70f), new Vector2(820f, 60f), "Watch a short ad to collect", 38f, Ink.WithAlpha(0.55f));
         Button<ZoOfflineEarningsPanelButton>("\u00D7", card, new Vector2(1f, 1f), new Vector2(-70f, -70f), new Vector2(100f, 100f), Color.FromHex("#8D99AE"), 64f).Enable = false;

@@ -18,7 +18,7 @@ public static class RateButton
         holder.AddComponent<ScreenRect>().Place(anchor, position, size);
         PushButton push = holder.AddComponent<PushButton>();
         push.AddClickListener(static () => ZoInAppReviewManager.Instance.RateAndReview());
-        Box("Lip", holder, Middle, new Vector2(0f, -12f), size, Darker(_rate), size.Y / 2f).GetComponent<ScreenImage>()!.BlocksPointer = false;
+        Box("Lip", holder, Middle, new Vector2(0f, -12f), size, Darker(_rate), size.Y / 2f).GetComponent<ScreenImage>()!.blocksPointer = false;
         Box("Face", holder, Middle, Vector2.Zero, size, _rate, size.Y / 2f);
         Label("Caption", holder, Middle, Vector2.Zero, size, "\u2605 Rate", 40f, Color.White, shadow: true);
         return push;

@@ -42,10 +42,10 @@ public static class SandboxScreen
         var obj = new SceneObject(name, parent.Transform);
         obj.AddComponent<ScreenRect>().Place(new Vector2(0.5f, 0.5f), position, size);
         ScreenText label = obj.AddComponent<ScreenText>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Bold = bold;
-        label.Color = ScreenKit.Ink;
+        label.text = text;
+        label.fontSize = fontSize;
+        label.bold = bold;
+        label.color = ScreenKit.Ink;
         return label;
     }
 
@@ -55,6 +55,6 @@ public static class SandboxScreen
         obj.AddComponent<PushButton>();
         obj.AddComponent<T>();
         ScreenText caption = Label(name + " Caption", obj, Vector2.Zero, new Vector2(340f, 130f), name, 56f, bold: true);
-        caption.Color = Color.White;
+        caption.color = Color.White;
     }
 }

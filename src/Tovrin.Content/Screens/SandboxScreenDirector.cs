@@ -28,7 +28,7 @@ public class SandboxScreenDirector : Component, IZoEventListener<ZoUIButtonEvent
         }
         if (lastPressed is not null)
         {
-            lastPressed.Text = "Last pressed: " + pressed.Name;
+            lastPressed.text = "Last pressed: " + pressed.Name;
         }
         switch (pressed)
         {

@@ -46,7 +46,7 @@ public static class ScreenKit
     public static SceneObject Canvas(string name, int sortOrder = 0)
     {
         var canvas = new SceneObject(name);
-        canvas.AddComponent<ScreenCanvas>().SortOrder = sortOrder;
+        canvas.AddComponent<ScreenCanvas>().sortOrder = sortOrder;
         return canvas;
     }
 
@@ -63,8 +63,8 @@ public static class ScreenKit
         var obj = new SceneObject(name, parent.Transform);
         obj.AddComponent<ScreenRect>().Place(anchor, position, size);
         ScreenImage image = obj.AddComponent<ScreenImage>();
-        image.Color = color;
-        image.CornerRadius = radius;
+        image.color = color;
+        image.cornerRadius = radius;
         return obj;
     }
 
@@ -77,15 +77,15 @@ public static class ScreenKit
         var obj = new SceneObject(name, parent.Transform);
         obj.AddComponent<ScreenRect>().Place(anchor, position, size);
         ScreenText label = obj.AddComponent<ScreenText>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Bold = true;
-        label.Color = color;
-        label.BlocksPointer = false;
+        label.text = text;
+        label.fontSize = fontSize;
+        label.bold = true;
+        label.color = color;
+        label.blocksPointer = false;
         if (shadow)
         {
-            label.ShadowColor = TextShadow;
-            label.ShadowOffset = new Vector2(0f, -6f);
+            label.shadowColor = TextShadow;
+            label.shadowOffset = new Vector2(0f, -6f);
         }
         return label;
     }
@@ -104,7 +104,7 @@ public static class ScreenKit
         T button = holder.AddComponent<T>();
         // Wired here: a button that starts hidden gets its pressable state before it first shows.
         button.button = push;
-        Box("Lip", holder, Middle, new Vector2(0f, -12f), size, Darker(color), size.Y / 2f).GetComponent<ScreenImage>()!.BlocksPointer = false;
+        Box("Lip", holder, Middle, new Vector2(0f, -12f), size, Darker(color), size.Y / 2f).GetComponent<ScreenImage>()!.blocksPointer = false;
         Box("Face", holder, Middle, Vector2.Zero, size, color, size.Y / 2f);
         Label("Caption", holder, Middle, captionOffset, size, caption, fontSize, Color.White, shadow: true);
         return button;
@@ -117,7 +117,7 @@ public static class ScreenKit
         SceneObject canvas = Canvas("Fade Canvas", 100);
         var cover = new SceneObject("Fade Panel", canvas.Transform);
         cover.AddComponent<ScreenRect>().Stretch();
-        cover.AddComponent<ScreenImage>().Color = (colour ?? Shade).WithAlpha(0f);
+        cover.AddComponent<ScreenImage>().color = (colour ?? Shade).WithAlpha(0f);
         ZoFadePanel fade = cover.AddComponent<ZoFadePanel>();
         cover.SetActive(false);
         return fade;

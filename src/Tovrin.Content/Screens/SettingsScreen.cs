@@ -25,7 +25,7 @@ public static class SettingsScreen
         SceneObject canvas = Canvas("Settings Canvas", 20);
         var root = new SceneObject("Settings Panel", canvas.Transform);
         root.AddComponent<ScreenRect>().Stretch();
-        root.AddComponent<ScreenImage>().Color = Shade.WithAlpha(0.6f);
+        root.AddComponent<ScreenImage>().color = Shade.WithAlpha(0.6f);
         ZoUIPanel panel = root.AddComponent<ZoUIPanel>();
         SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), new Vector2(860f, 900f), Card, 64f);
         Box("Band", card, Top, new Vector2(0f, -14f), new Vector2(820f, 16f), Blue, 8f);
@@ -51,7 +51,7 @@ public static class SettingsScreen
 
     private static ZoSettingsToggle Row(SceneObject card, float y, string caption, Setting setting)
     {
-        Label(caption, card, Top, new Vector2(-130f, y), new Vector2(480f, 90f), caption, 58f, Ink).Alignment = TextAlignment.Left;
+        Label(caption, card, Top, new Vector2(-130f, y), new Vector2(480f, 90f), caption, 58f, Ink).alignment = TextAlignment.Left;
         ZoSettingsToggle toggle = Button<ZoSettingsToggle>("ON", card, Top, new Vector2(250f, y), new Vector2(220f, 110f), Play, 56f);
         toggle.SceneObject.Name = caption + " Switch";
         toggle.setting = setting;

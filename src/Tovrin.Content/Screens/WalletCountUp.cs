@@ -92,6 +92,6 @@ public sealed class WalletCountUp : Component
             return;
         }
         _written = shown;
-        text!.Text = ZoUtilities.ConvertNumberToShorthand(shown, 1);
+        text!.text = ZoUtilities.ConvertNumberToShorthand(shown, 1);
     }
 }

@@ -136,9 +136,9 @@ public static class TutorialBuilder
 
         coach.card = card;
         coach.title = Label("Title", card, Middle, new Vector2(105f, 52f), new Vector2(730f, 50f), string.Empty, 36f, Orange);
-        coach.title.Alignment = TextAlignment.Left;
+        coach.title.alignment = TextAlignment.Left;
         coach.message = Label("Message", card, Middle, new Vector2(105f, -6f), new Vector2(730f, 100f), string.Empty, 44f, Ink);
-        coach.message.Alignment = TextAlignment.Left;
+        coach.message.alignment = TextAlignment.Left;
         coach.dots = Enumerable.Range(0, 4)
             .Select(i => PassThrough(Disc("Dot " + i, card, Middle, new Vector2(-250f + i * 34f, -68f), 18f, Ink)))
             .ToArray();
@@ -208,7 +208,7 @@ public static class TutorialBuilder
     private static ScreenImage PassThrough(SceneObject obj)
     {
         ScreenImage image = obj.GetComponent<ScreenImage>()!;
-        image.BlocksPointer = false;
+        image.blocksPointer = false;
         return image;
     }
 }

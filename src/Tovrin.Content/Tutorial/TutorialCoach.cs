@@ -34,15 +34,15 @@ public sealed class TutorialCoach : Component
         }
         if (title is not null)
         {
-            title.Text = titleText;
+            title.text = titleText;
         }
         if (message is not null)
         {
-            message.Text = messageText;
+            message.text = messageText;
         }
         for (int i = 0; i < dots.Length; i++)
         {
-            dots[i].Color = i == step ? dotOn : dotOff;
+            dots[i].color = i == step ? dotOn : dotOff;
         }
         card.SetActive(true);
         _pop.Kill();

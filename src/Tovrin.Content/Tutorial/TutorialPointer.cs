@@ -79,7 +79,7 @@ public sealed class TutorialPointer : Component
         if (ripple is not null)
         {
             ripple.Transform.LocalScale = new Vector3(0.4f + 0.9f * at.Press);
-            ripple.Color = ripple.Color.WithAlpha(0.55f * (1f - at.Press));
+            ripple.color = ripple.color.WithAlpha(0.55f * (1f - at.Press));
         }
     }
 

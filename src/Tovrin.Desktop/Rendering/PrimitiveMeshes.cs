@@ -22,7 +22,7 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
     // for smooth silhouettes at phone sizes.
     private static readonly (int Segments, int Rings, int RoundSegments)[] _levels = { (24, 10, 64), (16, 4, 32), (12, 3, 24), (8, 2, 16) };
 
-    private static readonly PrimitiveShape[] RoundShapes = { PrimitiveShape.Sphere, PrimitiveShape.Capsule, PrimitiveShape.Cylinder, PrimitiveShape.Cone };
+    private static readonly PrimitiveShape[] _roundShapes = { PrimitiveShape.Sphere, PrimitiveShape.Capsule, PrimitiveShape.Cylinder, PrimitiveShape.Cone };
 
     // Per shape and level: the largest on-screen radius, in pixels, that the level still draws smoothly.
     private static readonly float[] _largestRadius = LargestRadii();
@@ -71,7 +71,7 @@ internal sealed unsafe class PrimitiveMeshes : IDisposable
     {
         for (int level = 0; level < DetailLevels; level++)
         {
-            foreach (PrimitiveShape shape in RoundShapes)
+            foreach (PrimitiveShape shape in _roundShapes)
             {
                 Raylib.UnloadMesh(this[shape, level]);
             }

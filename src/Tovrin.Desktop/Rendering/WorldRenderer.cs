@@ -5,7 +5,6 @@ using Zorvan.Engine.Particles;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Runtime;
 using Camera = Zorvan.Engine.Rendering.Camera;
-using EngineColor = Zorvan.Engine.Mathematics.Color;
 
 namespace Tovrin.Desktop.Rendering;
 
@@ -308,10 +307,10 @@ internal sealed class WorldRenderer : IDisposable
                     continue;
                 }
                 Matrix4x4 model = Matrix4x4.CreateScale(emitter.pieceScale * size)
-                    * Matrix4x4.CreateFromQuaternion(p.Rotation)
-                    * Matrix4x4.CreateTranslation(p.Position);
+                    * Matrix4x4.CreateFromQuaternion(p.rotation)
+                    * Matrix4x4.CreateTranslation(p.position);
                 // A little over full colour keeps small pieces bright in shade.
-                BatchFor(emitter.particleShape, model).Add(model, p.Color.ToRgb() * 1.25f);
+                BatchFor(emitter.particleShape, model).Add(model, p.color.ToRgb() * 1.25f);
             }
         }
     }

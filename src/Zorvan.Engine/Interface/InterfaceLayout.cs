@@ -17,10 +17,10 @@ internal static class InterfaceLayout
     public static LayoutFrame Child(LayoutFrame parent, SceneObject obj)
     {
         ScreenRect? rect = obj.GetComponent<ScreenRect>();
-        Vector2 anchorMin = rect?.AnchorMin ?? Vector2.Zero;
-        Vector2 anchorMax = rect?.AnchorMax ?? Vector2.One;
-        Vector2 pivot = rect?.Pivot ?? new Vector2(0.5f, 0.5f);
-        Vector2 sizeDelta = rect?.SizeDelta ?? Vector2.Zero;
+        Vector2 anchorMin = rect?.anchorMin ?? Vector2.Zero;
+        Vector2 anchorMax = rect?.anchorMax ?? Vector2.One;
+        Vector2 pivot = rect?.pivot ?? new Vector2(0.5f, 0.5f);
+        Vector2 sizeDelta = rect?.sizeDelta ?? Vector2.Zero;
         Vector2 anchoredPosition = rect?.AnchoredPosition ?? Vector2.Zero;
 
         Vector2 cornerMin = parent.Min + parent.Size * anchorMin;

@@ -63,7 +63,7 @@ public sealed class InterfaceSystem : RuntimeSystem
     /// </summary>
     public bool IsReachable(PushButton button)
     {
-        if (!button.IsAlive || !button.IsActiveAndEnabled || !button.Interactable)
+        if (!button.IsAlive || !button.IsActiveAndEnabled || !button.interactable)
         {
             return false;
         }
@@ -93,7 +93,7 @@ public sealed class InterfaceSystem : RuntimeSystem
         }
         if (_draggedSlider is not null)
         {
-            if (_draggedSlider.IsAlive && _draggedSlider.IsActiveAndEnabled && _draggedSlider.Interactable)
+            if (_draggedSlider.IsAlive && _draggedSlider.IsActiveAndEnabled && _draggedSlider.interactable)
             {
                 _draggedSlider.DragTo(pointer);
             }
@@ -189,7 +189,7 @@ public sealed class InterfaceSystem : RuntimeSystem
         {
             // Stable insertion: equal sort orders keep the order in which the canvases were enabled.
             int index = _sorted.Count;
-            while (index > 0 && _sorted[index - 1].SortOrder > canvas.SortOrder)
+            while (index > 0 && _sorted[index - 1].sortOrder > canvas.sortOrder)
             {
                 index--;
             }
@@ -247,7 +247,7 @@ public sealed class InterfaceSystem : RuntimeSystem
             {
                 graphic.Paint(walk.Paint, rect, state.Tint, pixelsPerUnit);
             }
-            if (graphic.BlocksPointer && state.BlocksPointer && graphic.Color.A * state.Tint.A > 0f)
+            if (graphic.blocksPointer && state.BlocksPointer && graphic.color.A * state.Tint.A > 0f)
             {
                 _targets.Add(new HitTarget(graphic.HitArea(rect), obj, state.Handler, state.HandlerInteractable));
             }
@@ -265,15 +265,15 @@ public sealed class InterfaceSystem : RuntimeSystem
         {
             state = state with
             {
-                Tint = state.Tint.WithAlpha(state.Tint.A * MathUtil.Clamp01(group.Alpha)),
-                Interactable = state.Interactable && group.Interactable,
-                BlocksPointer = state.BlocksPointer && group.BlocksPointer,
+                Tint = state.Tint.WithAlpha(state.Tint.A * MathUtil.Clamp01(group.alpha)),
+                Interactable = state.Interactable && group.interactable,
+                BlocksPointer = state.BlocksPointer && group.blocksPointer,
             };
         }
         if (obj.GetComponent<PushButton>() is { IsActiveAndEnabled: true } button)
         {
-            bool interactable = state.Interactable && button.Interactable;
-            Color look = !interactable ? button.DisabledTint : button.IsPressed ? button.PressedTint : Color.White;
+            bool interactable = state.Interactable && button.interactable;
+            Color look = !interactable ? button.disabledTint : button.IsPressed ? button.pressedTint : Color.White;
             state = state with { Handler = button, HandlerInteractable = interactable, Tint = state.Tint * look };
             // The button's own rectangle takes the pointer even where it has no picture of its own.
             if (state.BlocksPointer && state.Tint.A > 0f)
@@ -283,7 +283,7 @@ public sealed class InterfaceSystem : RuntimeSystem
         }
         else if (obj.GetComponent<ScreenSlider>() is { IsActiveAndEnabled: true } slider)
         {
-            state = state with { Handler = slider, HandlerInteractable = state.Interactable && slider.Interactable };
+            state = state with { Handler = slider, HandlerInteractable = state.Interactable && slider.interactable };
         }
         return state;
     }

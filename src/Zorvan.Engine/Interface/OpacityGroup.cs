@@ -8,11 +8,11 @@ namespace Zorvan.Engine.Interface;
 public sealed class OpacityGroup : Component
 {
     /// <summary>0 to 1, multiplied into the alpha of everything below; at 0 nothing below takes the pointer.</summary>
-    public float Alpha = 1f;
+    public float alpha = 1f;
 
     /// <summary>When false, buttons and sliders below are not interactable (they still block the pointer).</summary>
-    public bool Interactable = true;
+    public bool interactable = true;
 
     /// <summary>When false, nothing below takes the pointer: presses pass through to whatever lies underneath.</summary>
-    public bool BlocksPointer = true;
+    public bool blocksPointer = true;
 }

@@ -7,20 +7,20 @@ namespace Zorvan.Engine.Interface;
 /// A push button over its rectangle (and every element below it that takes the pointer). A click fires when a press
 /// that began on the button is released over the same button while it is interactable; click callbacks run in the
 /// order they were added. While held with the pointer over it the button and everything below it is drawn tinted by
-/// <see cref="PressedTint"/> and scaled by <see cref="PressedScale"/>; while not interactable, tinted by
-/// <see cref="DisabledTint"/>. It stays visible either way.
+/// <see cref="pressedTint"/> and scaled by <see cref="pressedScale"/>; while not interactable, tinted by
+/// <see cref="disabledTint"/>. It stays visible either way.
 /// </summary>
 public sealed class PushButton : Component
 {
     private readonly List<Action> _clickListeners = new();
 
-    public bool Interactable = true;
+    public bool interactable = true;
 
-    public Color PressedTint = new(0.78f, 0.78f, 0.78f);
+    public Color pressedTint = new(0.78f, 0.78f, 0.78f);
 
-    public float PressedScale = 0.94f;
+    public float pressedScale = 0.94f;
 
-    public Color DisabledTint = new(0.62f, 0.62f, 0.62f, 0.9f);
+    public Color disabledTint = new(0.62f, 0.62f, 0.62f, 0.9f);
 
     /// <summary>True while a press that began on this button is held over it.</summary>
     public bool IsPressed { get; internal set; }
@@ -33,14 +33,14 @@ public sealed class PushButton : Component
     /// <summary>Clicks the button from code: the callbacks run if it is active, enabled and interactable.</summary>
     public void Click()
     {
-        if (IsAlive && IsActiveAndEnabled && Interactable)
+        if (IsAlive && IsActiveAndEnabled && interactable)
         {
             RaiseClick();
         }
     }
 
     /// <summary>Scale the pressed look adds to the button's own.</summary>
-    internal float VisualScale => IsPressed ? PressedScale : 1f;
+    internal float VisualScale => IsPressed ? pressedScale : 1f;
 
     internal void RaiseClick()
     {

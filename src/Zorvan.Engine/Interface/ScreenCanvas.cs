@@ -6,12 +6,12 @@ using Zorvan.Engine.Runtime;
 namespace Zorvan.Engine.Interface;
 
 /// <summary>
-/// The root of a screen-interface tree, drawn over the world. Layouts are authored for <see cref="ReferenceResolution"/>
+/// The root of a screen-interface tree, drawn over the world. Layouts are authored for <see cref="referenceResolution"/>
 /// and scaled to the window by the largest factor at which the whole reference area still fits (keeping its aspect).
 /// The canvas then covers the whole window: along the axis where the window has room to spare the canvas is longer
 /// than the reference, the extra space shared equally by both sides, so centre-anchored elements stay centred,
 /// edge-anchored ones follow the window's edges and stretched backgrounds reach them.
-/// Canvases paint in ascending <see cref="SortOrder"/> (equal orders in the order they were enabled); within a canvas
+/// Canvases paint in ascending <see cref="sortOrder"/> (equal orders in the order they were enabled); within a canvas
 /// the hierarchy order paints, later siblings on top. A canvas below another canvas's object is its own root.
 /// </summary>
 public sealed class ScreenCanvas : Component
@@ -19,9 +19,9 @@ public sealed class ScreenCanvas : Component
     /// <summary>Portrait 1080 × 1920.</summary>
     public static readonly Vector2 DefaultReferenceResolution = new(1080f, 1920f);
 
-    public Vector2 ReferenceResolution = DefaultReferenceResolution;
+    public Vector2 referenceResolution = DefaultReferenceResolution;
 
-    public int SortOrder;
+    public int sortOrder;
 
     /// <summary>Screen pixels per canvas unit for the current window.</summary>
     public float ScaleFactor
@@ -29,11 +29,11 @@ public sealed class ScreenCanvas : Component
         get
         {
             Vector2 screen = EngineRun.Current.ScreenSize;
-            if (ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f || screen.X <= 0f || screen.Y <= 0f)
+            if (referenceResolution.X <= 0f || referenceResolution.Y <= 0f || screen.X <= 0f || screen.Y <= 0f)
             {
                 return 1f;
             }
-            return MathF.Min(screen.X / ReferenceResolution.X, screen.Y / ReferenceResolution.Y);
+            return MathF.Min(screen.X / referenceResolution.X, screen.Y / referenceResolution.Y);
         }
     }
 

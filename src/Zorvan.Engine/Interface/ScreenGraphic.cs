@@ -7,10 +7,10 @@ namespace Zorvan.Engine.Interface;
 /// <summary>A visible screen-interface element: it paints into the draw list and may take the pointer.</summary>
 public abstract class ScreenGraphic : Component
 {
-    public Color Color = Color.White;
+    public Color color = Color.White;
 
     /// <summary>Whether a press on this element lands on the interface (and goes to the button or slider it belongs to).</summary>
-    public bool BlocksPointer = true;
+    public bool blocksPointer = true;
 
     /// <summary>The area in which this element takes the pointer, given its laid-out rectangle.</summary>
     internal virtual PixelRect HitArea(PixelRect rect) => rect;

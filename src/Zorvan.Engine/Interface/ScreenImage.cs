@@ -9,16 +9,16 @@ public sealed class ScreenImage : ScreenGraphic
 {
     private float _fillAmount = 1f;
 
-    /// <summary>A picture stretched over the rectangle, tinted by <see cref="ScreenGraphic.Color"/>; null for a plain colour.</summary>
-    public Picture? Picture;
+    /// <summary>A picture stretched over the rectangle, tinted by <see cref="ScreenGraphic.color"/>; null for a plain colour.</summary>
+    public Picture? picture;
 
     /// <summary>Corner radius in canvas units; half the shorter side makes a pill or a circle.</summary>
-    public float CornerRadius;
+    public float cornerRadius;
 
-    public FillMethod FillMethod = FillMethod.None;
+    public FillMethod fillMethod = FillMethod.None;
 
     /// <summary>Horizontal fills from the right, vertical from the top, radial anticlockwise.</summary>
-    public bool FillReversed;
+    public bool fillReversed;
 
     /// <summary>How much of the image shows under <see cref="FillMethod"/>, kept between 0 and 1.</summary>
     public float FillAmount
@@ -33,12 +33,12 @@ public sealed class ScreenImage : ScreenGraphic
         {
             Kind = DrawItemKind.Rectangle,
             Rect = rect,
-            Color = Color * tint,
-            CornerRadius = CornerRadius * MathF.Min(pixelsPerUnit.X, pixelsPerUnit.Y),
-            Picture = Picture,
-            FillMethod = FillMethod,
+            Color = color * tint,
+            CornerRadius = cornerRadius * MathF.Min(pixelsPerUnit.X, pixelsPerUnit.Y),
+            Picture = picture,
+            FillMethod = fillMethod,
             FillAmount = _fillAmount,
-            FillReversed = FillReversed,
+            FillReversed = fillReversed,
         });
     }
 }

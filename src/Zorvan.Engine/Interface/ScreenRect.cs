@@ -14,16 +14,16 @@ namespace Zorvan.Engine.Interface;
 public sealed class ScreenRect : Component
 {
     /// <summary>Bottom-left anchor as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMin = new(0.5f, 0.5f);
+    public Vector2 anchorMin = new(0.5f, 0.5f);
 
     /// <summary>Top-right anchor as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMax = new(0.5f, 0.5f);
+    public Vector2 anchorMax = new(0.5f, 0.5f);
 
     /// <summary>The point of the element, as a fraction of its size, that the anchored position places and scale keeps still.</summary>
-    public Vector2 Pivot = new(0.5f, 0.5f);
+    public Vector2 pivot = new(0.5f, 0.5f);
 
     /// <summary>Size added to the distance between the anchors (the size itself when both anchors coincide).</summary>
-    public Vector2 SizeDelta = new(100f, 100f);
+    public Vector2 sizeDelta = new(100f, 100f);
 
     /// <summary>Offset of the pivot from its anchor point in canvas units; the transform's local x and y.</summary>
     public Vector2 AnchoredPosition
@@ -35,19 +35,19 @@ public sealed class ScreenRect : Component
     /// <summary>Anchors both corners to one point of the parent with a fixed size.</summary>
     public void Place(Vector2 anchor, Vector2 anchoredPosition, Vector2 size)
     {
-        AnchorMin = anchor;
-        AnchorMax = anchor;
+        anchorMin = anchor;
+        anchorMax = anchor;
         AnchoredPosition = anchoredPosition;
-        SizeDelta = size;
+        sizeDelta = size;
     }
 
     /// <summary>Stretches over the parent's whole rectangle, inset by <paramref name="inset"/> on every side.</summary>
     public void Stretch(float inset = 0f)
     {
-        AnchorMin = Vector2.Zero;
-        AnchorMax = Vector2.One;
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
         AnchoredPosition = Vector2.Zero;
-        SizeDelta = new Vector2(-2f * inset, -2f * inset);
+        sizeDelta = new Vector2(-2f * inset, -2f * inset);
     }
 
     /// <summary>
@@ -68,9 +68,9 @@ public sealed class ScreenRect : Component
         }
         Vector2 target = canvas.ScreenToCanvasPoint(screen);
         Vector2 inParent = (target - frame.Origin) / frame.Scale;
-        Vector2 cornerMin = frame.Min + frame.Size * AnchorMin;
-        Vector2 cornerMax = frame.Min + frame.Size * AnchorMax;
-        AnchoredPosition = inParent - (cornerMin + (cornerMax - cornerMin) * Pivot);
+        Vector2 cornerMin = frame.Min + frame.Size * anchorMin;
+        Vector2 cornerMax = frame.Min + frame.Size * anchorMax;
+        AnchoredPosition = inParent - (cornerMin + (cornerMax - cornerMin) * pivot);
     }
 
     /// <summary>The element's rectangle on the screen now, through the hierarchy up to its canvas.</summary>

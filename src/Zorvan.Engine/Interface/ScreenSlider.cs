@@ -6,7 +6,7 @@ namespace Zorvan.Engine.Interface;
 /// <summary>
 /// A horizontal value from 0 to 1 shown as a rounded bar filled up to the value, with a round handle at the fill's end.
 /// While interactable, pressing anywhere on the bar or handle and dragging sets the value from the pointer's x.
-/// <see cref="ScreenGraphic.Color"/> is the bar's colour.
+/// <see cref="ScreenGraphic.color"/> is the bar's colour.
 /// </summary>
 public sealed class ScreenSlider : ScreenGraphic
 {
@@ -15,17 +15,17 @@ public sealed class ScreenSlider : ScreenGraphic
 
     public ScreenSlider()
     {
-        Color = new Color(0.2f, 0.2f, 0.25f, 0.8f);
+        color = new Color(0.2f, 0.2f, 0.25f, 0.8f);
     }
 
-    public bool Interactable = true;
+    public bool interactable = true;
 
-    public Color FillColor = new(0.3f, 0.75f, 1f);
+    public Color fillColor = new(0.3f, 0.75f, 1f);
 
-    public Color HandleColor = Color.White;
+    public Color handleColor = Color.White;
 
     /// <summary>The handle's diameter relative to the bar's height; 0 hides the handle.</summary>
-    public float HandleScale = 1.6f;
+    public float handleScale = 1.6f;
 
     /// <summary>0 to 1; setting a different value runs the value-changed callbacks.</summary>
     public float Value
@@ -60,7 +60,7 @@ public sealed class ScreenSlider : ScreenGraphic
 
     internal override PixelRect HitArea(PixelRect rect)
     {
-        float radius = rect.Height * HandleScale * 0.5f;
+        float radius = rect.Height * handleScale * 0.5f;
         return rect.Inflate(radius, MathF.Max(0f, radius - rect.Height * 0.5f));
     }
 
@@ -71,26 +71,26 @@ public sealed class ScreenSlider : ScreenGraphic
         {
             Kind = DrawItemKind.Rectangle,
             Rect = rect,
-            Color = Color * tint,
+            Color = color * tint,
             CornerRadius = radius,
         });
         paint.Items.Add(new InterfaceDrawItem
         {
             Kind = DrawItemKind.Rectangle,
             Rect = rect,
-            Color = FillColor * tint,
+            Color = fillColor * tint,
             CornerRadius = radius,
             FillMethod = FillMethod.Horizontal,
             FillAmount = _value,
         });
-        if (HandleScale > 0f)
+        if (handleScale > 0f)
         {
-            float diameter = rect.Height * HandleScale;
+            float diameter = rect.Height * handleScale;
             paint.Items.Add(new InterfaceDrawItem
             {
                 Kind = DrawItemKind.Rectangle,
                 Rect = new PixelRect(rect.X + rect.Width * _value - diameter * 0.5f, rect.Y + (rect.Height - diameter) * 0.5f, diameter, diameter),
-                Color = HandleColor * tint,
+                Color = handleColor * tint,
                 CornerRadius = diameter * 0.5f,
             });
         }

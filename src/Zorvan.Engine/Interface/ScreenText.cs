@@ -5,38 +5,38 @@ namespace Zorvan.Engine.Interface;
 
 /// <summary>
 /// A text laid out inside its rectangle: explicit line breaks, word wrapping at the rectangle's width when
-/// <see cref="Wrap"/> is on, then the block aligned by <see cref="Alignment"/>. Lines that do not fit overflow.
-/// Text does not take the pointer unless <see cref="ScreenGraphic.BlocksPointer"/> is set.
+/// <see cref="wrap"/> is on, then the block aligned by <see cref="alignment"/>. Lines that do not fit overflow.
+/// Text does not take the pointer unless <see cref="ScreenGraphic.blocksPointer"/> is set.
 /// </summary>
 public sealed class ScreenText : ScreenGraphic
 {
     public ScreenText()
     {
-        BlocksPointer = false;
+        blocksPointer = false;
     }
 
-    public string Text = string.Empty;
+    public string text = string.Empty;
 
     /// <summary>Font size in canvas units.</summary>
-    public float FontSize = 48f;
+    public float fontSize = 48f;
 
-    public TextAlignment Alignment = TextAlignment.Center;
+    public TextAlignment alignment = TextAlignment.Center;
 
-    public bool Wrap = true;
+    public bool wrap = true;
 
-    public bool Bold;
+    public bool bold;
 
     /// <summary>Colour of a drop shadow painted under each line; fully transparent for none.</summary>
-    public Color ShadowColor = Color.Clear;
+    public Color shadowColor = Color.Clear;
 
     /// <summary>The shadow's offset in canvas units (y upwards, so a negative y drops it below).</summary>
-    public Vector2 ShadowOffset = new(0f, -4f);
+    public Vector2 shadowOffset = new(0f, -4f);
 
     /// <summary>Colour of an outline drawn round every glyph; fully transparent for none. Its alpha is multiplied by the text's, so the text fades out as one.</summary>
-    public Color OutlineColor = Color.Clear;
+    public Color outlineColor = Color.Clear;
 
     /// <summary>The outline's thickness in canvas units.</summary>
-    public float OutlineWidth = 4f;
+    public float outlineWidth = 4f;
 
     // The eight directions the outline copies are shifted in.
     private static readonly Vector2[] _outlineDirections =
@@ -53,29 +53,29 @@ public sealed class ScreenText : ScreenGraphic
 
     internal override void Paint(InterfacePaint paint, PixelRect rect, Color tint, Vector2 pixelsPerUnit)
     {
-        float fontSize = FontSize * pixelsPerUnit.Y;
-        if (string.IsNullOrEmpty(Text) || fontSize <= 0f)
+        float pixelFontSize = fontSize * pixelsPerUnit.Y;
+        if (string.IsNullOrEmpty(text) || pixelFontSize <= 0f)
         {
             return;
         }
         ITextMeasurer measurer = paint.Measurer;
-        LayOut(Wrap ? rect.Width : float.PositiveInfinity, fontSize, measurer);
-        float lineHeight = measurer.LineHeight(fontSize);
+        LayOut(wrap ? rect.Width : float.PositiveInfinity, pixelFontSize, measurer);
+        float lineHeight = measurer.LineHeight(pixelFontSize);
         float blockHeight = _lines.Count * lineHeight;
-        int column = (int)Alignment % 3;
-        int row = (int)Alignment / 3;
+        int column = (int)alignment % 3;
+        int row = (int)alignment / 3;
         float y = row switch
         {
             0 => rect.Y,
             1 => rect.Y + (rect.Height - blockHeight) * 0.5f,
             _ => rect.Bottom - blockHeight,
         };
-        Color color = Color * tint;
-        Color shadow = ShadowColor * tint;
-        Color outline = OutlineColor * tint;
-        outline = outline.WithAlpha(outline.A * Color.A);
-        var outlineShift = new Vector2(OutlineWidth * pixelsPerUnit.X, OutlineWidth * pixelsPerUnit.Y);
-        var shadowShift = new Vector2(ShadowOffset.X * pixelsPerUnit.X, -ShadowOffset.Y * pixelsPerUnit.Y);
+        Color tinted = color * tint;
+        Color shadow = shadowColor * tint;
+        Color outline = outlineColor * tint;
+        outline = outline.WithAlpha(outline.A * color.A);
+        var outlineShift = new Vector2(outlineWidth * pixelsPerUnit.X, outlineWidth * pixelsPerUnit.Y);
+        var shadowShift = new Vector2(shadowOffset.X * pixelsPerUnit.X, -shadowOffset.Y * pixelsPerUnit.Y);
         for (int i = 0; i < _lines.Count; i++)
         {
             string line = _lines[i];
@@ -92,10 +92,10 @@ public sealed class ScreenText : ScreenGraphic
                 {
                     Kind = DrawItemKind.Text,
                     Rect = new PixelRect(x, y, width, lineHeight),
-                    Color = color,
+                    Color = tinted,
                     Text = line,
-                    FontSize = fontSize,
-                    Bold = Bold,
+                    FontSize = pixelFontSize,
+                    Bold = bold,
                 };
                 if (shadow.A > 0f)
                 {
@@ -105,7 +105,7 @@ public sealed class ScreenText : ScreenGraphic
                         Color = shadow,
                     });
                 }
-                if (outline.A > 0f && OutlineWidth > 0f)
+                if (outline.A > 0f && outlineWidth > 0f)
                 {
                     foreach (Vector2 direction in _outlineDirections)
                     {
@@ -124,18 +124,18 @@ public sealed class ScreenText : ScreenGraphic
 
     private void LayOut(float maxWidth, float fontSize, ITextMeasurer measurer)
     {
-        var key = (Text, maxWidth, fontSize, Bold, (ITextMeasurer?)measurer);
+        var key = (text, maxWidth, fontSize, bold, (ITextMeasurer?)measurer);
         if (key == _laidOutFor)
         {
             return;
         }
         _laidOutFor = key;
         _lines.Clear();
-        BreakLines(_lines, Text, maxWidth, fontSize, Bold, measurer);
+        BreakLines(_lines, text, maxWidth, fontSize, bold, measurer);
         _lineWidths.Clear();
         foreach (string line in _lines)
         {
-            _lineWidths.Add(line.Length > 0 ? measurer.MeasureWidth(line, fontSize, Bold) : 0f);
+            _lineWidths.Add(line.Length > 0 ? measurer.MeasureWidth(line, fontSize, bold) : 0f);
         }
     }
 

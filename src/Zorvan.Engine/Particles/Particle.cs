@@ -6,17 +6,17 @@ namespace Zorvan.Engine.Particles;
 /// <summary>One live particle of an emitter, in world space.</summary>
 public struct Particle
 {
-    public Vector3 Position;
-    public Vector3 Velocity;
-    public Quaternion Rotation;
+    public Vector3 position;
+    public Vector3 velocity;
+    public Quaternion rotation;
 
     /// <summary>Turn per second, as an axis scaled by radians.</summary>
-    public Vector3 Spin;
-    public Color Color;
-    public float StartSize;
-    public float Age;
-    public float Lifetime;
+    public Vector3 spin;
+    public Color color;
+    public float startSize;
+    public float age;
+    public float lifetime;
 
     /// <summary>0 when born, 1 when it dies.</summary>
-    public readonly float Progress => Lifetime > 0f ? Math.Clamp(Age / Lifetime, 0f, 1f) : 1f;
+    public readonly float Progress => lifetime > 0f ? Math.Clamp(age / lifetime, 0f, 1f) : 1f;
 }

@@ -153,23 +153,23 @@ public sealed class ParticleEmitter : Component
         for (int read = 0; read < AliveCount; read++)
         {
             Particle p = _particles[read];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime)
+            p.age += dt;
+            if (p.age >= p.lifetime)
             {
                 continue;
             }
-            p.Velocity = (p.Velocity + fall) * keep;
-            p.Position += p.Velocity * dt;
-            if (p.Position.Y < floorHeight)
+            p.velocity = (p.velocity + fall) * keep;
+            p.position += p.velocity * dt;
+            if (p.position.Y < floorHeight)
             {
-                p.Position.Y = floorHeight;
-                p.Velocity = Vector3.Zero;
-                p.Spin = Vector3.Zero;
+                p.position.Y = floorHeight;
+                p.velocity = Vector3.Zero;
+                p.spin = Vector3.Zero;
             }
-            float angle = p.Spin.Length() * dt;
+            float angle = p.spin.Length() * dt;
             if (angle > 0f)
             {
-                p.Rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(p.Spin), angle) * p.Rotation);
+                p.rotation = Quaternion.Normalize(Quaternion.CreateFromAxisAngle(Vector3.Normalize(p.spin), angle) * p.rotation);
             }
             _particles[write++] = p;
         }
@@ -177,7 +177,7 @@ public sealed class ParticleEmitter : Component
     }
 
     /// <summary>Size of a piece now, after shrinking.</summary>
-    public float SizeOf(in Particle particle) => shrink ? particle.StartSize * (1f - particle.Progress) : particle.StartSize;
+    public float SizeOf(in Particle particle) => shrink ? particle.startSize * (1f - particle.Progress) : particle.startSize;
 
     private Particle Spawn(Vector3 origin, Quaternion orientation)
     {
@@ -191,13 +191,13 @@ public sealed class ParticleEmitter : Component
         var spinAxis = new Vector3((float)_random.NextDouble() - 0.5f, (float)_random.NextDouble() - 0.5f, (float)_random.NextDouble() - 0.5f);
         return new Particle
         {
-            Position = origin,
-            Velocity = Vector3.Transform(local, orientation) * speed,
-            Rotation = Quaternion.CreateFromYawPitchRoll(around, (float)_random.NextDouble() * MathF.Tau, 0f),
-            Spin = spinAxis * 12f,
-            Color = colors.Length > 0 ? colors[_random.Next(colors.Length)] : Color.White,
-            StartSize = startSize,
-            Lifetime = MathF.Max(0.01f, lifetime),
+            position = origin,
+            velocity = Vector3.Transform(local, orientation) * speed,
+            rotation = Quaternion.CreateFromYawPitchRoll(around, (float)_random.NextDouble() * MathF.Tau, 0f),
+            spin = spinAxis * 12f,
+            color = colors.Length > 0 ? colors[_random.Next(colors.Length)] : Color.White,
+            startSize = startSize,
+            lifetime = MathF.Max(0.01f, lifetime),
         };
     }
 

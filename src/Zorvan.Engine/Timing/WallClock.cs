@@ -8,10 +8,10 @@ namespace Zorvan.Engine.Timing;
 /// </summary>
 public static class WallClock
 {
-    private static readonly Func<DateTime> SystemClock = static () => DateTime.Now;
-    private static Func<DateTime> _localNow = SystemClock;
+    private static readonly Func<DateTime> _systemClock = static () => DateTime.Now;
+    private static Func<DateTime> _localNow = _systemClock;
 
-    static WallClock() => StaticState.Register(static () => _localNow = SystemClock);
+    static WallClock() => StaticState.Register(static () => _localNow = _systemClock);
 
     /// <summary>The local date and time.</summary>
     public static DateTime Now => _localNow();

@@ -13,38 +13,38 @@ internal sealed class TweenCore
 {
     private const float EndTolerance = 1e-5f;
 
-    public int Version;
-    public TweenKind Kind;
-    public bool Active;
-    public bool Started;
-    public bool InSequence;
-    public bool Pooled;
-    public Ease Ease;
-    public bool Unscaled;
-    public int CreatedFrame;
-    public float Duration;
-    public float Delay;
-    public float Elapsed;
-    public SceneObject? Target;
-    public Transform? Transform;
+    internal int Version;
+    internal TweenKind Kind;
+    internal bool Active;
+    internal bool Started;
+    internal bool InSequence;
+    internal bool Pooled;
+    internal Ease Ease;
+    internal bool Unscaled;
+    internal int CreatedFrame;
+    internal float Duration;
+    internal float Delay;
+    internal float Elapsed;
+    internal SceneObject? Target;
+    internal Transform? Transform;
     // A Func and an Action of the tweened value's type, matching the kind.
-    public Delegate? Getter;
-    public Delegate? Setter;
-    public Vector4 From;
-    public Vector4 To;
-    public Quaternion FromRotation;
-    public Quaternion ToRotation;
-    public AxisConstraint Constraint;
-    public float JumpPower;
-    public int Count;
-    public float Elasticity;
-    public float LastChildStart;
-    public Action? Completed;
-    public List<TweenCore>? Children;
-    public List<float>? ChildStarts;
+    internal Delegate? Getter;
+    internal Delegate? Setter;
+    internal Vector4 From;
+    internal Vector4 To;
+    internal Quaternion FromRotation;
+    internal Quaternion ToRotation;
+    internal AxisConstraint Constraint;
+    internal float JumpPower;
+    internal int Count;
+    internal float Elasticity;
+    internal float LastChildStart;
+    internal Action? Completed;
+    internal List<TweenCore>? Children;
+    internal List<float>? ChildStarts;
 
     /// <summary>Whole length of a sequence: the latest end among its parts.</summary>
-    public float SequenceLength
+    internal float SequenceLength
     {
         get
         {

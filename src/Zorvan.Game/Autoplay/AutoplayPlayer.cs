@@ -261,7 +261,7 @@ public sealed class AutoplayPlayer
     private bool PressNamed(string name)
     {
         PushButton? button = SceneObject.FindAll<PushButton>()
-            .FirstOrDefault(b => b.Name == name && b.IsActiveAndEnabled && b.Interactable);
+            .FirstOrDefault(b => b.Name == name && b.IsActiveAndEnabled && b.interactable);
         if (button is null)
         {
             return false;
@@ -303,7 +303,7 @@ public sealed class AutoplayPlayer
     private bool IsPressable(ZoUIButtonBase button, double now)
     {
         SweepNotReady();
-        if (!IsShown(button) || !button.button!.Interactable)
+        if (!IsShown(button) || !button.button!.interactable)
         {
             _readySince.Remove(button);
             return false;

@@ -90,7 +90,7 @@ public class FightSpeed : Component, IZoEventListener<ZoUIButtonEvent>, IZoEvent
         Current = speed;
         if (label is not null)
         {
-            label.Text = speed + "\u00D7";
+            label.text = speed + "\u00D7";
         }
         if (SceneObject.FindFirst<ZoGlobalTimeManager>() is not ZoGlobalTimeManager manager)
         {

@@ -200,7 +200,6 @@ public static class ZoUtilities
         return MathF.Max(emission.R, MathF.Max(emission.G, emission.B));
     }
 
-    /// <summary>True when any network interface is up.</summary>
     /// <summary>True when <paramref name="requiredPoints"/> is at most the wallet balance.</summary>
     public static bool PointsFilter(float requiredPoints) => requiredPoints <= ZoGameManager.Points;
 

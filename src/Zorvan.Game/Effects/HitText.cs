@@ -27,7 +27,7 @@ public class HitText : Component
         if (text is not null)
         {
             ScreenText label = text;
-            Tween fade = Tween.ToAlpha(() => label.Color, c => label.Color = c, 0f, duration / 2.5f).SetTarget(SceneObject);
+            Tween fade = Tween.ToAlpha(() => label.color, c => label.color = c, 0f, duration / 2.5f).SetTarget(SceneObject);
             sequence.Insert(duration * 0.5f, fade);
         }
         sequence.OnComplete(() => SceneObject.Destroy(SceneObject));
@@ -37,7 +37,7 @@ public class HitText : Component
     {
         if (text is not null)
         {
-            text.Text = txtToSet;
+            text.text = txtToSet;
         }
     }
 }

@@ -13,7 +13,7 @@ public class ZoCanvasGroupFiller : ZoFillerBase
         canvasGroup ??= GetComponent<OpacityGroup>();
         if (setValueOnStart && canvasGroup is not null)
         {
-            canvasGroup.Alpha = valueOnStart;
+            canvasGroup.alpha = valueOnStart;
         }
     }
 
@@ -26,7 +26,7 @@ public class ZoCanvasGroupFiller : ZoFillerBase
         base.OnUpdate();
         if (canvasGroup is not null)
         {
-            canvasGroup.Alpha = CurrentValue;
+            canvasGroup.alpha = CurrentValue;
         }
     }
 }

@@ -16,7 +16,7 @@ public class ZoLevelInfo : Component
         levelTxt ??= GetComponent<ScreenText>();
         if (levelTxt is not null)
         {
-            levelTxt.Text = prefix + ZoGameManager.LevelNumber.ToString(CultureInfo.InvariantCulture);
+            levelTxt.text = prefix + ZoGameManager.LevelNumber.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

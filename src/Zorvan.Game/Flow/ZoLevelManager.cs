@@ -34,11 +34,13 @@ public class ZoLevelManager : ZoSingleton<ZoLevelManager>, IZoEventListener<ZoUI
         onLevelFailed = null;
     });
 
+#pragma warning disable IDE1006 // The level's callback lists keep the names every subscriber knows them by.
     public static event Action<ZoLevelState>? onLevelStateChanged;
 
     public static event Action? onLevelComplete;
 
     public static event Action? onLevelFailed;
+#pragma warning restore IDE1006
 
     public bool TutorialLevel => tutorialLevel;
 

@@ -32,11 +32,11 @@ internal sealed class AdCard
         AdScreen.Image(card, AdLook.Card, 48f);
         SceneObject artwork = AdScreen.Element("Artwork", card.Transform, r =>
         {
-            r.AnchorMin = new Vector2(0f, 1f);
-            r.AnchorMax = new Vector2(1f, 1f);
-            r.Pivot = new Vector2(0.5f, 1f);
+            r.anchorMin = new Vector2(0f, 1f);
+            r.anchorMax = new Vector2(1f, 1f);
+            r.pivot = new Vector2(0.5f, 1f);
             r.AnchoredPosition = new Vector2(0f, -40f);
-            r.SizeDelta = new Vector2(-80f, 560f);
+            r.sizeDelta = new Vector2(-80f, 560f);
         });
         AdScreen.Image(artwork, AdLook.Accent, 36f);
         SceneObject badge = AdScreen.Element("Ad Badge", artwork.Transform, r =>
@@ -72,7 +72,7 @@ internal sealed class AdCard
             AdScreen.Image(track, AdLook.Track, 14f);
             SceneObject bar = AdScreen.Element("Reward Progress", track.Transform, r => r.Stretch());
             _progress = AdScreen.Image(bar, AdLook.Accent, 14f);
-            _progress.FillMethod = FillMethod.Horizontal;
+            _progress.fillMethod = FillMethod.Horizontal;
         }
         else
         {
@@ -86,24 +86,24 @@ internal sealed class AdCard
     public void Sync()
     {
         AdPresentation p = Presentation;
-        _close.Interactable = p.CanClose;
+        _close.interactable = p.CanClose;
         int closeSeconds = p.CanClose ? -1 : Seconds(p.SecondsUntilClosable);
         if (closeSeconds != _shownCloseSeconds)
         {
             _shownCloseSeconds = closeSeconds;
-            _closeLabel.Text = p.CanClose ? "X" : closeSeconds.ToString(CultureInfo.InvariantCulture);
+            _closeLabel.text = p.CanClose ? "X" : closeSeconds.ToString(CultureInfo.InvariantCulture);
         }
         if (_status is null || _progress is null)
         {
             return;
         }
         _progress.FillAmount = p.RewardCountdown > 0f ? p.Elapsed / p.RewardCountdown : 1f;
-        _progress.Color = p.RewardEarned ? AdLook.Earned : AdLook.Accent;
+        _progress.color = p.RewardEarned ? AdLook.Earned : AdLook.Accent;
         int rewardSeconds = p.RewardEarned ? -1 : Seconds(p.SecondsUntilReward);
         if (rewardSeconds != _shownRewardSeconds)
         {
             _shownRewardSeconds = rewardSeconds;
-            _status.Text = p.RewardEarned ? "Reward earned!" : $"Reward in {rewardSeconds.ToString(CultureInfo.InvariantCulture)} s";
+            _status.text = p.RewardEarned ? "Reward earned!" : $"Reward in {rewardSeconds.ToString(CultureInfo.InvariantCulture)} s";
         }
     }
 

@@ -21,7 +21,7 @@ internal sealed class AdScreen
         var root = new SceneObject("Ad Network Screen");
         SceneObject.SurviveLoads(root);
         _canvas = root.AddComponent<ScreenCanvas>();
-        _canvas.SortOrder = AdLook.CanvasSortOrder;
+        _canvas.sortOrder = AdLook.CanvasSortOrder;
     }
 
     public bool IsAlive => _canvas.IsAlive;
@@ -31,7 +31,7 @@ internal sealed class AdScreen
     public void Sync(AdNetworkRuntime runtime)
     {
         // Banner units are fixed against the reference width, so a banner scales with the window like the game's interface.
-        float unitsToCanvas = _canvas.ReferenceResolution.X / runtime.Settings.screenUnitsWide;
+        float unitsToCanvas = _canvas.referenceResolution.X / runtime.Settings.screenUnitsWide;
         Vector2 screenInUnits = _canvas.Size / unitsToCanvas;
         IReadOnlyList<BannerAd> banners = runtime.Banners;
         for (int i = 0; i < banners.Count; i++)
@@ -82,8 +82,8 @@ internal sealed class AdScreen
     internal static ScreenImage Image(SceneObject obj, Engine.Mathematics.Color color, float cornerRadius = 0f)
     {
         ScreenImage image = obj.AddComponent<ScreenImage>();
-        image.Color = color;
-        image.CornerRadius = cornerRadius;
+        image.color = color;
+        image.cornerRadius = cornerRadius;
         return image;
     }
 
@@ -91,11 +91,11 @@ internal sealed class AdScreen
         TextAlignment alignment = TextAlignment.Center)
     {
         ScreenText label = obj.AddComponent<ScreenText>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Bold = bold;
-        label.Alignment = alignment;
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.bold = bold;
+        label.alignment = alignment;
         return label;
     }
 }

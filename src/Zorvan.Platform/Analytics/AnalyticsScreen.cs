@@ -27,18 +27,18 @@ internal sealed class AnalyticsScreen
         var root = new SceneObject("Analytics Screen");
         SceneObject.SurviveLoads(root);
         _canvas = root.AddComponent<ScreenCanvas>();
-        _canvas.SortOrder = 29000;
+        _canvas.sortOrder = 29000;
 
         var panel = new SceneObject("Recent Events", root.Transform);
         ScreenRect rect = panel.AddComponent<ScreenRect>();
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.pivot = new Vector2(0.5f, 1f);
         rect.AnchoredPosition = new Vector2(0f, -180f);
-        rect.SizeDelta = new Vector2(1040f, 70f + LineHeight * _lines.Length);
+        rect.sizeDelta = new Vector2(1040f, 70f + LineHeight * _lines.Length);
         ScreenImage backing = panel.AddComponent<ScreenImage>();
-        backing.Color = _backing;
-        backing.CornerRadius = 24f;
-        backing.BlocksPointer = false;
+        backing.color = _backing;
+        backing.cornerRadius = 24f;
+        backing.blocksPointer = false;
 
         Text(panel, "Title", 0, "Analytics: last events", 34f, _title);
         for (int i = 0; i < _lines.Length; i++)
@@ -59,11 +59,11 @@ internal sealed class AnalyticsScreen
         int i = 0;
         foreach (AnalyticsEvent analyticsEvent in runtime.Recent)
         {
-            _lines[i++].Text = analyticsEvent.Time.ToLocalTime().ToString("HH:mm:ss", CultureInfo.InvariantCulture) + "  " + analyticsEvent;
+            _lines[i++].text = analyticsEvent.Time.ToLocalTime().ToString("HH:mm:ss", CultureInfo.InvariantCulture) + "  " + analyticsEvent;
         }
         for (; i < _lines.Length; i++)
         {
-            _lines[i].Text = string.Empty;
+            _lines[i].text = string.Empty;
         }
     }
 
@@ -73,18 +73,18 @@ internal sealed class AnalyticsScreen
     {
         var obj = new SceneObject(name, panel.Transform);
         ScreenRect rect = obj.AddComponent<ScreenRect>();
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1f);
-        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1f);
+        rect.pivot = new Vector2(0.5f, 1f);
         rect.AnchoredPosition = new Vector2(0f, -16f - row * LineHeight - (row > 0 ? 10f : 0f));
-        rect.SizeDelta = new Vector2(1000f, LineHeight);
+        rect.sizeDelta = new Vector2(1000f, LineHeight);
         ScreenText label = obj.AddComponent<ScreenText>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Bold = row == 0;
-        label.Wrap = false;
-        label.Alignment = TextAlignment.Left;
-        label.BlocksPointer = false;
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.bold = row == 0;
+        label.wrap = false;
+        label.alignment = TextAlignment.Left;
+        label.blocksPointer = false;
         return label;
     }
 }

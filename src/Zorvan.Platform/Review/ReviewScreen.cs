@@ -32,7 +32,7 @@ internal sealed class ReviewScreen
         var root = new SceneObject("Review Screen");
         SceneObject.SurviveLoads(root);
         _canvas = root.AddComponent<ScreenCanvas>();
-        _canvas.SortOrder = 30500;
+        _canvas.sortOrder = 30500;
 
         SceneObject shade = Element("Shade", root, r => r.Stretch());
         Image(shade, _shade, 0f);
@@ -75,10 +75,10 @@ internal sealed class ReviewScreen
         _shownRating = Dialog.Rating;
         for (int i = 0; i < _stars.Length; i++)
         {
-            _stars[i].Color = i < _shownRating ? _starOn : _starOff;
+            _stars[i].color = i < _shownRating ? _starOn : _starOff;
         }
-        _submit.Interactable = _shownRating > 0;
-        _submitFace.Color = _shownRating > 0 ? _action : _waiting;
+        _submit.interactable = _shownRating > 0;
+        _submitFace.color = _shownRating > 0 ? _action : _waiting;
     }
 
     public void Remove() => SceneObject.Destroy(_canvas.SceneObject);
@@ -93,8 +93,8 @@ internal sealed class ReviewScreen
     private static ScreenImage Image(SceneObject obj, Color color, float radius)
     {
         ScreenImage image = obj.AddComponent<ScreenImage>();
-        image.Color = color;
-        image.CornerRadius = radius;
+        image.color = color;
+        image.cornerRadius = radius;
         return image;
     }
 
@@ -102,11 +102,11 @@ internal sealed class ReviewScreen
     {
         SceneObject obj = Element(name, parent, r => r.Place(new Vector2(0.5f), position, size));
         ScreenText label = obj.AddComponent<ScreenText>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        label.Color = color;
-        label.Bold = bold;
-        label.BlocksPointer = false;
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        label.bold = bold;
+        label.blocksPointer = false;
         return label;
     }
 }

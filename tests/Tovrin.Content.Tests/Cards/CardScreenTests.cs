@@ -90,7 +90,7 @@ public sealed class CardScreenTests : IDisposable
         Assert.Equal(8, cards.Count);
         Assert.Null(cards[0].lockImg);
         Assert.Equal(new[] { false, true, true }, cards.Skip(1).Take(3).Select(c => c.lockImg!.SceneObject.ActiveSelf));
-        Assert.All(cards, c => Assert.Same(c.agentData!.CardSprite, c.cardImg!.Picture));
+        Assert.All(cards, c => Assert.Same(c.agentData!.CardSprite, c.cardImg!.picture));
 
         BasketBallMatchManager.UnlockAgentLevel(3);
         SceneObject.FindAll<AgentCardPanelButton>().Single(b => !b.Enable).button!.Click();
@@ -113,8 +113,8 @@ public sealed class CardScreenTests : IDisposable
         _harness.Step();
 
         Assert.True(panel.SceneObject.ActiveSelf);
-        Assert.Same(data.CardUnlockSprite, panel.agentCard!.cardUnlockImg!.Picture);
-        Assert.Equal(data.Name, panel.agentCard.agentName!.Text);
+        Assert.Same(data.CardUnlockSprite, panel.agentCard!.cardUnlockImg!.picture);
+        Assert.Equal(data.Name, panel.agentCard.agentName!.text);
         bool locked = ZoMergerLevelManager.Sport == Sports.Football ? FootballMatchManager.IsLocked(data.LevelNumber) : BasketBallMatchManager.IsLocked(data.LevelNumber);
         Assert.False(locked);
 
@@ -159,7 +159,7 @@ public sealed class CardScreenTests : IDisposable
         _harness.Step();
 
         NewPlayerUnlockedPanel panel = SceneObject.FindFirst<NewPlayerUnlockedPanel>()!;
-        Assert.Equal(data.Name, panel.agentCard!.agentName!.Text);
+        Assert.Equal(data.Name, panel.agentCard!.agentName!.text);
         Assert.False(isLocked(data.LevelNumber));
     }
 

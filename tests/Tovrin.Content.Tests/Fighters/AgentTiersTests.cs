@@ -11,7 +11,6 @@ using Zorvan.Engine.Rendering;
 using Zorvan.Game.Core;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
-using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
 using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 

@@ -115,10 +115,10 @@ public sealed class BasketBallLevelTests : IDisposable
 
         ui.fightButton!.button!.Click();
         _harness.Step(2);
-        Assert.Equal(("0", "1"), (SceneObject.FindFirst<BasketBallPlayerGoals>()!.text!.Text, SceneObject.FindFirst<BasketBallTargetGoals>()!.text!.Text));
+        Assert.Equal(("0", "1"), (SceneObject.FindFirst<BasketBallPlayerGoals>()!.text!.text, SceneObject.FindFirst<BasketBallTargetGoals>()!.text!.text));
 
         Assert.True(_harness.RunUntil(() => BasketBallMatchManager.Instance!.PlayerGoals == 2, 30f));
-        Assert.Equal("2", SceneObject.FindFirst<BasketBallPlayerGoals>()!.text!.Text);
+        Assert.Equal("2", SceneObject.FindFirst<BasketBallPlayerGoals>()!.text!.text);
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public sealed class PunchingLevelTests : IDisposable
             // rather than failing to read one.
             BasketBallPlayerGoals arrivals = SceneObject.FindFirst<BasketBallPlayerGoals>()!;
             Assert.Null(BasketBallMatchManager.Instance);
-            Assert.Equal("0", arrivals.Text!.Text);
+            Assert.Equal("0", arrivals.Text!.text);
 
             Assert.True(_harness.RunUntil(() => result is not null, 30f));
             Assert.Equal(outcome, result);
@@ -95,8 +95,8 @@ public sealed class PunchingLevelTests : IDisposable
             // Level 1 boxers hit for 3 and level 3 enemies for 9.
             Assert.Contains("-3", hits.Texts);
             Assert.Contains("-9", hits.Texts);
-            Assert.Equal((spawns - 2).ToString(CultureInfo.InvariantCulture), arrivals.Text.Text);
-            Assert.Equal(spawns.ToString(CultureInfo.InvariantCulture), SceneObject.FindFirst<PunchingBoxersText>()!.Text!.Text);
+            Assert.Equal((spawns - 2).ToString(CultureInfo.InvariantCulture), arrivals.Text.text);
+            Assert.Equal(spawns.ToString(CultureInfo.InvariantCulture), SceneObject.FindFirst<PunchingBoxersText>()!.Text!.text);
             Assert.All(SceneObject.FindAll<PunchingAgent>().Where(a => a.Health!.CurrentHealth <= 0f), fallen =>
                 Assert.All(fallen.GetComponent<PunchReaction>()!.overhead, o => Assert.False(o.ActiveSelf)));
             ZoUIPanelBase panel = outcome == "complete" ? ui.levelCompletePanel! : ui.levelFailedPanel!;

@@ -5,11 +5,9 @@ using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
-using Zorvan.Game.Core;
 using Zorvan.Game.Effects;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
-using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
 using Zorvan.Tools.Events;
@@ -84,7 +82,7 @@ public sealed class BoardFeedbackTests : IDisposable
         ZoMergerButtonsHandlerEvent.CheckSpawnButton();
         _harness.Step(2);
         ZoMoSpawnButton spawn = SceneObject.FindFirst<ZoMoSpawnButton>()!;
-        Assert.False(spawn.button!.Interactable);
+        Assert.False(spawn.button!.interactable);
         RefusedPressShake shake = spawn.GetComponent<RefusedPressShake>()!;
         Vector2 rest = spawn.GetComponent<ScreenRect>()!.AnchoredPosition;
 
@@ -93,7 +91,7 @@ public sealed class BoardFeedbackTests : IDisposable
 
         Assert.True(shake.Shaking);
         Assert.NotEqual(rest, spawn.GetComponent<ScreenRect>()!.AnchoredPosition);
-        Assert.Equal(SpawnButtonHint.NotEnoughPoints, SceneObject.FindAll<ScreenText>().Single(t => t.Name == "Hint" && t.Transform.Parent!.SceneObject.Name == "Spawn Hint").Text);
+        Assert.Equal(SpawnButtonHint.NotEnoughPoints, SceneObject.FindAll<ScreenText>().Single(t => t.Name == "Hint" && t.Transform.Parent!.SceneObject.Name == "Spawn Hint").text);
         _harness.RunFor(RefusedPressShake.ShakeTime);
         Assert.False(shake.Shaking);
         Assert.Equal(rest, spawn.GetComponent<ScreenRect>()!.AnchoredPosition);

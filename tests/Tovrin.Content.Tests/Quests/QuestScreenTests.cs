@@ -103,7 +103,7 @@ public sealed class QuestScreenTests : IDisposable
         Assert.Equal(before + 5000, ZoGameManager.Points);
         Assert.False(open.claimNotification.ActiveSelf);
         Assert.True(recruiter.rewardPrompt!.SceneObject.ActiveSelf);
-        Assert.Equal("+5K", recruiter.rewardPrompt.costText!.Text!.Text);
+        Assert.Equal("+5K", recruiter.rewardPrompt.costText!.Text!.text);
     }
 
     [Fact]
@@ -160,7 +160,7 @@ public sealed class QuestScreenTests : IDisposable
         Assert.True(list.MaxScroll > 0f);
         Assert.True(list.scrollBar!.SceneObject.ActiveSelf);
         OpacityGroup last = list.content.GetChild(list.content.ChildCount - 1).SceneObject.GetComponent<OpacityGroup>()!;
-        Assert.Equal(0f, last.Alpha);
+        Assert.Equal(0f, last.alpha);
 
         // Dragging upwards over the rows scrolls them; the scroll stops at the last row.
         Vector2 centre = list.GetComponent<ScreenRect>()!.GetScreenRect().Center;
@@ -175,6 +175,6 @@ public sealed class QuestScreenTests : IDisposable
         _harness.Step();
 
         Assert.Equal(list.MaxScroll, list.Scroll);
-        Assert.Equal(1f, last.Alpha);
+        Assert.Equal(1f, last.alpha);
     }
 }

@@ -49,7 +49,7 @@ public sealed class AdTestSceneTests : IDisposable
         _harness.Step();
 
         Assert.Equal(AdFormat.Rewarded, AdNetwork.Presentation?.Format);
-        Assert.StartsWith("Reward in", SceneObject.FindAll<ScreenText>().Single(t => t.Name == "Reward Status").Text);
+        Assert.StartsWith("Reward in", SceneObject.FindAll<ScreenText>().Single(t => t.Name == "Reward Status").text);
     }
 
     [Fact]

@@ -65,7 +65,7 @@ public sealed class LevelLifecycleTests : IDisposable
     }
 
     private static bool Covered() =>
-        SceneObject.FindAll<ZoFadePanel>().Any(f => f.SceneObject.ActiveInHierarchy && f.GetComponent<ScreenImage>()!.Color.A > 0.99f);
+        SceneObject.FindAll<ZoFadePanel>().Any(f => f.SceneObject.ActiveInHierarchy && f.GetComponent<ScreenImage>()!.color.A > 0.99f);
 
     private static bool ResultPanelShown(bool won) => won
         ? SceneObject.FindAll<ZoLevelCompletePanelBase>().Any(p => p.IsActiveAndEnabled)

@@ -138,5 +138,5 @@ public sealed class LevelLoopTests : IDisposable
 
     private static void Press<T>() where T : ZoUIButton => SceneObject.FindFirst<T>()!.button!.Click();
 
-    private static string Text<T>() where T : Component => SceneObject.FindFirst<T>()!.GetComponent<ScreenText>()!.Text;
+    private static string Text<T>() where T : Component => SceneObject.FindFirst<T>()!.GetComponent<ScreenText>()!.text;
 }

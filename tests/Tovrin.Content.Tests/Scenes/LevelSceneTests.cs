@@ -53,12 +53,12 @@ public sealed class LevelSceneTests : IDisposable
     {
         PlayLevel(2);
         var hint = SceneObject.FindFirst<SpawnButtonHint>()!;
-        Assert.Equal((string.Empty, false), (hint.hint!.Text, hint.panel!.ActiveSelf));
+        Assert.Equal((string.Empty, false), (hint.hint!.text, hint.panel!.ActiveSelf));
 
         ZoGameManager.Points = 0;
         ZoMergerButtonsHandlerEvent.CheckSpawnButton();
         _harness.Step();
-        Assert.Equal((SpawnButtonHint.NotEnoughPoints, true), (hint.hint.Text, hint.panel.ActiveSelf));
+        Assert.Equal((SpawnButtonHint.NotEnoughPoints, true), (hint.hint.text, hint.panel.ActiveSelf));
 
         ZoGameManager.Points = 1000000;
         var playerBase = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
@@ -67,7 +67,7 @@ public sealed class LevelSceneTests : IDisposable
             playerBase.SpawnBaseObject();
         }
         _harness.Step();
-        Assert.Equal((SpawnButtonHint.BoardFull, true), (hint.hint.Text, hint.panel.ActiveSelf));
+        Assert.Equal((SpawnButtonHint.BoardFull, true), (hint.hint.text, hint.panel.ActiveSelf));
     }
 
     private void PlayLevel(int number)
@@ -85,14 +85,14 @@ public sealed class LevelSceneTests : IDisposable
         LevelData level = LevelTable.Get(2);
         PlayLevel(level.number);
         var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
-        Assert.False(ui.fightButton!.button!.Interactable);
+        Assert.False(ui.fightButton!.button!.interactable);
 
         ui.spawnButton!.button!.Click();
         _harness.Step();
 
         ZoMergeableObject agent = SceneObject.FindFirst<ZoMergerPlayerBase>()!.tiles[0].MergeableObject!;
         Assert.Equal(level.sport, agent.GetId().sportsType);
-        Assert.True(ui.fightButton.button.Interactable);
+        Assert.True(ui.fightButton.button.interactable);
 
         ui.fightButton.button.Click();
         _harness.Step();

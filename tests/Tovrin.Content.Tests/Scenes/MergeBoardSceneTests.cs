@@ -55,7 +55,7 @@ public sealed class MergeBoardSceneTests
         {
             var playerBase = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
             var spawn = SceneObject.FindFirst<ZoMoSpawnButton>()!;
-            Assert.True(spawn.button!.Interactable);
+            Assert.True(spawn.button!.interactable);
             ZoUIButtonEvent.Trigger(spawn);
             ZoUIButtonEvent.Trigger(spawn);
             harness.Step();

@@ -59,14 +59,14 @@ public sealed class SceneTransitionTests : IDisposable
         {
             _harness.Step();
             total += _harness.FrameTime;
-            if (SceneObject.FindAll<ZoFadePanel>().Any(f => f.SceneObject.ActiveInHierarchy && f.GetComponent<ScreenImage>()!.Color.A > 0.95f))
+            if (SceneObject.FindAll<ZoFadePanel>().Any(f => f.SceneObject.ActiveInHierarchy && f.GetComponent<ScreenImage>()!.color.A > 0.95f))
             {
                 covered += _harness.FrameTime;
             }
             bool home = _harness.ActiveSceneName == LevelScene.NameOf(number)
                 && ZoLevelManager.Instance?.LevelState == ZoLevelState.Load
                 && SceneObject.FindFirst<ZoMainMenu>() is not null
-                && !SceneObject.FindAll<ZoFadePanel>().Any(f => f.SceneObject.ActiveInHierarchy && f.GetComponent<ScreenImage>()!.Color.A > 0.5f);
+                && !SceneObject.FindAll<ZoFadePanel>().Any(f => f.SceneObject.ActiveInHierarchy && f.GetComponent<ScreenImage>()!.color.A > 0.5f);
             if (home)
             {
                 return (total, covered);

@@ -7,7 +7,6 @@ using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Storage;
 using Zorvan.Engine.Timing;
 using Zorvan.Game.Comforts;
-using Zorvan.Game.Core;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
@@ -103,7 +102,7 @@ public sealed class ComfortScreenTests
                 button.DisableButton();
                 break;
             case Shown.NotInteractable:
-                button.button!.Interactable = false;
+                button.button!.interactable = false;
                 break;
             case Shown.Covered:
                 SceneObject.FindFirst<ZoSettingsMenu>()!.Open();
@@ -216,12 +215,12 @@ public sealed class ComfortScreenTests
             Buy(harness, 2, 2);
             Buy(harness, 3, 2);
             Zorvan.Game.Merge.Mergeables.ZoMergeManager.AddOnMerge(countByKey);
-            Assert.True(Button<MergeAllButton>().button!.Interactable);
+            Assert.True(Button<MergeAllButton>().button!.interactable);
             harness.TapKey(Key.M);
             harness.RunFor(0.5f);
             Zorvan.Game.Merge.Mergeables.ZoMergeManager.RemoveOnMerge(countByKey);
             Assert.Null(MergeAll.NextPair(Board));
-            Assert.False(Button<MergeAllButton>().button!.Interactable);
+            Assert.False(Button<MergeAllButton>().button!.interactable);
         }
 
         var byDrag = new MemoryPreferenceStore();

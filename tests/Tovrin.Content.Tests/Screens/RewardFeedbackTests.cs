@@ -44,7 +44,7 @@ public sealed class RewardFeedbackTests : IDisposable
         landings.Add(stars.Landed);
         Assert.Equal([0, 1, 2, 3], landings.Distinct().Order());
         Assert.Equal(after, wallet.Shown);
-        Assert.Equal(Zorvan.Game.Core.ZoUtilities.ConvertNumberToShorthand(after, 1), wallet.text!.Text);
+        Assert.Equal(Zorvan.Game.Core.ZoUtilities.ConvertNumberToShorthand(after, 1), wallet.text!.text);
     }
 
     [Fact]

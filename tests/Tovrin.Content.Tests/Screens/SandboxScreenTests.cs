@@ -35,7 +35,7 @@ public sealed class SandboxScreenTests : IDisposable
     {
         _harness.Click(CentreOf(button));
 
-        Assert.Equal("Last pressed: " + button, _director.lastPressed!.Text);
+        Assert.Equal("Last pressed: " + button, _director.lastPressed!.text);
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class SandboxScreenTests : IDisposable
         _harness.Click(CentreOf("Fade"));
         _harness.RunFor(0.6f);
         Assert.True(cover.ActiveSelf);
-        Assert.Equal(1f, cover.GetComponent<ScreenImage>()!.Color.A, 3);
+        Assert.Equal(1f, cover.GetComponent<ScreenImage>()!.color.A, 3);
 
         _harness.RunFor(1f);
         Assert.False(cover.ActiveSelf);

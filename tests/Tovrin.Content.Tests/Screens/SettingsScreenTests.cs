@@ -45,7 +45,7 @@ public sealed class SettingsScreenTests : IDisposable
     {
         Assert.False(Menu.IsOpen);
         OpenWithGear();
-        Assert.All(Menu.toggles, t => Assert.Equal("ON", t.stateText!.Text));
+        Assert.All(Menu.toggles, t => Assert.Equal("ON", t.stateText!.text));
         Assert.Equal(3, Menu.toggles.Length);
 
         SceneObject.FindFirst<ZoSettingsCloseButton>()!.button!.Click();
@@ -71,7 +71,7 @@ public sealed class SettingsScreenTests : IDisposable
 
         Assert.False(ZoSoundManager.Instance.bgMusic.IsPlaying);
         Assert.False(ZoSoundManager.Instance.CanPlaySoundFx());
-        Assert.All(Menu.toggles, t => Assert.Equal(("OFF", false), (t.stateText!.Text, t.IsOn)));
+        Assert.All(Menu.toggles, t => Assert.Equal(("OFF", false), (t.stateText!.text, t.IsOn)));
         int impacts = 0;
         HapticPlayer.Impact += _ => impacts++;
         ZoGameManager.PlayHaptics(HapticPreset.HeavyImpact);
@@ -84,7 +84,7 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.False(ZoSoundManager.Instance.SoundFxEnabled);
         Assert.False(ZoGameManager.HapticsEnabled);
         OpenWithGear();
-        Assert.All(Menu.toggles, t => Assert.Equal("OFF", t.stateText!.Text));
+        Assert.All(Menu.toggles, t => Assert.Equal("OFF", t.stateText!.text));
 
         Toggle(Setting.Music).button!.Click();
         Toggle(Setting.CameraShake).button!.Click();

@@ -112,7 +112,7 @@ public sealed class LevelServicesTests : IDisposable
 
         Assert.True(_harness.RunUntil(() => SceneObject.FindFirst<OfflineEarningPanel>() is not null, 4f));
         OfflineEarningPanel panel = SceneObject.FindFirst<OfflineEarningPanel>()!;
-        Assert.Equal("+3", panel.earningText!.Text!.Text);
+        Assert.Equal("+3", panel.earningText!.Text!.text);
         int before = ZoGameManager.Points;
         SceneObject.FindFirst<ZoOfflineEarningClaimButton>()!.button!.Click();
         Assert.True(_harness.RunUntil(() => ZoGameManager.Points > before, 7f));

@@ -62,7 +62,7 @@ public sealed class TutorialTests : IDisposable
     {
         Assert.Equal(index, Tutorial.CurrentIndex);
         Assert.True(Coach.card!.ActiveSelf);
-        Assert.Equal(message, Coach.message!.Text);
+        Assert.Equal(message, Coach.message!.text);
         Assert.Equal(spawnShown, Ui.spawnButton!.SceneObject.ActiveSelf);
         Assert.Equal(fightShown, Ui.fightButton!.SceneObject.ActiveSelf);
         Assert.False(Ui.rewardedSpawnButton!.SceneObject.ActiveSelf);
@@ -80,7 +80,7 @@ public sealed class TutorialTests : IDisposable
         _harness.Step(2);
 
         AssertStep(0, TutorialBuilder.SpawnFirst, spawnShown: true, fightShown: false);
-        Assert.True(Ui.spawnButton!.button!.Interactable);
+        Assert.True(Ui.spawnButton!.button!.interactable);
         // The hand taps the spawn button from above.
         PixelRect spawnRect = Ui.spawnButton.GetComponent<ScreenRect>()!.GetScreenRect();
         Vector2 tip = SceneObject.FindFirst<TutorialPointer>()!.hand!.GetScreenRect().Center;
@@ -100,7 +100,7 @@ public sealed class TutorialTests : IDisposable
         Assert.True(board.tiles[1].IsEmpty);
         Assert.Equal(board.spawnBaseObjectId + 1, board.tiles[0].MergeableObject!.GetId().id);
         AssertStep(3, TutorialBuilder.PressFight, spawnShown: true, fightShown: true);
-        Assert.True(Ui.fightButton!.button!.Interactable);
+        Assert.True(Ui.fightButton!.button!.interactable);
 
         Press(Ui.fightButton);
 

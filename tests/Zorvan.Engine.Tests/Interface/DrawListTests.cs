@@ -20,7 +20,7 @@ public sealed class DrawListTests : InterfaceFixture
     {
         ScreenCanvas canvas = Canvas();
         ScreenImage image = Element("Bar", canvas.SceneObject, Vector2.Zero, new Vector2(400, 40)).AddComponent<ScreenImage>();
-        image.FillMethod = method;
+        image.fillMethod = method;
         image.FillAmount = set;
 
         InterfaceDrawItem item = Assert.Single(InterfaceSystem.Current.BuildDrawList());
@@ -35,14 +35,14 @@ public sealed class DrawListTests : InterfaceFixture
     {
         ScreenCanvas canvas = Canvas();
         SceneObject panel = Element("Panel", canvas.SceneObject, Vector2.Zero, new Vector2(600, 600));
-        panel.AddComponent<ScreenImage>().Color = new Color(1f, 0f, 0f, 0.8f);
-        panel.AddComponent<OpacityGroup>().Alpha = 0.5f;
+        panel.AddComponent<ScreenImage>().color = new Color(1f, 0f, 0f, 0.8f);
+        panel.AddComponent<OpacityGroup>().alpha = 0.5f;
         SceneObject inner = Element("Inner", panel, Vector2.Zero, new Vector2(100, 100));
-        inner.AddComponent<OpacityGroup>().Alpha = 0.5f;
+        inner.AddComponent<OpacityGroup>().alpha = 0.5f;
         ScreenImage innerImage = inner.AddComponent<ScreenImage>();
         var badge = new Picture("badge", 1, 1, new byte[] { 255, 255, 255, 255 });
-        innerImage.Picture = badge;
-        innerImage.CornerRadius = 20f;
+        innerImage.picture = badge;
+        innerImage.cornerRadius = 20f;
         Element("Hidden", panel, Vector2.Zero, new Vector2(50, 50)).AddComponent<ScreenImage>().SceneObject.SetActive(false);
         Harness.Run.ScreenSize = new Vector2(540, 960);
 
@@ -68,13 +68,13 @@ public sealed class DrawListTests : InterfaceFixture
         InterfaceDrawItem held = Assert.Single(InterfaceSystem.Current.BuildDrawList());
         Harness.ReleasePointer(Middle);
         Harness.Step();
-        button.Interactable = false;
+        button.interactable = false;
         InterfaceDrawItem disabled = Assert.Single(InterfaceSystem.Current.BuildDrawList());
 
         Assert.Equal(Color.White, idle.Color);
-        Assert.Equal(button.PressedTint, held.Color);
+        Assert.Equal(button.pressedTint, held.Color);
         Assert.True(held.Rect.Width < idle.Rect.Width && held.Rect.Center == idle.Rect.Center);
-        Assert.Equal(button.DisabledTint, disabled.Color);
+        Assert.Equal(button.disabledTint, disabled.Color);
     }
 
     [Fact]
@@ -82,9 +82,9 @@ public sealed class DrawListTests : InterfaceFixture
     {
         ScreenCanvas canvas = Canvas();
         ScreenText text = Element("Label", canvas.SceneObject, Vector2.Zero, new Vector2(500, 400)).AddComponent<ScreenText>();
-        text.FontSize = 100f;
-        text.Text = "aaaa bbbb cc\nd";
-        text.Alignment = TextAlignment.TopRight;
+        text.fontSize = 100f;
+        text.text = "aaaa bbbb cc\nd";
+        text.alignment = TextAlignment.TopRight;
 
         IReadOnlyList<InterfaceDrawItem> lines = InterfaceSystem.Current.BuildDrawList();
 
@@ -100,9 +100,9 @@ public sealed class DrawListTests : InterfaceFixture
     {
         ScreenCanvas canvas = Canvas();
         ScreenText text = Element("Label", canvas.SceneObject, Vector2.Zero, new Vector2(100, 100)).AddComponent<ScreenText>();
-        text.FontSize = 20f;
-        text.Wrap = false;
-        text.Text = "a long label that overflows";
+        text.fontSize = 20f;
+        text.wrap = false;
+        text.text = "a long label that overflows";
 
         InterfaceDrawItem line = Assert.Single(InterfaceSystem.Current.BuildDrawList());
 
@@ -117,9 +117,9 @@ public sealed class DrawListTests : InterfaceFixture
         Harness.Run.ScreenSize = new Vector2(540, 960);
         ScreenCanvas canvas = Canvas();
         ScreenText text = Element("Label", canvas.SceneObject, Vector2.Zero, new Vector2(400, 100)).AddComponent<ScreenText>();
-        text.Text = "1.5K";
-        text.ShadowColor = new Color(0f, 0f, 0f, 0.5f);
-        text.ShadowOffset = new Vector2(4f, -6f);
+        text.text = "1.5K";
+        text.shadowColor = new Color(0f, 0f, 0f, 0.5f);
+        text.shadowOffset = new Vector2(4f, -6f);
 
         IReadOnlyList<InterfaceDrawItem> items = InterfaceSystem.Current.BuildDrawList();
 
@@ -135,10 +135,10 @@ public sealed class DrawListTests : InterfaceFixture
         Harness.Run.ScreenSize = new Vector2(540, 960);
         ScreenCanvas canvas = Canvas();
         ScreenText text = Element("Label", canvas.SceneObject, Vector2.Zero, new Vector2(400, 100)).AddComponent<ScreenText>();
-        text.Text = "+25";
-        text.Color = Color.White;
-        text.OutlineColor = Color.Black;
-        text.OutlineWidth = 6f;
+        text.text = "+25";
+        text.color = Color.White;
+        text.outlineColor = Color.Black;
+        text.outlineWidth = 6f;
 
         IReadOnlyList<InterfaceDrawItem> items = InterfaceSystem.Current.BuildDrawList();
 
@@ -152,7 +152,7 @@ public sealed class DrawListTests : InterfaceFixture
             Assert.InRange(shift, 2f, 3.01f);
         });
 
-        text.Color = Color.White.WithAlpha(0.25f);
+        text.color = Color.White.WithAlpha(0.25f);
         Assert.All(InterfaceSystem.Current.BuildDrawList().Take(8), copy => Assert.Equal(0.25f, copy.Color.A, 3));
     }
 
@@ -164,8 +164,8 @@ public sealed class DrawListTests : InterfaceFixture
         ScreenCanvas canvas = Canvas();
         SceneObject box = Element("Label", canvas.SceneObject, Vector2.Zero, new Vector2(500, 400));
         ScreenText text = box.AddComponent<ScreenText>();
-        text.FontSize = 100f;
-        text.Text = "aaaa bbbb cc";
+        text.fontSize = 100f;
+        text.text = "aaaa bbbb cc";
 
         InterfaceSystem.Current.BuildDrawList();
         int first = measurer.Widths;
@@ -174,10 +174,10 @@ public sealed class DrawListTests : InterfaceFixture
         Assert.Equal(first, measurer.Widths);
         Assert.Equal(new[] { "aaaa bbbb", "cc" }, again.Select(l => l.Text));
 
-        text.Text = "dd";
+        text.text = "dd";
         Assert.Equal("dd", Assert.Single(InterfaceSystem.Current.BuildDrawList()).Text);
 
-        text.Text = "aaaa bbbb cc";
+        text.text = "aaaa bbbb cc";
         box.GetComponent<ScreenRect>()!.Place(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1000, 400));
         Assert.Equal("aaaa bbbb cc", Assert.Single(InterfaceSystem.Current.BuildDrawList()).Text);
     }
@@ -199,7 +199,7 @@ public sealed class DrawListTests : InterfaceFixture
         Harness.Step();
         Assert.Equal(new[] { 0.25f, 1f }, changes);
 
-        slider.Interactable = false;
+        slider.interactable = false;
         Harness.Click(new Vector2(340, 960));
         Assert.Equal(1f, slider.Value);
         Assert.Equal(3, InterfaceSystem.Current.BuildDrawList().Count);

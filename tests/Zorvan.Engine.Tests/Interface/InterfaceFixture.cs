@@ -22,7 +22,7 @@ public abstract class InterfaceFixture : IDisposable
     {
         var obj = new SceneObject("Canvas");
         ScreenCanvas canvas = obj.AddComponent<ScreenCanvas>();
-        canvas.SortOrder = sortOrder;
+        canvas.sortOrder = sortOrder;
         return canvas;
     }
 

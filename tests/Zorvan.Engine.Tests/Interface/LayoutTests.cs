@@ -27,11 +27,11 @@ public sealed class LayoutTests : InterfaceFixture
         ScreenCanvas canvas = Canvas();
         var obj = new SceneObject(name, canvas.Transform);
         ScreenRect rect = obj.AddComponent<ScreenRect>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.Pivot = pivot;
+        rect.anchorMin = anchorMin;
+        rect.anchorMax = anchorMax;
+        rect.pivot = pivot;
         rect.AnchoredPosition = position;
-        rect.SizeDelta = sizeDelta;
+        rect.sizeDelta = sizeDelta;
 
         AssertRect(expected, rect.GetScreenRect());
     }
@@ -44,8 +44,8 @@ public sealed class LayoutTests : InterfaceFixture
         panel.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
         var corner = new SceneObject("Corner", panel.Transform);
         ScreenRect rect = corner.AddComponent<ScreenRect>();
-        rect.AnchorMin = rect.AnchorMax = rect.Pivot = Vector2.One;
-        rect.SizeDelta = new Vector2(100, 100);
+        rect.anchorMin = rect.anchorMax = rect.pivot = Vector2.One;
+        rect.sizeDelta = new Vector2(100, 100);
 
         AssertRect(new PixelRect(440, 860, 200, 200), panel.GetComponent<ScreenRect>()!.GetScreenRect());
         AssertRect(new PixelRect(590, 860, 50, 50), rect.GetScreenRect());

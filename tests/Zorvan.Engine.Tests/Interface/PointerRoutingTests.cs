@@ -72,12 +72,12 @@ public sealed class PointerRoutingTests : InterfaceFixture
     public static TheoryData<string, Action<PushButton>, bool> Blockers => new()
     {
         // case, change to the button or its parent group, whether the press still lands on the interface
-        { "not interactable", b => b.Interactable = false, true },
+        { "not interactable", b => b.interactable = false, true },
         { "object hidden", b => b.SceneObject.SetActive(false), false },
         { "button component disabled", b => b.Enabled = false, true },
-        { "group not interactable", b => Group(b).Interactable = false, true },
-        { "group passes the pointer through", b => Group(b).BlocksPointer = false, false },
-        { "group fully transparent", b => Group(b).Alpha = 0f, false },
+        { "group not interactable", b => Group(b).interactable = false, true },
+        { "group passes the pointer through", b => Group(b).blocksPointer = false, false },
+        { "group fully transparent", b => Group(b).alpha = 0f, false },
         { "group hidden", b => b.Transform.Parent!.SceneObject.SetActive(false), false },
     };
 
@@ -108,9 +108,9 @@ public sealed class PointerRoutingTests : InterfaceFixture
     {
         ScreenCanvas canvas = Canvas();
         PushButton button = Button("Spawn", canvas.SceneObject, Vector2.Zero, new Vector2(200, 100), _clicks);
-        button.Interactable = false;
+        button.interactable = false;
         Harness.Click(Middle);
-        button.Interactable = true;
+        button.interactable = true;
         Harness.Click(Middle);
         Harness.Click(Middle);
 
@@ -154,7 +154,7 @@ public sealed class PointerRoutingTests : InterfaceFixture
         Harness.Click(Middle);
         Assert.Empty(_clicks);
 
-        cover.BlocksPointer = false;
+        cover.blocksPointer = false;
         Harness.Click(Middle);
         Assert.Equal(new[] { "Play" }, _clicks);
     }
@@ -166,7 +166,7 @@ public sealed class PointerRoutingTests : InterfaceFixture
         PushButton button = Button("Play", canvas.SceneObject, Vector2.Zero, new Vector2(200, 100), _clicks);
         Element("Icon", button.SceneObject, new Vector2(150, 0), new Vector2(80, 80)).AddComponent<ScreenImage>();
         var label = new SceneObject("Label", button.Transform);
-        label.AddComponent<ScreenText>().Text = "Play";
+        label.AddComponent<ScreenText>().text = "Play";
 
         // The icon sticks out to the right of the button's own rectangle.
         Harness.Click(Middle + new Vector2(150, 0));

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvan.Engine.Interface;
-using Zorvan.Engine.Objects;
 
 namespace Zorvan.Engine.Tests.Interface;
 
@@ -39,19 +38,19 @@ public sealed class ReachableButtonTests : InterfaceFixture
                 Element("Shade", Canvas(5).SceneObject, Vector2.Zero, new Vector2(1080, 1920)).AddComponent<ScreenImage>();
                 break;
             case Cover.SeeThroughHint:
-                Element("Hint", Canvas(5).SceneObject, Vector2.Zero, new Vector2(600, 600)).AddComponent<ScreenImage>().BlocksPointer = false;
+                Element("Hint", Canvas(5).SceneObject, Vector2.Zero, new Vector2(600, 600)).AddComponent<ScreenImage>().blocksPointer = false;
                 break;
             case Cover.ImageBesideIt:
                 Element("Badge", canvas.SceneObject, new Vector2(400, 0), new Vector2(100, 100)).AddComponent<ScreenImage>();
                 break;
             case Cover.GroupNotInteractable:
-                canvas.SceneObject.AddComponent<OpacityGroup>().Interactable = false;
+                canvas.SceneObject.AddComponent<OpacityGroup>().interactable = false;
                 break;
             case Cover.GroupFadedOut:
-                canvas.SceneObject.AddComponent<OpacityGroup>().Alpha = 0f;
+                canvas.SceneObject.AddComponent<OpacityGroup>().alpha = 0f;
                 break;
             case Cover.NotInteractable:
-                button.Interactable = false;
+                button.interactable = false;
                 break;
             case Cover.Inactive:
                 button.SceneObject.SetActive(false);

@@ -30,9 +30,9 @@ public sealed class WorldToInterfaceTests : InterfaceFixture
         panel.Transform.LocalScale = parentScale;
         var labelObject = new SceneObject(name, panel.Transform);
         ScreenRect label = labelObject.AddComponent<ScreenRect>();
-        label.AnchorMin = label.AnchorMax = anchor;
-        label.Pivot = pivot;
-        label.SizeDelta = new Vector2(80f, 40f);
+        label.anchorMin = label.anchorMax = anchor;
+        label.pivot = pivot;
+        label.sizeDelta = new Vector2(80f, 40f);
 
         var world = new Vector3(1.5f, 1f, 2f);
         Vector3 screen = camera.WorldToScreenPoint(world);

@@ -60,11 +60,11 @@ public sealed class ParticleEmitterTests : IDisposable
         Vector3 up = emitter.Transform.Up;
         foreach (Particle p in emitter.Particles.ToArray())
         {
-            float speed = p.Velocity.Length();
+            float speed = p.velocity.Length();
             Assert.InRange(speed, 2f - 1e-4f, 4f + 1e-4f);
-            float angle = MathF.Acos(Math.Clamp(Vector3.Dot(p.Velocity / speed, up), -1f, 1f)) * Rotations.RadToDeg;
+            float angle = MathF.Acos(Math.Clamp(Vector3.Dot(p.velocity / speed, up), -1f, 1f)) * Rotations.RadToDeg;
             Assert.True(angle <= 20.01f, $"piece left at {angle} degrees");
-            Assert.Equal(new Vector3(1f, 2f, 3f), p.Position);
+            Assert.Equal(new Vector3(1f, 2f, 3f), p.position);
         }
     }
 
@@ -83,13 +83,13 @@ public sealed class ParticleEmitterTests : IDisposable
 
         _harness.RunFor(0.2f);
         Particle falling = emitter.Particles[0];
-        Assert.Equal(-2f, falling.Velocity.Y, 3);
-        Assert.True(falling.Position.Y < 2f);
+        Assert.Equal(-2f, falling.velocity.Y, 3);
+        Assert.True(falling.position.Y < 2f);
 
         _harness.RunFor(1f);
         Particle landed = emitter.Particles[0];
-        Assert.Equal(0.5f, landed.Position.Y, 4);
-        Assert.Equal(Vector3.Zero, landed.Velocity);
+        Assert.Equal(0.5f, landed.position.Y, 4);
+        Assert.Equal(Vector3.Zero, landed.velocity);
     }
 
     [Fact]
@@ -130,12 +130,12 @@ public sealed class ParticleEmitterTests : IDisposable
     {
         ParticleEmitter emitter = Emitter(e => e.lifetime = 1f);
         emitter.Play();
-        Vector3 before = emitter.Particles[0].Position;
+        Vector3 before = emitter.Particles[0].position;
         GameTime.TimeScale = 0f;
 
         _harness.RunFor(2f);
 
-        Assert.Equal(before, emitter.Particles[0].Position);
+        Assert.Equal(before, emitter.Particles[0].position);
         Assert.True(emitter.IsPlaying);
     }
 }

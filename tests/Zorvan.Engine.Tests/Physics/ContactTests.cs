@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Physics;
-using Zorvan.Engine.Timing;
 
 namespace Zorvan.Engine.Tests.Physics;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Zorvan.Engine.Hosting;
-using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Timing;

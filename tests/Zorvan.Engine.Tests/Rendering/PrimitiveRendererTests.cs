@@ -7,8 +7,8 @@ namespace Zorvan.Engine.Tests.Rendering;
 
 public sealed class PrimitiveRendererTests : IDisposable
 {
-    private static readonly Color Orange = new(1f, 0.5f, 0f);
-    private static readonly Color Glow = new(0.2f, 0.9f, 0.4f);
+    private static readonly Color _orange = new(1f, 0.5f, 0f);
+    private static readonly Color _glow = new(0.2f, 0.9f, 0.4f);
 
     private readonly HeadlessHarness _harness = HeadlessHarness.Start();
     private readonly PrimitiveRenderer _renderer;
@@ -16,7 +16,7 @@ public sealed class PrimitiveRendererTests : IDisposable
     public PrimitiveRendererTests()
     {
         _renderer = new SceneObject("Agent").AddComponent<PrimitiveRenderer>();
-        _renderer.Material = new Material("Skin", Orange) { emissionColor = Glow };
+        _renderer.Material = new Material("Skin", _orange) { emissionColor = _glow };
     }
 
     public void Dispose() => _harness.Dispose();
@@ -24,11 +24,11 @@ public sealed class PrimitiveRendererTests : IDisposable
     [Fact]
     public void Without_overrides_the_material_decides_and_emission_is_black_while_off()
     {
-        Assert.Equal(Orange, _renderer.BaseColor);
+        Assert.Equal(_orange, _renderer.BaseColor);
         Assert.Equal(Color.Black, _renderer.EmissionColor);
 
         _renderer.Material.emissionEnabled = true;
-        Assert.Equal(Glow, _renderer.EmissionColor);
+        Assert.Equal(_glow, _renderer.EmissionColor);
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public sealed class PrimitiveRendererTests : IDisposable
         Assert.Equal(Color.Red, _renderer.BaseColor);
         Assert.Equal(Color.Blue, _renderer.EmissionColor);
         Assert.Same(picture, _renderer.BaseMap);
-        Assert.Equal(Orange, _renderer.Material.baseColor);
+        Assert.Equal(_orange, _renderer.Material.baseColor);
     }
 
     [Fact]
@@ -78,6 +78,6 @@ public sealed class PrimitiveRendererTests : IDisposable
 
         _renderer.SetOverrides(new MaterialOverrides());
         Assert.False(_renderer.HasOverrides);
-        Assert.Equal(Orange, _renderer.BaseColor);
+        Assert.Equal(_orange, _renderer.BaseColor);
     }
 }

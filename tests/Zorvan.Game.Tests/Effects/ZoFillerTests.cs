@@ -16,7 +16,7 @@ public sealed class ZoFillerTests : IDisposable
     private ZoImageFiller ImageFiller(float fillTime = 0.5f, bool fillOnStart = false)
     {
         var obj = new SceneObject("Bar");
-        obj.AddComponent<ScreenImage>().FillMethod = FillMethod.Horizontal;
+        obj.AddComponent<ScreenImage>().fillMethod = FillMethod.Horizontal;
         ZoImageFiller filler = obj.AddComponent<ZoImageFiller>();
         filler.fillTime = fillTime;
         filler.fillOnStart = fillOnStart;
@@ -94,11 +94,11 @@ public sealed class ZoFillerTests : IDisposable
         filler.onUnFill += () => _calls.Add("unfill");
 
         _harness.Step(2);
-        Assert.InRange(group.Alpha, 0.05f, 0.25f);
+        Assert.InRange(group.alpha, 0.05f, 0.25f);
 
         filler.UnFill();
         _harness.Step(11);
-        Assert.Equal(0f, group.Alpha);
+        Assert.Equal(0f, group.alpha);
         Assert.Equal(new[] { "unfill" }, _calls);
     }
 }

@@ -25,7 +25,7 @@ public sealed class ZoHitTextLauncherTests : IDisposable
         _launcher.hitTextTemplate = new Template("Hit Text", static () =>
         {
             var obj = new SceneObject("Hit Text");
-            obj.AddComponent<ScreenRect>().SizeDelta = new Vector2(200f, 80f);
+            obj.AddComponent<ScreenRect>().sizeDelta = new Vector2(200f, 80f);
             ScreenText text = obj.AddComponent<ScreenText>();
             obj.AddComponent<HitText>().text = text;
             return obj;
@@ -54,7 +54,7 @@ public sealed class ZoHitTextLauncherTests : IDisposable
 
         Transform text = Assert.Single(_texts.Transform.Children);
         ScreenText label = text.SceneObject.GetComponent<ScreenText>()!;
-        Assert.Equal("+25", label.Text);
+        Assert.Equal("+25", label.text);
         PixelRect rect = text.SceneObject.GetComponent<ScreenRect>()!.GetScreenRect();
         Assert.Equal(screen.X, rect.Center.X, 1);
         Assert.Equal(screen.Y, rect.Center.Y, 1);
@@ -62,7 +62,7 @@ public sealed class ZoHitTextLauncherTests : IDisposable
         _harness.Step(9);
         Assert.True(text.SceneObject.IsAlive);
         Assert.True(text.LocalScale.X >= 1f);
-        Assert.True(label.Color.A < 1f, "the text fades in its second half");
+        Assert.True(label.color.A < 1f, "the text fades in its second half");
 
         _harness.Step(2);
         Assert.False(text.SceneObject.IsAlive);
@@ -115,7 +115,7 @@ public sealed class ZoHitTextLauncherTests : IDisposable
         {
             Position = Transform.LocalPosition;
             Scale = Transform.LocalScale.X;
-            Alpha = _label!.Color.A;
+            Alpha = _label!.color.A;
         }
     }
 

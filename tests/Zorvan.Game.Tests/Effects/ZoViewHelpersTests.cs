@@ -88,7 +88,7 @@ public sealed class ZoViewHelpersTests : IDisposable
         var bar = new SceneObject("Bar", canvas.Transform);
         bar.SetActive(false);
         ScreenRect rect = bar.AddComponent<ScreenRect>();
-        rect.SizeDelta = new Vector2(120f, 20f);
+        rect.sizeDelta = new Vector2(120f, 20f);
         ZoUiToWorldPos place = bar.AddComponent<ZoUiToWorldPos>();
         var anchor = new SceneObject("Fighter");
         anchor.Transform.Position = new Vector3(1f, 0f, 6f);

@@ -30,7 +30,7 @@ public sealed class ZoLevelManagerTests : LevelScenesFixture
         Harness.Step();
         Assert.Equal(ZoLevelState.Start, Level.Manager.LevelState);
         Assert.True(Level.Fade.SceneObject.ActiveSelf);
-        Assert.Equal(1f, Level.FadeImage.Color.A);
+        Assert.Equal(1f, Level.FadeImage.color.A);
 
         Harness.RunFor(1.9f);
         Assert.Equal(ZoLevelState.Start, Level.Manager.LevelState);
@@ -164,7 +164,7 @@ public sealed class ZoLevelManagerTests : LevelScenesFixture
         Harness.Step();
 
         Assert.True(Level.Fade.SceneObject.ActiveSelf);
-        Assert.InRange(Level.FadeImage.Color.A, 0.01f, 0.2f);
+        Assert.InRange(Level.FadeImage.color.A, 0.01f, 0.2f);
     }
 
     [Fact]
@@ -177,7 +177,7 @@ public sealed class ZoLevelManagerTests : LevelScenesFixture
 
         Harness.Step();
 
-        Assert.Equal("Level-36", text.Text);
+        Assert.Equal("Level-36", text.text);
     }
 
     private void PlayLevel()
@@ -206,7 +206,7 @@ public sealed class ZoLevelManagerTests : LevelScenesFixture
         ZoLevelFailedPanel failed = failedObject.AddComponent<ZoLevelFailedPanel>();
 
         var coverCanvas = new SceneObject("Cover Canvas");
-        coverCanvas.AddComponent<ScreenCanvas>().SortOrder = 10;
+        coverCanvas.AddComponent<ScreenCanvas>().sortOrder = 10;
         var cover = new SceneObject("Fade", coverCanvas.Transform);
         cover.AddComponent<ScreenRect>().Stretch();
         ScreenImage coverImage = cover.AddComponent<ScreenImage>();

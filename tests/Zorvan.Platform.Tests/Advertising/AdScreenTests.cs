@@ -214,7 +214,7 @@ public sealed class AdScreenTests : IDisposable
         SceneObject.FindAll<ScreenRect>().Single(r => r.Name == name).GetScreenRect();
 
     private static string Text(string name) =>
-        SceneObject.FindAll<ScreenText>().Single(t => t.Name == name).Text;
+        SceneObject.FindAll<ScreenText>().Single(t => t.Name == name).text;
 
     /// <summary>Counts presses that reach the world (not taken by the screen interface).</summary>
     private sealed class WorldInput : Component

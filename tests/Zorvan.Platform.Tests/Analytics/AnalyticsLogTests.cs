@@ -89,13 +89,13 @@ public sealed class AnalyticsLogTests : IDisposable
         AnalyticsLog.ShowOnScreen = true;
         harness.Step();
 
-        string[] shown = SceneObject.FindAll<ScreenText>().Select(t => t.Text).Where(t => t.Contains("level_start", StringComparison.Ordinal)).ToArray();
+        string[] shown = SceneObject.FindAll<ScreenText>().Select(t => t.text).Where(t => t.Contains("level_start", StringComparison.Ordinal)).ToArray();
         Assert.Equal(8, shown.Length);
         Assert.EndsWith("events: level_start level=3", shown[0]);
         Assert.EndsWith("events: level_start level=10", shown[^1]);
 
         AnalyticsLog.ShowOnScreen = false;
         harness.Step();
-        Assert.DoesNotContain(SceneObject.FindAll<ScreenText>(), t => t.Text.Contains("level_start", StringComparison.Ordinal));
+        Assert.DoesNotContain(SceneObject.FindAll<ScreenText>(), t => t.text.Contains("level_start", StringComparison.Ordinal));
     }
 }

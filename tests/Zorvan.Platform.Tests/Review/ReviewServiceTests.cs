@@ -26,11 +26,11 @@ public sealed class ReviewServiceTests : IDisposable
     {
         ReviewOperation launch = Launch();
         Assert.False(launch.IsDone);
-        Assert.False(Button("Submit").Interactable);
+        Assert.False(Button("Submit").interactable);
 
         _harness.Click(Rect("Star 4").Center);
         Assert.Equal(4, ReviewService.Dialog!.Rating);
-        Assert.True(Button("Submit").Interactable);
+        Assert.True(Button("Submit").interactable);
         _harness.Click(Rect("Submit").Center);
 
         Assert.True(launch.IsDone);

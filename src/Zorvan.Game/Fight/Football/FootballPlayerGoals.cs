@@ -27,7 +27,7 @@ public class FootballPlayerGoals : Component, IZoEventListener<FootballPlayerGoa
         _goals = goals;
         if (playerGoalsText is not null)
         {
-            playerGoalsText.Text = goals.ToString(CultureInfo.InvariantCulture);
+            playerGoalsText.text = goals.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

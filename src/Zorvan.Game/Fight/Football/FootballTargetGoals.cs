@@ -13,7 +13,7 @@ public class FootballTargetGoals : Component
     {
         if (targetGoalsText is not null && FootballMatchManager.Instance is { } match)
         {
-            targetGoalsText.Text = match.TargetGoals.ToString(CultureInfo.InvariantCulture);
+            targetGoalsText.text = match.TargetGoals.ToString(CultureInfo.InvariantCulture);
         }
     }
 }

@@ -1,4 +1,3 @@
-using Zorvan.Engine.Objects;
 using Zorvan.Game.Core;
 using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Flow;

@@ -43,7 +43,7 @@ public class ZoMergerLoading : ZoLoading
         }
         if (buildingImage is not null)
         {
-            buildingImage.Picture = bigBuilding;
+            buildingImage.picture = bigBuilding;
         }
         StartRoutine(FadeInAfterDelay());
     }

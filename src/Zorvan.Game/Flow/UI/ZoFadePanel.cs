@@ -1,5 +1,4 @@
 using Zorvan.Engine.Interface;
-using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Tweens;
 
 namespace Zorvan.Game.Flow.UI;
@@ -30,7 +29,7 @@ public class ZoFadePanel : ZoUIPanel
             SetAlpha(cover, 1f);
             return;
         }
-        _fade = Tween.ToAlpha(() => cover.Color, c => cover.Color = c, 1f, fadeInTime).SetTarget(SceneObject);
+        _fade = Tween.ToAlpha(() => cover.color, c => cover.color = c, 1f, fadeInTime).SetTarget(SceneObject);
     }
 
     public void FadeOut(bool fadeOutImmediately)
@@ -45,7 +44,7 @@ public class ZoFadePanel : ZoUIPanel
             SetAlpha(cover, 0f);
             return;
         }
-        _fade = Tween.ToAlpha(() => cover.Color, c => cover.Color = c, 0f, fadeOutTime)
+        _fade = Tween.ToAlpha(() => cover.color, c => cover.color = c, 0f, fadeOutTime)
             .SetTarget(SceneObject)
             .OnComplete(DisablePanel);
     }
@@ -63,5 +62,5 @@ public class ZoFadePanel : ZoUIPanel
         return image;
     }
 
-    private static void SetAlpha(ScreenImage cover, float alpha) => cover.Color = cover.Color.WithAlpha(alpha);
+    private static void SetAlpha(ScreenImage cover, float alpha) => cover.color = cover.color.WithAlpha(alpha);
 }

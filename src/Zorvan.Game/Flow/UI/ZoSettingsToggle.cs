@@ -33,16 +33,16 @@ public class ZoSettingsToggle : ZoUIButton
         IsOn = on;
         if (stateText is not null)
         {
-            stateText.Text = on ? "ON" : "OFF";
+            stateText.text = on ? "ON" : "OFF";
         }
         Color color = on ? onColor : offColor;
         if (face is not null)
         {
-            face.Color = color;
+            face.color = color;
         }
         if (lip is not null)
         {
-            lip.Color = new Color(color.R * 0.72f, color.G * 0.72f, color.B * 0.72f, color.A);
+            lip.color = new Color(color.R * 0.72f, color.G * 0.72f, color.B * 0.72f, color.A);
         }
     }
 }

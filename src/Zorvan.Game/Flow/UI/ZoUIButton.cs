@@ -8,7 +8,7 @@ public abstract class ZoUIButton : ZoUIButtonBase
     {
         if (button is not null)
         {
-            button.Interactable = state;
+            button.interactable = state;
         }
     }
 

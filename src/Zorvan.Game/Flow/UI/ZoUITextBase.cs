@@ -19,7 +19,7 @@ public abstract class ZoUITextBase : Component
         text ??= GetComponent<ScreenText>();
         if (text is not null)
         {
-            text.Text = prefix + textToUpdate + suffix;
+            text.text = prefix + textToUpdate + suffix;
         }
     }
 

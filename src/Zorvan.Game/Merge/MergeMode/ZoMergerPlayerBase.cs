@@ -1,4 +1,3 @@
-using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.Saving;
 using Zorvan.Game.Merge.UI;
 

@@ -1,5 +1,4 @@
 using Zorvan.Engine.Mathematics;
-using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
 
 namespace Zorvan.Game.Merge.Selection;

@@ -57,18 +57,18 @@ public class AgentCard : Component
         SetText(agentName, agentData.Name);
         if (cardImg is not null)
         {
-            cardImg.Picture = agentData.CardSprite;
+            cardImg.picture = agentData.CardSprite;
         }
         if (cardUnlockImg is not null)
         {
-            cardUnlockImg.Picture = agentData.CardUnlockSprite;
+            cardUnlockImg.picture = agentData.CardUnlockSprite;
         }
         if (lockImg is null)
         {
             return;
         }
         // The lock image draws the same picture in its locked look.
-        lockImg.Picture = agentData.CardSprite;
+        lockImg.picture = agentData.CardSprite;
         switch (sportsType)
         {
             case ZoMergerConstants.Enums.Sports.Football:
@@ -97,7 +97,7 @@ public class AgentCard : Component
     {
         if (element is not null)
         {
-            element.Text = value;
+            element.text = value;
         }
     }
 }

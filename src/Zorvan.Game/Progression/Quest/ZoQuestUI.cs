@@ -65,7 +65,7 @@ public class ZoQuestUI : Component, IZoEventListener<ZoUIButtonEvent>
     {
         if (title is not null && quest is not null)
         {
-            title.Text = quest.title;
+            title.text = quest.title;
         }
     }
 
@@ -73,7 +73,7 @@ public class ZoQuestUI : Component, IZoEventListener<ZoUIButtonEvent>
     {
         if (icon is not null && quest?.icon is not null)
         {
-            icon.Picture = quest.icon;
+            icon.picture = quest.icon;
         }
     }
 
@@ -81,7 +81,7 @@ public class ZoQuestUI : Component, IZoEventListener<ZoUIButtonEvent>
     {
         if (description is not null && quest is not null)
         {
-            description.Text = quest.description;
+            description.text = quest.description;
         }
     }
 

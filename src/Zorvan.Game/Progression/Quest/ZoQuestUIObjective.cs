@@ -20,7 +20,7 @@ public sealed class ZoQuestUIObjective
     {
         if (text is not null)
         {
-            text.Text = textToSet;
+            text.text = textToSet;
         }
     }
 
@@ -37,7 +37,7 @@ public sealed class ZoQuestUIObjective
     {
         if (icon is not null)
         {
-            icon.Picture = objectiveComplete ? completedSprite : inCompletedSprite;
+            icon.picture = objectiveComplete ? completedSprite : inCompletedSprite;
         }
         if (objectiveComplete)
         {

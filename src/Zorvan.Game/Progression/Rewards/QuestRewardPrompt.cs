@@ -29,13 +29,13 @@ public class QuestRewardPrompt : Component
         SceneObject.SetActive(true);
         costText?.SetText(rewardAmount, true);
         _dPos = Transform.LocalPosition;
-        _dColor = costText?.Text?.Color ?? Color.White;
+        _dColor = costText?.Text?.color ?? Color.White;
 
         Sequence motion = Tween.Sequence();
         motion.Append(Transform.TweenLocalJump(_dPos + new Vector3(0f, Rise, 0f), 1f, 4, Duration));
         if (costText?.Text is { } text)
         {
-            motion.Join(Tween.ToAlpha(() => text.Color, value => text.Color = value, 0f, Duration));
+            motion.Join(Tween.ToAlpha(() => text.color, value => text.color = value, 0f, Duration));
         }
         motion.OnComplete(Reset);
         _motion = motion;
@@ -48,7 +48,7 @@ public class QuestRewardPrompt : Component
         Transform.LocalPosition = _dPos;
         if (costText?.Text is { } text)
         {
-            text.Color = _dColor;
+            text.color = _dColor;
         }
     }
 }

@@ -11,8 +11,8 @@ namespace Zorvan.Game.Tests.Fight.Agents;
 
 public sealed class AnimationManagerTests : IDisposable
 {
-    private static readonly int AnimationIdParameter = Animator.ParameterId("AnimationId");
-    private static readonly int SpeedParameter = Animator.ParameterId("Speed");
+    private static readonly int _animationIdParameter = Animator.ParameterId("AnimationId");
+    private static readonly int _speedParameter = Animator.ParameterId("Speed");
 
     private readonly HeadlessHarness _harness = HeadlessHarness.Start();
 
@@ -40,7 +40,7 @@ public sealed class AnimationManagerTests : IDisposable
 
         manager.Play(BasketBallAnimations.Throw);
 
-        Assert.Equal(7, animator.GetInteger(AnimationIdParameter));
+        Assert.Equal(7, animator.GetInteger(_animationIdParameter));
         Assert.Equal(7, manager.GetAnimationId());
         Assert.Equal(BasketBallAnimations.Throw, manager.CurrentAnimation);
     }
@@ -50,11 +50,11 @@ public sealed class AnimationManagerTests : IDisposable
     {
         (BasketBallAnimationManager manager, Animator animator, _) = Player();
         manager.Play(BasketBallAnimations.Hop);
-        animator.SetInteger(AnimationIdParameter, 0);
+        animator.SetInteger(_animationIdParameter, 0);
 
         manager.Play(BasketBallAnimations.Hop);
 
-        Assert.Equal(6, animator.GetInteger(AnimationIdParameter));
+        Assert.Equal(6, animator.GetInteger(_animationIdParameter));
     }
 
     [Fact]
@@ -64,27 +64,27 @@ public sealed class AnimationManagerTests : IDisposable
         nav.SetDestination(new Vector3(0, 0, 30), startAgent: true);
         manager.Play(BasketBallAnimations.Running);
         _harness.RunFor(0.5f);
-        Assert.Equal(4f, animator.GetFloat(SpeedParameter), 2);
+        Assert.Equal(4f, animator.GetFloat(_speedParameter), 2);
 
         manager.Play(BasketBallAnimations.Tackle);
-        animator.SetFloat(SpeedParameter, 1.25f);
+        animator.SetFloat(_speedParameter, 1.25f);
         _harness.RunFor(0.3f);
 
         Assert.True(nav.GetSpeed() > 3f);
-        Assert.Equal(1.25f, animator.GetFloat(SpeedParameter));
+        Assert.Equal(1.25f, animator.GetFloat(_speedParameter));
     }
 
     [Fact]
     public void Without_a_speed_source_speed_is_never_written()
     {
         (BasketBallAnimationManager manager, Animator animator, ZoNavmeshAgentController nav) = Player(withSpeedSource: false);
-        animator.SetFloat(SpeedParameter, 0.5f);
+        animator.SetFloat(_speedParameter, 0.5f);
         nav.SetDestination(new Vector3(0, 0, 30), startAgent: true);
         manager.Play(BasketBallAnimations.Running);
 
         _harness.RunFor(0.5f);
 
-        Assert.Equal(0.5f, animator.GetFloat(SpeedParameter));
+        Assert.Equal(0.5f, animator.GetFloat(_speedParameter));
     }
 
     [Fact]
@@ -106,7 +106,7 @@ public sealed class AnimationManagerTests : IDisposable
         manager.Enabled = false;
         _harness.RunFor(0.5f);
 
-        Assert.Equal(0f, animator.GetFloat(SpeedParameter));
+        Assert.Equal(0f, animator.GetFloat(_speedParameter));
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class TovrinAgentTests : IDisposable
         }
     }
 
-    private static readonly Template BoxerTemplate = new("Boxer", () =>
+    private static readonly Template _boxerTemplate = new("Boxer", () =>
     {
         var obj = new SceneObject("Boxer");
         obj.AddComponent<Boxer>().health = obj.AddComponent<ZoHealth>();
@@ -51,7 +51,7 @@ public sealed class TovrinAgentTests : IDisposable
         ZoTile tile = new SceneObject($"Tile {tileId}").AddComponent<ZoTile>();
         tile.id = new ZoTile.TileId(tileId);
         PunchingAgentSpawner spawner = new SceneObject($"Board agent {tileId}").AddComponent<PunchingAgentSpawner>();
-        spawner.templatesToSpawn = [BoxerTemplate];
+        spawner.templatesToSpawn = [_boxerTemplate];
         spawner.SetTile(tile);
         return spawner;
     }

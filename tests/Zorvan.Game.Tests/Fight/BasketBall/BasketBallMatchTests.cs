@@ -126,19 +126,19 @@ public sealed class BasketBallMatchTests
         court.Place(1, 2);
         (ScreenText goals, ScreenText target) = (GoalText<BasketBallPlayerGoals>(), GoalText<BasketBallTargetGoals>());
         court.Harness.Step();
-        Assert.Equal(("0", "5"), (goals.Text, target.Text));
+        Assert.Equal(("0", "5"), (goals.text, target.text));
 
         court.Fight();
         Assert.True(court.Harness.RunUntil(() => court.Match.PlayerGoals == 2, 20f));
         court.Harness.Step();
-        Assert.Equal("2", goals.Text);
+        Assert.Equal("2", goals.text);
         // A goal text that starts later shows the goals scored so far.
         ScreenText late = GoalText<BasketBallPlayerGoals>();
         court.Harness.Step();
-        Assert.Equal("2", late.Text);
+        Assert.Equal("2", late.text);
 
         court.Match.Reset();
-        Assert.Equal((0, "0", "0", "5"), (court.Match.PlayerGoals, goals.Text, late.Text, target.Text));
+        Assert.Equal((0, "0", "0", "5"), (court.Match.PlayerGoals, goals.text, late.text, target.text));
     }
 
     private static ScreenText GoalText<TText>()

@@ -83,11 +83,11 @@ public sealed class FootballLevelManagerTests : IDisposable
         FootballTargetGoals target = new SceneObject("Target").AddComponent<FootballTargetGoals>();
         target.targetGoalsText = target.SceneObject.AddComponent<ScreenText>();
         _harness.Step();
-        Assert.Equal(("0", "3"), (goals.playerGoalsText.Text, target.targetGoalsText.Text));
+        Assert.Equal(("0", "3"), (goals.playerGoalsText.text, target.targetGoalsText.text));
 
         match.AddPlayerGoal();
         match.AddPlayerGoal();
 
-        Assert.Equal("2", goals.playerGoalsText.Text);
+        Assert.Equal("2", goals.playerGoalsText.text);
     }
 }

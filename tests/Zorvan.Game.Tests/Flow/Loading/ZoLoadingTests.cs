@@ -70,12 +70,12 @@ public sealed class ZoLoadingTests : IDisposable
         loading.buildingImage = new SceneObject("Building").AddComponent<ScreenImage>();
         loading.sliderHandle = new SceneObject("Handle").AddComponent<ScreenImage>();
         loading.bigBuilding = picture;
-        Assert.Equal(1f, coverImage.Color.A);
+        Assert.Equal(1f, coverImage.color.A);
         _harness.RunFor(0.6f);
         Assert.False(cover.ActiveSelf);
 
         ZoLoadingEvent.UpdateProgress(0.99f);
-        Assert.Same(picture, loading.buildingImage.Picture);
+        Assert.Same(picture, loading.buildingImage.picture);
         Assert.False(loading.sliderHandle.Enabled);
         Assert.Equal(1, _completions);
         _harness.RunFor(0.45f);

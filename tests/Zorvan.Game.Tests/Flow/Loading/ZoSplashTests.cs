@@ -35,7 +35,7 @@ public sealed class ZoSplashTests : LevelScenesFixture
         Harness.RunFor(4.1f);
 
         Assert.True(cover.ActiveSelf);
-        Assert.InRange(image.Color.A, 0.05f, 0.5f);
+        Assert.InRange(image.color.A, 0.05f, 0.5f);
         Assert.Empty(Built);
     }
 }

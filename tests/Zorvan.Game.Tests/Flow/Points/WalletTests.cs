@@ -25,8 +25,8 @@ public sealed class WalletTests : ScreenFixture
         Harness.Step();
 
         Assert.Equal(150000, ZoGameManager.Points);
-        Assert.Equal("150K", top.Text!.Text);
-        Assert.Equal("150K", panel.Text!.Text);
+        Assert.Equal("150K", top.Text!.text);
+        Assert.Equal("150K", panel.Text!.text);
     }
 
     [Fact]
@@ -41,8 +41,8 @@ public sealed class WalletTests : ScreenFixture
 
         Assert.Equal(148500, Preferences.GetInt(ZoConstants.ZoData.ZoPrefs.Points));
         Assert.Equal(148500, _changes.Received.Single().Points);
-        Assert.Equal("148.5K", shown.Text!.Text);
-        Assert.Equal("150K", hidden.Text!.Text);
+        Assert.Equal("148.5K", shown.Text!.text);
+        Assert.Equal("150K", hidden.Text!.text);
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class WalletTests : ScreenFixture
 
         ZoGameManager.Points = balance;
 
-        Assert.Equal("$ " + shorthand + "!", text.Text!.Text);
+        Assert.Equal("$ " + shorthand + "!", text.Text!.text);
     }
 
     [Theory]
@@ -95,13 +95,13 @@ public sealed class WalletTests : ScreenFixture
         cost.SceneObject.AddComponent<ScreenText>();
 
         cost.SetText(2.5f, convertToShortHand: false);
-        Assert.Equal("2.5", cost.Text!.Text);
+        Assert.Equal("2.5", cost.Text!.text);
 
         cost.SetText(1500, convertToShortHand: false);
-        Assert.Equal("1500", cost.Text!.Text);
+        Assert.Equal("1500", cost.Text!.text);
 
         cost.SetText(1234567, convertToShortHand: true);
-        Assert.Equal(ZoUtilities.ConvertNumberToShorthand(1234567, 2), cost.Text!.Text);
+        Assert.Equal(ZoUtilities.ConvertNumberToShorthand(1234567, 2), cost.Text!.text);
     }
 
     [Fact]
@@ -118,11 +118,11 @@ public sealed class WalletTests : ScreenFixture
         onFail.SceneObject.AddComponent<ScreenText>();
 
         Harness.Step();
-        Assert.Equal("15.04K", onComplete.Text!.Text);
-        Assert.Equal(string.Empty, onFail.Text!.Text);
+        Assert.Equal("15.04K", onComplete.Text!.text);
+        Assert.Equal(string.Empty, onFail.Text!.text);
 
         onFail.UpdatePoints();
-        Assert.Equal("4", onFail.Text!.Text);
+        Assert.Equal("4", onFail.Text!.text);
     }
 
     private ZoPoints WalletText(string name)

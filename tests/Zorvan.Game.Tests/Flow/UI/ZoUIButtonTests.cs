@@ -68,7 +68,7 @@ public sealed class ZoUIButtonTests : ScreenFixture
         button.ActivateButton(false);
 
         Assert.True(button.SceneObject.ActiveInHierarchy);
-        Assert.False(button.button!.Interactable);
+        Assert.False(button.button!.interactable);
     }
 
     [Fact]

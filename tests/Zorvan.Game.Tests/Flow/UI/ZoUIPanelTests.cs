@@ -37,7 +37,7 @@ public sealed class ZoUIPanelTests : ScreenFixture
         Harness.RunFor(1f);
 
         Assert.True(fade.SceneObject.ActiveSelf);
-        Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0f), fade.image!.Color);
+        Assert.Equal(new Color(0.1f, 0.2f, 0.3f, 0f), fade.image!.color);
     }
 
     [Fact]
@@ -46,13 +46,13 @@ public sealed class ZoUIPanelTests : ScreenFixture
         ZoFadePanel fade = FadePanel(Color.Black);
 
         fade.FadeOut(false);
-        Assert.Equal(1f, fade.image!.Color.A);
+        Assert.Equal(1f, fade.image!.color.A);
         Harness.RunFor(0.25f);
         Assert.True(fade.SceneObject.ActiveSelf);
         Harness.RunFor(0.35f);
 
         Assert.False(fade.SceneObject.ActiveSelf);
-        Assert.Equal(0f, fade.image.Color.A, 3);
+        Assert.Equal(0f, fade.image.color.A, 3);
     }
 
     [Fact]
@@ -63,11 +63,11 @@ public sealed class ZoUIPanelTests : ScreenFixture
 
         fade.FadeIn(false);
         Assert.True(fade.SceneObject.ActiveSelf);
-        Assert.Equal(0f, fade.image!.Color.A);
+        Assert.Equal(0f, fade.image!.color.A);
         Harness.RunFor(0.6f);
 
-        Assert.Equal(1f, fade.image.Color.A, 3);
-        Assert.Equal(0f, fade.image.Color.R);
+        Assert.Equal(1f, fade.image.color.A, 3);
+        Assert.Equal(0f, fade.image.color.R);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class ZoUIPanelTests : ScreenFixture
         Harness.RunFor(1f);
 
         Assert.True(fade.SceneObject.ActiveSelf);
-        Assert.Equal(1f, fade.image!.Color.A, 3);
+        Assert.Equal(1f, fade.image!.color.A, 3);
     }
 
     [Fact]
@@ -146,12 +146,12 @@ public sealed class ZoUIPanelTests : ScreenFixture
         LevelText level = label.AddComponent<LevelText>();
 
         level.UpdateText("7");
-        Assert.Equal("7", text.Text);
+        Assert.Equal("7", text.text);
 
         level.prefix = "Level ";
         level.suffix = "!";
         level.UpdateText("8");
-        Assert.Equal("Level 8!", text.Text);
+        Assert.Equal("Level 8!", text.text);
         Assert.Same(text, level.Text);
     }
 
@@ -167,12 +167,12 @@ public sealed class ZoUIPanelTests : ScreenFixture
         manager.EnableMainMenu(false);
         manager.FadeOut(true);
         Assert.False(menu.SceneObject.ActiveSelf);
-        Assert.Equal(0f, fade.image!.Color.A);
+        Assert.Equal(0f, fade.image!.color.A);
 
         manager.EnableMainMenu(true);
         manager.FadeIn(true);
         Assert.True(menu.SceneObject.ActiveSelf);
-        Assert.Equal(1f, fade.image.Color.A);
+        Assert.Equal(1f, fade.image.color.A);
         Assert.Same(manager, ZoUIManager.Instance);
 
         manager.mainMenu = null;
@@ -196,7 +196,7 @@ public sealed class ZoUIPanelTests : ScreenFixture
     private ZoFadePanel FadePanel(Color color)
     {
         SceneObject obj = Element("Fade", Canvas, new Vector2(1080, 1920));
-        obj.GetComponent<ScreenImage>()!.Color = color;
+        obj.GetComponent<ScreenImage>()!.color = color;
         return obj.AddComponent<ZoFadePanel>();
     }
 

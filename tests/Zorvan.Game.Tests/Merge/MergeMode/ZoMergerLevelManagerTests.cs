@@ -68,7 +68,7 @@ public sealed class ZoMergerLevelManagerTests
 
         Assert.Equal(40, Preferences.GetInt("RequiredPointsToSpawnAtLevelStartFootball"));
         Assert.Equal(40, Preferences.GetInt("RequiredPointsToSpawnFootball"));
-        Assert.Equal("Buy 40 pts", SceneObject.FindFirst<ZoMergerSpawnPoints>()!.Text!.Text);
+        Assert.Equal("Buy 40 pts", SceneObject.FindFirst<ZoMergerSpawnPoints>()!.Text!.text);
     }
 
     [Fact]
@@ -154,9 +154,9 @@ public sealed class ZoMergerLevelManagerTests
 
         ZoMergerButtonsHandlerEvent.CheckAllButtons();
 
-        Assert.Equal(spawnPressable, Ui.spawnButton!.button!.Interactable);
+        Assert.Equal(spawnPressable, Ui.spawnButton!.button!.interactable);
         Assert.Equal(rewardedShown, Ui.rewardedSpawnButton!.SceneObject.ActiveSelf);
-        Assert.True(Ui.fightButton!.button!.Interactable);
+        Assert.True(Ui.fightButton!.button!.interactable);
     }
 
     [Fact]
@@ -164,11 +164,11 @@ public sealed class ZoMergerLevelManagerTests
     {
         using BoardFixture board = Level(wallet: 1000);
         ZoMergerButtonsHandlerEvent.CheckAllButtons();
-        Assert.False(Ui.fightButton!.button!.Interactable);
+        Assert.False(Ui.fightButton!.button!.interactable);
 
         ZoUIButtonEvent.Trigger(Ui.spawnButton);
 
-        Assert.True(Ui.fightButton.button.Interactable);
+        Assert.True(Ui.fightButton.button.interactable);
     }
 
     [Fact]

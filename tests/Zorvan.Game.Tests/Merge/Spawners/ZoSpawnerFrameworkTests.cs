@@ -12,7 +12,7 @@ public sealed class ZoSpawnerFrameworkTests : IDisposable
 
     public void Dispose() => _harness.Dispose();
 
-    private static readonly Template Plain = new("Plain", () => new SceneObject("Plain"));
+    private static readonly Template _plain = new("Plain", () => new SceneObject("Plain"));
 
     private static ZoSpawnableObject Spawnable(string name, params Template[] templates)
     {
@@ -25,7 +25,7 @@ public sealed class ZoSpawnerFrameworkTests : IDisposable
     [Fact]
     public void A_board_agent_spawns_its_first_template_at_the_spawn_point_and_is_recorded_as_spawner()
     {
-        ZoSpawnableObject board = Spawnable("Board agent", Plain);
+        ZoSpawnableObject board = Spawnable("Board agent", _plain);
         var at = new SceneObject("Spawn at");
         at.Transform.Position = new Vector3(2, 0, 7);
         at.Transform.Rotation = Rotations.Euler(0, 180, 0);
@@ -51,7 +51,7 @@ public sealed class ZoSpawnerFrameworkTests : IDisposable
         Template spawnsC = new("B", () =>
         {
             var b = new SceneObject("B");
-            b.AddComponent<ZoSpawnableObject>().templatesToSpawn = [Plain];
+            b.AddComponent<ZoSpawnableObject>().templatesToSpawn = [_plain];
             return b;
         });
         ZoSpawnableObject a = Spawnable("A", spawnsC);
@@ -70,7 +70,7 @@ public sealed class ZoSpawnerFrameworkTests : IDisposable
     {
         Template second = new("Second", () => new SceneObject("Second"));
         Template third = new("Third", () => new SceneObject("Third"));
-        ZoSpawnableObject board = Spawnable("Board agent", Plain, second, third);
+        ZoSpawnableObject board = Spawnable("Board agent", _plain, second, third);
         var stranger = new SceneObject("Stranger");
 
         SceneObject spawned = board.Spawn(Vector3.One, Quaternion.Identity, stranger, 2)!;

@@ -1,13 +1,10 @@
-using System.Numerics;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
-using Zorvan.Engine.Storage;
 using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Fight.Football;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
 using Zorvan.Game.Progression.Cards;
 using Zorvan.Game.Tests.Flow.UI;
@@ -85,22 +82,22 @@ public sealed class AgentCardTests : ScreenFixture
 
         card.SetAgentData(Data(3), updateData: true);
 
-        Assert.Equal(new[] { "3", "Agent 3", "4.5K", "60" }, new[] { card.level!.Text, card.agentName!.Text, card.damage!.Text, card.health!.Text });
-        Assert.Same(_portrait, card.cardImg!.Picture);
-        Assert.Same(_bright, card.cardUnlockImg!.Picture);
-        Assert.Same(_portrait, card.lockImg!.Picture);
+        Assert.Equal(new[] { "3", "Agent 3", "4.5K", "60" }, new[] { card.level!.text, card.agentName!.text, card.damage!.text, card.health!.text });
+        Assert.Same(_portrait, card.cardImg!.picture);
+        Assert.Same(_bright, card.cardUnlockImg!.picture);
+        Assert.Same(_portrait, card.lockImg!.picture);
     }
 
     [Fact]
     public void A_card_without_data_keeps_what_it_showed()
     {
         AgentCard card = Card(Canvas, Sports.Football, null);
-        card.level!.Text = "old";
+        card.level!.text = "old";
         card.lockImg!.SceneObject.SetActive(false);
 
         card.UpdateCardsData();
 
-        Assert.Equal("old", card.level.Text);
+        Assert.Equal("old", card.level.text);
         Assert.False(Locked(card));
     }
 
@@ -115,7 +112,7 @@ public sealed class AgentCardTests : ScreenFixture
         card.SetAgentData(Data(4), updateData: true);
 
         Assert.Equal(shown, Locked(card));
-        Assert.Equal("Agent 4", card.agentName!.Text);
+        Assert.Equal("Agent 4", card.agentName!.text);
     }
 
     [Fact]

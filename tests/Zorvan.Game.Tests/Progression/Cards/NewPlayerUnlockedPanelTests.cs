@@ -46,7 +46,7 @@ public sealed class NewPlayerUnlockedPanelTests : ScreenFixture
         _panel.NewCharacterUnlocked(Data(4));
 
         Assert.True(_panel.SceneObject.ActiveSelf);
-        Assert.Equal("Star 4", _card.agentName!.Text);
+        Assert.Equal("Star 4", _card.agentName!.text);
         Assert.Equal(1, Preferences.GetInt(key));
         Assert.False(_card.lockImg!.SceneObject.ActiveSelf);
     }
@@ -60,7 +60,7 @@ public sealed class NewPlayerUnlockedPanelTests : ScreenFixture
         _panel.NewCharacterUnlocked(Data(4));
 
         Assert.True(_panel.SceneObject.ActiveSelf);
-        Assert.Equal("Star 4", _card.agentName!.Text);
+        Assert.Equal("Star 4", _card.agentName!.text);
         Assert.False(Preferences.HasKey("BasketballPlayerUnlock4"));
         Assert.False(Preferences.HasKey("Football4"));
     }

@@ -3,7 +3,6 @@ using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Scenes;
-using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
@@ -58,7 +57,7 @@ public abstract class MultiplierFixture : IDisposable
     private static LevelPieces BuildLevel()
     {
         var fadeObject = new SceneObject("Fade");
-        fadeObject.AddComponent<ScreenCanvas>().SortOrder = 100;
+        fadeObject.AddComponent<ScreenCanvas>().sortOrder = 100;
         ZoFadePanel fade = fadeObject.AddComponent<ZoFadePanel>();
         fade.image = fadeObject.AddComponent<ScreenImage>();
         fadeObject.SetActive(false);

@@ -71,7 +71,7 @@ public sealed class RewardedMultiplierTests : MultiplierFixture
         Level.Claim.button!.Click();
         Level.Claim.button.Click();
 
-        Assert.False(Level.Claim.button.Interactable);
+        Assert.False(Level.Claim.button.interactable);
         Assert.Single(adRequests.Received, e => e.Event == ZoAdEvents.ShowRewarded);
         adRequests.ZoEventStopListening();
     }

@@ -39,7 +39,7 @@ public abstract class OfflineEarningsFixture : IDisposable
 
     protected ZoOfflineEarningsPanelButton ShowButton { get; private set; } = null!;
 
-    protected string ShownAmount => Panel.earningText!.GetComponent<ScreenText>()!.Text;
+    protected string ShownAmount => Panel.earningText!.GetComponent<ScreenText>()!.text;
 
     protected static string StoredLastActiveTime => Preferences.GetString(ZoConstants.ZoData.ZoPrefs.LastActiveTime);
 

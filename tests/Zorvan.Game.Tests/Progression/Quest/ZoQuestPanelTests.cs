@@ -71,7 +71,7 @@ public sealed class ZoQuestPanelTests : ScreenFixture
         prompt.AddComponent<ScreenRect>().Place(new Vector2(0.5f), new Vector2(0f, 200f), new Vector2(200f, 80f));
         ui.rewardPrompt = prompt.AddComponent<QuestRewardPrompt>();
         ui.rewardPrompt.costText = Cost(prompt);
-        ui.rewardPrompt.costText.Text!.Color = Color.FromHex("#FFC93C");
+        ui.rewardPrompt.costText.Text!.color = Color.FromHex("#FFC93C");
         prompt.SetActive(false);
         return row;
     });
@@ -121,7 +121,7 @@ public sealed class ZoQuestPanelTests : ScreenFixture
 
         Panel.EnablePanel();
 
-        Assert.Equal(new[] { "B", "A", "D", "C" }, Rows.Select(r => r.title!.Text));
+        Assert.Equal(new[] { "B", "A", "D", "C" }, Rows.Select(r => r.title!.text));
     }
 
     [Fact]
@@ -158,12 +158,12 @@ public sealed class ZoQuestPanelTests : ScreenFixture
 
         List<ZoQuestUIObjective> shown = Rows[0].objectives;
         Assert.Equal(fills, shown.Select(line => line.progress!.FillAmount));
-        Assert.Equal(new[] { "first", "second" }, shown.Take(2).Select(line => line.text!.Text));
-        Assert.Equal(new[] { _open, _done }, shown.Take(2).Select(line => line.icon!.Picture));
+        Assert.Equal(new[] { "first", "second" }, shown.Take(2).Select(line => line.text!.text));
+        Assert.Equal(new[] { _open, _done }, shown.Take(2).Select(line => line.icon!.picture));
         if (lines == 4)
         {
-            Assert.Equal(string.Empty, shown[3].text!.Text);
-            Assert.Null(shown[3].icon!.Picture);
+            Assert.Equal(string.Empty, shown[3].text!.text);
+            Assert.Null(shown[3].icon!.picture);
         }
     }
 
@@ -194,8 +194,8 @@ public sealed class ZoQuestPanelTests : ScreenFixture
         Panel.EnablePanel();
         ZoQuestUI row = Rows[0];
         Assert.True(row.pointsRewardHolder!.ActiveSelf);
-        Assert.Equal("500", row.pointsRewardText!.Text!.Text);
-        Assert.Equal("20", row.gemsRewardText!.Text!.Text);
+        Assert.Equal("500", row.pointsRewardText!.Text!.text);
+        Assert.Equal("20", row.gemsRewardText!.Text!.text);
         Assert.False(row.goButton!.SceneObject.ActiveSelf);
         int before = ZoGameManager.Points;
         QuestRewardPrompt prompt = row.rewardPrompt!;
@@ -205,16 +205,16 @@ public sealed class ZoQuestPanelTests : ScreenFixture
 
         Assert.Equal(before + 500, ZoGameManager.Points);
         Assert.True(row.claimButton!.SceneObject.ActiveSelf);
-        Assert.False(row.claimButton.button!.Interactable);
+        Assert.False(row.claimButton.button!.interactable);
         Assert.True(prompt.SceneObject.ActiveSelf);
-        Assert.Equal("500", prompt.costText!.Text!.Text);
+        Assert.Equal("500", prompt.costText!.Text!.text);
         Harness.RunFor(0.5f);
         Assert.True(prompt.Transform.LocalPosition.Y > rest.Y);
-        Assert.InRange(prompt.costText.Text.Color.A, 0.05f, 0.95f);
+        Assert.InRange(prompt.costText.Text.color.A, 0.05f, 0.95f);
         Harness.RunFor(0.6f);
         Assert.False(prompt.SceneObject.ActiveSelf);
         Assert.Equal(rest, prompt.Transform.LocalPosition);
-        Assert.Equal(Color.FromHex("#FFC93C"), prompt.costText.Text.Color);
+        Assert.Equal(Color.FromHex("#FFC93C"), prompt.costText.Text.color);
 
         Harness.Click(Middle);
         Assert.Equal(before + 500, ZoGameManager.Points);
@@ -227,7 +227,7 @@ public sealed class ZoQuestPanelTests : ScreenFixture
         BuildPanel();
         Panel.EnablePanel();
         Assert.False(Rows[0].claimButton!.SceneObject.ActiveSelf);
-        Assert.True(Rows[0].goButton!.button!.Interactable);
+        Assert.True(Rows[0].goButton!.button!.interactable);
 
         Harness.Click(Middle);
 
