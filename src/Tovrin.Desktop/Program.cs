@@ -1,8 +1,8 @@
+using Tovrin.Content.Developer;
 using Tovrin.Content.Scenes;
 using Tovrin.Desktop;
 using Tovrin.Desktop.Autoplay;
 using Tovrin.Desktop.Backend;
-using Tovrin.Desktop.Developer;
 using Tovrin.Desktop.Rendering;
 using Tovrin.Desktop.Saves;
 using Zorvan.Platform.Analytics;

@@ -1,6 +1,5 @@
 using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.Input;
 
 namespace Tovrin.Content.Match;
 

@@ -1,4 +1,5 @@
 using Tovrin.Content.Data;
+using Tovrin.Content.Developer;
 using Tovrin.Content.Quests;
 using Tovrin.Content.Services;
 using Zorvan.Engine.Scenes;
@@ -21,14 +22,6 @@ public static class TovrinScenes
         {
             scenes.Register(LevelScene.NameOf(level.number), () => LevelScene.Build(level));
         }
-        scenes.Register(SandboxScene.Name, SandboxScene.Build);
-        scenes.Register(SandboxScene.CrowdName, () => SandboxScene.Build(SandboxScene.CrowdProps));
-        scenes.Register(AdTestScene.Name, AdTestScene.Build);
-        scenes.Register(AdTestScene.RewardedName, AdTestScene.BuildRewarded);
-        scenes.Register(SandboxFightScene.Name, SandboxFightScene.Build);
-        scenes.Register(SandboxPhysicsScene.Name, SandboxPhysicsScene.Build);
-        scenes.Register(SandboxPosesScene.Name, SandboxPosesScene.Build);
-        scenes.Register(SandboxTiersScene.Name, SandboxTiersScene.Build);
-        scenes.Register(MergeBoardScene.Name, MergeBoardScene.Build);
+        DeveloperScenes.Register(scenes);
     }
 }

@@ -9,7 +9,6 @@ using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.Input;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Spawners;
 using Zorvan.Game.Merge.UI;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using CsCheck;
+using Tovrin.Content.Developer;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;

@@ -2,7 +2,6 @@ using Zorvan.Engine.Objects;
 using Zorvan.Game.Fight.Agents;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.Input;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Tools.Events;
 

@@ -8,7 +8,6 @@ using Zorvan.Game.Effects;
 using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.Input;
 using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Game.Merge.Spawners;
 

@@ -3,7 +3,6 @@ using Zorvan.Game.Core;
 using Zorvan.Game.Fight.Agents;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.Input;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Tools.Events;
 

@@ -4,7 +4,6 @@ using Zorvan.Engine.Rendering;
 using Zorvan.Game.Core;
 using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.Input;
 using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Game.Merge.Spawners;
 

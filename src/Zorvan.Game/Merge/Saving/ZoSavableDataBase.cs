@@ -3,7 +3,6 @@ using Zorvan.Engine.Storage;
 using Zorvan.Game.Core;
 using Zorvan.Game.Fight.Agents;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.Input;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Tools.Events;

@@ -4,7 +4,7 @@ using Zorvan.Engine.Storage;
 using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Fight.Cameras;
 using Zorvan.Game.Flow;
-using Zorvan.Game.Merge.Input;
+using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Tools.Events;
 

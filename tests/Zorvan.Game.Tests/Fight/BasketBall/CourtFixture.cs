@@ -11,7 +11,6 @@ using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Fight.Movement;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.Input;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Game.Merge.Saving;

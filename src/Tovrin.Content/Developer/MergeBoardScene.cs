@@ -1,0 +1,16 @@
+using Tovrin.Content.Data;
+using Tovrin.Content.Scenes;
+using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
+
+namespace Tovrin.Content.Developer;
+
+/// <summary>The merge phase to practise on: a level scene of the sport with the enemy base left empty.</summary>
+public static class MergeBoardScene
+{
+    public const string Name = "Merge Board";
+
+    public static void Build() => Build(Sports.Football);
+
+    public static void Build(Sports sport) =>
+        LevelScene.Build(new LevelData(1, sport, tutorial: false, boss: false, targetGoals: 1, new int[LevelData.EnemyTiles], pointsOnComplete: 400, pointsOnFail: 40));
+}

@@ -1,8 +1,0 @@
-using Zorvan.Game.Flow.UI;
-
-namespace Tovrin.Content.Screens;
-
-/// <summary>Sandbox button: covers the screen and uncovers it again.</summary>
-public class SandboxFadeButton : ZoUIButton
-{
-}

@@ -1,8 +1,0 @@
-using Zorvan.Game.Flow.UI;
-
-namespace Tovrin.Content.Screens;
-
-/// <summary>Sandbox button: shrinks the card away and pops it back in.</summary>
-public class SandboxPopButton : ZoUIButton
-{
-}
