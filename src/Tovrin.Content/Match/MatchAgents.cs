@@ -1,6 +1,5 @@
 using System.Numerics;
 using Tovrin.Content.Fighters;
-using Zorvan.Engine.Animation;
 using Zorvan.Engine.Navigation;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Physics;
@@ -41,29 +40,7 @@ public static class MatchAgents
         ZoNavmeshAgentController navigation = root.AddComponent<ZoNavmeshAgentController>();
         navigation.agent = agent;
 
-        Animator animator = root.AddComponent<Animator>();
-        PlayerPose pose = root.AddComponent<PlayerPose>();
-        pose.animator = animator;
-        pose.rig = rig;
-        pose.moves = sport switch
-        {
-            Sports.BasketBall => SportPoses.BasketBall,
-            Sports.Football => SportPoses.Football,
-            _ => SportPoses.Punching,
-        };
-
-        RigidBody body = root.AddComponent<RigidBody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        BoxCollider bodyCollider = root.AddComponent<BoxCollider>();
-        bodyCollider.Size = new Vector3(0.7f, 1.9f, 0.7f);
-        bodyCollider.Center = new Vector3(0f, 0.95f, 0f);
-        ZoColliderHandler bodyHandler = root.AddComponent<ZoColliderHandler>();
-        bodyHandler.collider = bodyCollider;
-
-        ZoHealth health = root.AddComponent<ZoHealth>();
-        health.initialHealth = data.Health;
-        health.maxHealth = data.Health;
+        FighterBody fighter = FighterBody.Add(root, rig, sport, data, width: 0.7f);
 
         var triggerObject = new SceneObject("Trigger", root.Transform);
         triggerObject.Transform.LocalPosition = new Vector3(0f, 0.95f, TriggerReach);
@@ -80,13 +57,13 @@ public static class MatchAgents
             LevelId = levelId,
             Data = data,
             Rig = rig,
-            Animator = animator,
-            Pose = pose,
+            Animator = fighter.Animator,
+            Pose = fighter.Pose,
             NavigationAgent = agent,
             Navigation = navigation,
-            Body = body,
-            BodyCollider = bodyHandler,
-            Health = health,
+            Body = fighter.Body,
+            BodyCollider = fighter.BodyCollider,
+            Health = fighter.Health,
             Trigger = trigger,
             Hand = hand,
             Labels = MatchLabels.Add(root.Transform),

@@ -3,10 +3,8 @@ using Tovrin.Content.Building;
 using Tovrin.Content.Data;
 using Tovrin.Content.Fighters;
 using Tovrin.Content.Merge;
-using Zorvan.Engine.Animation;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
-using Zorvan.Engine.Physics;
 using Zorvan.Game.Core;
 using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Merge.Bases;
@@ -66,36 +64,14 @@ public static class MatchEnemies
         root.Transform.LocalScale = new Vector3(isBoss ? 1.45f : 0.8f + 0.04f * data.LevelNumber);
         PlayerRig rig = root.GetComponent<PlayerRig>()!;
 
-        Animator animator = root.AddComponent<Animator>();
-        PlayerPose pose = root.AddComponent<PlayerPose>();
-        pose.animator = animator;
-        pose.rig = rig;
-        pose.moves = sport switch
-        {
-            Sports.BasketBall => SportPoses.BasketBall,
-            Sports.Football => SportPoses.Football,
-            _ => SportPoses.Punching,
-        };
-
-        RigidBody body = root.AddComponent<RigidBody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        BoxCollider bodyCollider = root.AddComponent<BoxCollider>();
-        bodyCollider.Size = new Vector3(0.8f, 1.9f, 0.8f);
-        bodyCollider.Center = new Vector3(0f, 0.95f, 0f);
-        ZoColliderHandler bodyHandler = root.AddComponent<ZoColliderHandler>();
-        bodyHandler.collider = bodyCollider;
-
-        ZoHealth health = root.AddComponent<ZoHealth>();
-        health.initialHealth = data.Health;
-        health.maxHealth = data.Health;
+        FighterBody fighter = FighterBody.Add(root, rig, sport, data, width: 0.8f);
 
         var head = new SceneObject("Head Point", root.Transform);
         head.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
 
         ZoHealthBar bar = isBoss
-            ? HealthBars.AddPinned(canvas, root.Name, health, Palette.TeamRed, new Vector2(0f, 330f), new Vector2(720f, 84f), "BOSS")
-            : HealthBars.Add(canvas, root.Transform, health, Palette.TeamRed, new Vector2(200f, 38f), new Vector3(0f, 2.35f * root.Transform.LocalScale.Y + 0.45f, 0f));
+            ? HealthBars.AddPinned(canvas, root.Name, fighter.Health, Palette.TeamRed, new Vector2(0f, 330f), new Vector2(720f, 84f), "BOSS")
+            : HealthBars.Add(canvas, root.Transform, fighter.Health, Palette.TeamRed, new Vector2(200f, 38f), new Vector3(0f, 2.35f * root.Transform.LocalScale.Y + 0.45f, 0f));
         bar.SceneObject.SetActive(false);
 
         return new MatchEnemyParts
@@ -105,11 +81,11 @@ public static class MatchEnemies
             IsBoss = isBoss,
             Data = data,
             Rig = rig,
-            Animator = animator,
-            Pose = pose,
-            Body = body,
-            BodyCollider = bodyHandler,
-            Health = health,
+            Animator = fighter.Animator,
+            Pose = fighter.Pose,
+            Body = fighter.Body,
+            BodyCollider = fighter.BodyCollider,
+            Health = fighter.Health,
             HealthBar = bar,
             Head = head.Transform,
             Labels = MatchLabels.Add(root.Transform),
