@@ -2,7 +2,6 @@ using System.Numerics;
 using Tovrin.Content.Building;
 using Tovrin.Content.Fighters;
 using Zorvan.Engine.Animation;
-using Zorvan.Engine.Cameras;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
@@ -27,21 +26,8 @@ public static class SandboxPosesScene
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = Palette.SkyBottom;
-        var rigObject = new SceneObject("Poses Rig");
-        rigObject.Transform.Position = new Vector3(0f, 11f, -10.5f);
-        CameraRig rig = rigObject.AddComponent<CameraRig>();
-        rig.fieldOfView = 55f;
-        var focus = new SceneObject("Poses Focus");
-        focus.Transform.Position = new Vector3(0f, 0.6f, 3.6f);
-        rig.lookAt = focus.Transform;
-
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.Euler(52f, -35f, 0f);
-        DirectionalLight light = sun.AddComponent<DirectionalLight>();
-        light.intensity = 0.62f;
-        light.skyAmbient = new Color(0.44f, 0.48f, 0.58f);
-        light.groundAmbient = new Color(0.3f, 0.28f, 0.25f);
-        light.shadowStrength = 0.5f;
+        Daylight.Rig("Poses", new Vector3(0f, 11f, -10.5f), new Vector3(0f, 0.6f, 3.6f)).fieldOfView = 55f;
+        Daylight.Sun(52f, -35f, shadowStrength: 0.5f);
         Shapes.Add(null, "Ground", PrimitiveShape.Plane, new Vector3(0f, 0f, 10f), new Vector3(12f, 1f, 12f), Palette.Court);
 
         Row(Enum.GetNames<BasketBallAnimations>(), SportPoses.BasketBall, 7f, FighterTeam.Player);

@@ -3,7 +3,6 @@ using Tovrin.Content.Building;
 using Tovrin.Content.Fighters;
 using Tovrin.Content.Match;
 using Tovrin.Content.Merge;
-using Zorvan.Engine.Cameras;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
@@ -26,21 +25,8 @@ public static class SandboxTiersScene
         var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = Palette.SkyBottom;
-        var rigObject = new SceneObject("Tiers Rig");
-        rigObject.Transform.Position = new Vector3(0f, 7f, -13.5f);
-        CameraRig rig = rigObject.AddComponent<CameraRig>();
-        rig.fieldOfView = 42f;
-        var focus = new SceneObject("Tiers Focus");
-        focus.Transform.Position = new Vector3(0f, 0.4f, 2.9f);
-        rig.lookAt = focus.Transform;
-
-        var sun = new SceneObject("Sun");
-        sun.Transform.Rotation = Rotations.Euler(52f, -35f, 0f);
-        DirectionalLight light = sun.AddComponent<DirectionalLight>();
-        light.intensity = 0.62f;
-        light.skyAmbient = new Color(0.44f, 0.48f, 0.58f);
-        light.groundAmbient = new Color(0.3f, 0.28f, 0.25f);
-        light.shadowStrength = 0.5f;
+        Daylight.Rig("Tiers", new Vector3(0f, 7f, -13.5f), new Vector3(0f, 0.4f, 2.9f)).fieldOfView = 42f;
+        Daylight.Sun(52f, -35f, shadowStrength: 0.5f);
         Shapes.Add(null, "Ground", PrimitiveShape.Plane, new Vector3(0f, 0f, 6f), new Vector3(12f, 1f, 12f), Palette.Grass);
 
         Sports[] sports = [Sports.BasketBall, Sports.Football, Sports.Punching];
