@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Tovrin.Desktop.Rendering;
+using Tovrin.Desktop.Saves;
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Logging;
@@ -9,7 +10,6 @@ using Zorvan.Engine.Runtime;
 using Zorvan.Engine.Scenes;
 using Zorvan.Engine.Services;
 using Zorvan.Engine.Storage;
-using Tovrin.Desktop.Saves;
 using Zorvan.Game.Autoplay;
 
 namespace Tovrin.Desktop.Backend;

@@ -8,8 +8,8 @@ using Zorvan.Game.Core;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Mergeables;
+using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
 
 namespace Tovrin.Content.Tests.Merge;

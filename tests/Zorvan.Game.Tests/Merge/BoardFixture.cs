@@ -4,8 +4,8 @@ using Zorvan.Engine.Objects;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.Input;
-using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Mergeables;
+using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Saving;
 
 namespace Zorvan.Game.Tests.Merge;

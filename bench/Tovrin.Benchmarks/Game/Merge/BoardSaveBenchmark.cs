@@ -4,8 +4,8 @@ using Zorvan.Engine.Objects;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Core;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Mergeables;
+using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Saving;
 
 namespace Tovrin.Benchmarks.Game.Merge;

@@ -1,7 +1,7 @@
 using Zorvan.Engine.Runtime;
 using Zorvan.Engine.Storage;
-using Zorvan.Game.Fight.Cameras;
 using Zorvan.Game.Core;
+using Zorvan.Game.Fight.Cameras;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;

@@ -3,8 +3,8 @@ using Zorvan.Engine.Storage;
 using Zorvan.Game.Core;
 using Zorvan.Game.Fight.Agents;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Mergeables;
+using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Tools.Events;
 
 namespace Zorvan.Game.Merge.Saving;

@@ -11,8 +11,8 @@ using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Fight.Movement;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Mergeables;
+using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Saving;
 using Ball = Zorvan.Game.Fight.BasketBall.BasketBall;
 

@@ -1,8 +1,8 @@
 using Zorvan.Engine.Objects;
 using Zorvan.Game.Fight.Football;
 using Zorvan.Game.Flow;
-using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Mergeables;
+using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Progression.Cards;
 
 namespace Zorvan.Game.Tests.Fight.Football;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Timing;
+using Zorvan.Game.Effects;
 using Zorvan.Game.Fight.Cameras;
 using Zorvan.Game.Fight.Football;
-using Zorvan.Game.Effects;
 using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Fight.Movement;
 using Zorvan.Game.Flow.Time;

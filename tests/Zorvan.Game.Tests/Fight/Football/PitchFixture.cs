@@ -15,8 +15,8 @@ using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Time;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Mergeables;
+using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Saving;
 using Zorvan.Game.Merge.UI;
 

@@ -1,7 +1,7 @@
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Mergeables;
+using Zorvan.Game.Merge.MergeMode;
 
 namespace Zorvan.Game.Tests.Merge.Bases;
 
