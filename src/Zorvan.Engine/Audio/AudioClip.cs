@@ -40,14 +40,4 @@ public sealed class AudioClip
         }
         return new AudioClip(name, sampleRate, channels, samples);
     }
-
-    /// <summary>Reads a RIFF WAVE file: 8, 16, 24 or 32-bit integer PCM, or 32-bit float, mono or stereo.</summary>
-    /// <exception cref="InvalidDataException">The stream is not such a file.</exception>
-    public static AudioClip LoadWav(string name, Stream stream) => WavReader.Read(name, stream);
-
-    public static AudioClip LoadWav(string path)
-    {
-        using FileStream stream = File.OpenRead(path);
-        return LoadWav(Path.GetFileNameWithoutExtension(path), stream);
-    }
 }
