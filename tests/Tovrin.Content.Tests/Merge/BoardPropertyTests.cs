@@ -22,6 +22,7 @@ namespace Tovrin.Content.Tests.Merge;
 /// standing on the board, the stored board and the wallet agree: each bought agent is on the board, alone or
 /// inside a merged one (a level-n agent is worth 2^(n − first level) bought ones).
 /// </summary>
+[Trait("Category", "Slow")]
 public sealed class BoardPropertyTests
 {
     private enum Kind

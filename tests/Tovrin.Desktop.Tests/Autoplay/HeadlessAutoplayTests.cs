@@ -3,6 +3,7 @@ using Zorvan.Game.Autoplay;
 
 namespace Tovrin.Desktop.Tests.Autoplay;
 
+[Trait("Category", "Slow")]
 public sealed class HeadlessAutoplayTests
 {
     private static IReadOnlyList<AutoplayLevelRow> Play(int seed, int levels, AutoplayAds ads = AutoplayAds.Never)
