@@ -74,6 +74,12 @@ public abstract class Component
 
     internal bool PendingDestroy { get; set; }
 
+    /// <summary>Waiting in the run's queue for the first-frame pass.</summary>
+    internal bool FirstFramePending { get; set; }
+
+    /// <summary>The component's place in the run's creation order.</summary>
+    internal long CreationIndex { get; set; }
+
     /// <summary>The first live component of the type on this component's object, or null.</summary>
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
 
@@ -218,6 +224,7 @@ public abstract class Component
             return;
         }
         IsActiveAndEnabled = true;
+        EngineRun.Current.QueueFirstFrame(this);
         OnEnable();
     }
 

@@ -30,7 +30,9 @@ public sealed class EngineRun : IDisposable
     private readonly Dictionary<Type, RuntimeSystem> _systemsByType = new();
     private readonly List<SceneObject> _builtObjects = new();
     private readonly Queue<Action> _mainThreadQueue = new();
-    private readonly List<Component> _firstFrameBatch = new();
+    // Components enabled since the last first-frame pass that have not had their first frame.
+    private List<Component> _firstFramePending = new();
+    private List<Component> _firstFrameBatch = new();
     private int _buildDepth;
 
     private EngineRun(IPreferenceStore preferences, bool ownsPreferences)
@@ -138,7 +140,7 @@ public sealed class EngineRun : IDisposable
         while (Clock.TryTakeFixedStep())
         {
             Clock.InFixedStep = true;
-            _registry.ForEachEnabled(static c => c.OnFixedStep());
+            _registry.RunFixedSteps();
             // Indexed: a contact handler may bring a system into use (its first tween, say) during the step.
             for (int i = 0; i < _systems.Count; i++)
             {
@@ -152,14 +154,14 @@ public sealed class EngineRun : IDisposable
         {
             _systems[i].EarlyUpdate();
         }
-        _registry.ForEachEnabled(static c => c.OnUpdate());
+        _registry.RunUpdates();
         for (int i = 0; i < _systems.Count; i++)
         {
             _systems[i].Update();
         }
         Routines.Step(Clock.Time, Clock.UnscaledTime);
         DelayedCalls.Step();
-        _registry.ForEachEnabled(static c => c.OnLateUpdate());
+        _registry.RunLateUpdates();
         for (int i = 0; i < _systems.Count; i++)
         {
             _systems[i].LateUpdate();
@@ -219,6 +221,16 @@ public sealed class EngineRun : IDisposable
     }
 
     internal void Register(Component component) => _registry.Add(component);
+
+    /// <summary>Queues a component that was just enabled for its first-frame hook, unless it already had it.</summary>
+    internal void QueueFirstFrame(Component component)
+    {
+        if (!component.IsStarted && !component.FirstFramePending)
+        {
+            component.FirstFramePending = true;
+            _firstFramePending.Add(component);
+        }
+    }
 
     internal void Destroy(SceneObject target, float delay) => _destruction.Destroy(target, delay > 0f ? Clock.Time + delay : null);
 
@@ -337,16 +349,18 @@ public sealed class EngineRun : IDisposable
 
     private void RunFirstFrames()
     {
-        _firstFrameBatch.Clear();
-        IReadOnlyList<Component> components = _registry.Components;
-        for (int i = 0; i < components.Count; i++)
+        if (_firstFramePending.Count == 0)
         {
-            Component c = components[i];
-            if (!c.IsStarted && c.IsAlive && c.IsActiveAndEnabled)
-            {
-                _firstFrameBatch.Add(c);
-            }
+            return;
         }
+        // Those enabled during the pass go to the fresh list and wait for the next frame.
+        (_firstFrameBatch, _firstFramePending) = (_firstFramePending, _firstFrameBatch);
+        foreach (Component c in _firstFrameBatch)
+        {
+            c.FirstFramePending = false;
+        }
+        // Creation order, as if every component were visited: enabling order may differ from it.
+        _firstFrameBatch.Sort(CreationOrder.Instance);
         foreach (Component c in _firstFrameBatch)
         {
             if (!c.IsStarted && c.IsAlive && c.IsActiveAndEnabled)

@@ -10,7 +10,12 @@ internal sealed class ObjectRegistry
 {
     private readonly List<SceneObject> _objects = new();
     private readonly List<Component> _components = new();
+    // Each per-frame hook walks only the components whose class overrides it, in creation order.
+    private readonly List<Component> _fixedSteps = new();
+    private readonly List<Component> _updates = new();
+    private readonly List<Component> _lateUpdates = new();
     private bool _anyDead;
+    private long _created;
 
     public IReadOnlyList<SceneObject> Objects => _objects;
 
@@ -18,21 +23,67 @@ internal sealed class ObjectRegistry
 
     public void Add(SceneObject obj) => _objects.Add(obj);
 
-    public void Add(Component component) => _components.Add(component);
+    public void Add(Component component)
+    {
+        component.CreationIndex = _created++;
+        _components.Add(component);
+        HookSet hooks = HookSet.Of(component.GetType());
+        if (hooks.FixedStep)
+        {
+            _fixedSteps.Add(component);
+        }
+        if (hooks.Update)
+        {
+            _updates.Add(component);
+        }
+        if (hooks.LateUpdate)
+        {
+            _lateUpdates.Add(component);
+        }
+    }
 
     /// <summary>Notes that something died, so the lists are swept at the end of the frame.</summary>
     public void MarkDead() => _anyDead = true;
 
-    /// <summary>Calls <paramref name="hook"/> on every started, enabled, live component; those added during the pass wait for the next frame.</summary>
-    public void ForEachEnabled(Action<Component> hook)
+    /// <summary>Runs <see cref="Component.OnFixedStep"/> of every started, enabled, live component that has one.</summary>
+    public void RunFixedSteps()
     {
-        int count = _components.Count;
+        // Those added during the pass wait for the next step: the count is taken once.
+        int count = _fixedSteps.Count;
         for (int i = 0; i < count; i++)
         {
-            Component c = _components[i];
-            if (c.IsActiveAndEnabled && c.IsStarted && c.IsAlive)
+            Component c = _fixedSteps[i];
+            if (IsRunning(c))
             {
-                hook(c);
+                c.OnFixedStep();
+            }
+        }
+    }
+
+    /// <summary>Runs <see cref="Component.OnUpdate"/> of every started, enabled, live component that has one.</summary>
+    public void RunUpdates()
+    {
+        int count = _updates.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component c = _updates[i];
+            if (IsRunning(c))
+            {
+                c.OnUpdate();
+            }
+        }
+    }
+
+    /// <summary>Runs <see cref="Component.OnLateUpdate"/> of every started, enabled, live component that has one.</summary>
+    public void RunLateUpdates()
+    {
+        int count = _lateUpdates.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Component c = _lateUpdates[i];
+            if (IsRunning(c))
+            {
+                c.OnLateUpdate();
             }
         }
     }
@@ -122,11 +173,16 @@ internal sealed class ObjectRegistry
         _anyDead = false;
         _objects.RemoveAll(static o => !o.IsAlive);
         _components.RemoveAll(static c => !c.IsAlive);
+        _fixedSteps.RemoveAll(static c => !c.IsAlive);
+        _updates.RemoveAll(static c => !c.IsAlive);
+        _lateUpdates.RemoveAll(static c => !c.IsAlive);
         foreach (SceneObject o in _objects)
         {
             o.RemoveDeadComponents();
         }
     }
+
+    private static bool IsRunning(Component c) => c.IsActiveAndEnabled && c.IsStarted && c.IsAlive;
 
     private static bool IsTagged(SceneObject o, string tag) =>
         o.IsAlive && !o.PendingDestroy && o.Tag == tag && o.ActiveInHierarchy;

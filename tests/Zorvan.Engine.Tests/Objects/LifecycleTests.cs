@@ -183,6 +183,37 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void First_frames_run_in_creation_order_whatever_order_the_components_were_enabled_in()
+    {
+        HookRecorder early = Recorder(new SceneObject("Early"), "early");
+        HookRecorder late = Recorder(new SceneObject("Late"), "late");
+        early.Enabled = false;
+        late.Enabled = false;
+        late.Enabled = true;
+        early.Enabled = true;
+        _journal.Clear();
+
+        _harness.Step();
+
+        Assert.Equal(new[] { "early.first", "late.first", "early.update", "late.update", "early.late", "late.late" }, _journal);
+    }
+
+    [Fact]
+    public void A_component_disabled_before_its_first_frame_has_it_once_it_is_enabled_again()
+    {
+        HookRecorder waiting = Recorder(new SceneObject("Waiting"), "waiting");
+        waiting.Enabled = false;
+        _harness.Step();
+        Assert.DoesNotContain("waiting.first", _journal);
+
+        waiting.Enabled = true;
+        _journal.Clear();
+        _harness.Step(2);
+
+        Assert.Equal(new[] { "waiting.first", "waiting.update", "waiting.late", "waiting.update", "waiting.late" }, _journal);
+    }
+
+    [Fact]
     public void Finding_by_type_skips_disabled_components_and_inactive_objects_and_a_reused_list_is_refilled()
     {
         var a = new SceneObject("A");
