@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Runtime;
 using Zorvan.Engine.Timing;
 using Zorvan.Game.Effects;
 using Zorvan.Game.Flow.Points;
@@ -28,16 +29,35 @@ public sealed class CoinFlight : Component
 
     public AudioClip? clink;
 
+    // The enabled flights, so the wallet asks them each frame without searching the scene.
+    private static readonly List<CoinFlight> _enabled = new();
+
     private float _time = -1f;
     private Vector2 _start;
     private Vector2 _end;
     private int _landedCount;
 
+    static CoinFlight() => StaticState.Register(static () => _enabled.Clear());
+
     /// <summary>The first coin has reached the wallet since the panel showed.</summary>
     public bool Landed { get; private set; }
 
+    /// <summary>Whether a coin of any enabled flight has landed.</summary>
+    public static bool AnyLanded()
+    {
+        foreach (CoinFlight flight in _enabled)
+        {
+            if (flight.Landed)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     protected override void OnEnable()
     {
+        _enabled.Add(this);
         _time = 0f;
         _landedCount = 0;
         foreach (ScreenRect coin in coins)
@@ -48,6 +68,7 @@ public sealed class CoinFlight : Component
 
     protected override void OnDisable()
     {
+        _enabled.Remove(this);
         _time = -1f;
         Landed = Landed || _landedCount > 0;
     }

@@ -23,7 +23,6 @@ public sealed class WalletCountUp : Component
     /// <summary>The pill that swells while the balance counts up.</summary>
     public Transform? pill;
 
-    private readonly List<CoinFlight> _flights = new();
     private float _shown;
     private float _rate;
     private bool _started;
@@ -79,8 +78,7 @@ public sealed class WalletCountUp : Component
         {
             return false;
         }
-        SceneObject.FindAll(_flights);
-        return !_flights.Any(f => f.Landed);
+        return !CoinFlight.AnyLanded();
     }
 
     // The text is made again only when the shown number changes: most frames show the same balance.
