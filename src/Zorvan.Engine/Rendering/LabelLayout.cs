@@ -43,8 +43,10 @@ public sealed class LabelLayout
     {
         blocks.Clear();
         float largest = screen.X * screen.Y * LargestBlockShare;
-        foreach (InterfaceDrawItem item in items)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        for (int i = 0; i < items.Count; i++)
         {
+            InterfaceDrawItem item = items[i];
             if (item.Kind == DrawItemKind.Rectangle && item.Color.A >= 0.5f && item.Rect.Width * item.Rect.Height < largest)
             {
                 blocks.Add(item.Rect);
@@ -99,9 +101,9 @@ public sealed class LabelLayout
 
     private static bool Covers(PixelRect badge, IReadOnlyList<PixelRect> blocks)
     {
-        foreach (PixelRect block in blocks)
+        for (int i = 0; i < blocks.Count; i++)
         {
-            if (Overlap(badge, block))
+            if (Overlap(badge, blocks[i]))
             {
                 return true;
             }
