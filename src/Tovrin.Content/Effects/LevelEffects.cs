@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Content.Building;
+using Tovrin.Content.Screens;
 using Tovrin.Content.Sounds;
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Cameras;
@@ -97,7 +98,8 @@ public static class LevelEffects
     private static void BuildHitTexts()
     {
         var canvas = new SceneObject("Hit Text Canvas");
-        canvas.AddComponent<ScreenCanvas>().sortOrder = 5;
+        // With the other world markers, under the pills: a text rising past the wallet passes behind it.
+        canvas.AddComponent<ScreenCanvas>().sortOrder = ScreenKit.MarkerSortOrder;
         var texts = new SceneObject("Hit Texts", canvas.Transform);
         texts.AddComponent<ScreenRect>().Stretch();
         ZoHitTextLauncher launcher = canvas.AddComponent<ZoHitTextLauncher>();

@@ -21,7 +21,7 @@ namespace Tovrin.Content.Match;
 /// <summary>
 /// The football match of a level scene: a kicking line across the back of the board with one spot per board tile
 /// (the rows take turns on the same three places), each spot's launcher with a ball waiting on the grass that pops
-/// into view as its kicker arrives, one ball per agent level (brighter and harder-hitting as the level grows), the
+/// into view as its kicker arrives, one ball per agent level (harder-hitting as the level grows, all white with dark patches), the
 /// enemies as targets that go down as ragdolls in their red kit, the score keeper and the goals HUD.
 /// </summary>
 public sealed class FootballMatch : IMatchSport
@@ -35,25 +35,18 @@ public sealed class FootballMatch : IMatchSport
     /// <summary>Time scale of the slow-motion follow: slow enough to savour, quick enough not to drag.</summary>
     public const float SlowMotionFactor = 0.2f;
 
-    /// <summary>One ball look per agent level, from the plain white ball up to a gold one.</summary>
-    public static readonly Color[] BallColours =
-    [
-        Palette.White,
-        Color.FromHex("#BDE7FF"),
-        Palette.Mint,
-        Palette.Sun,
-        Palette.Ball,
-        Palette.Candy,
-        Palette.Grape,
-        Color.FromHex("#FFC93C"),
-    ];
+    /// <summary>Ball templates, one per agent level up to the last (harder-hitting as the level grows); all look alike.</summary>
+    public const int BallKinds = 8;
+
+    /// <summary>Where the dark patches sit on a ball: the twelve corners of an icosahedron, as on a real football.</summary>
+    private static readonly Vector3[] _patchDirections = IcosahedronCorners();
 
     private static readonly Color _spotMark = Color.FromHex("#FFD34DE0");
 
     private readonly Template[] _balls;
     private readonly Template _ragdoll = RagdollBuilder.Template("Enemy Ragdoll", Palette.TeamRed);
 
-    public FootballMatch() => _balls = BallColours.Select((colour, i) => BallTemplate(i, colour)).ToArray();
+    public FootballMatch() => _balls = Enumerable.Range(0, BallKinds).Select(BallTemplate).ToArray();
 
     /// <summary>
     /// The damage of the ball of <paramref name="index"/>: that of its kicker's agent id, growing with the level.
@@ -143,13 +136,13 @@ public sealed class FootballMatch : IMatchSport
             mark.outlineWidth = 0.04f;
         }
 
-        (var goals, var target) = GoalsHud.Build(court.Canvas, Palette.Mint);
+        (var goals, var target) = GoalsHud.Build(court.Hud, Palette.Mint);
         goals.SceneObject.AddComponent<FootballPlayerGoals>().playerGoalsText = goals;
         target.SceneObject.AddComponent<FootballTargetGoals>().targetGoalsText = target;
     }
 
     /// <summary>The ball of agent level <paramref name="levelNumber"/> (1 and up); levels past the last look share it.</summary>
-    public static int BallIndex(int levelNumber) => Math.Clamp(levelNumber - 1, 0, BallColours.Length - 1);
+    public static int BallIndex(int levelNumber) => Math.Clamp(levelNumber - 1, 0, BallKinds - 1);
 
     private FootballSpotHandler BuildSpot(Transform parent, int id)
     {
@@ -171,7 +164,7 @@ public sealed class FootballMatch : IMatchSport
         launcher.startingPoint = Point(launcherObject, "Starting Point", SpotPosition(id) + BallOffset);
         launcher.startingControlPoint = Point(launcherObject, "Starting Control Point", SpotPosition(id) + BallOffset);
         launcher.endingControlPoint = Point(launcherObject, "Ending Control Point", SpotPosition(id) + BallOffset);
-        launcher.fakeFootball = BallColours.Select((colour, i) => WaitingBall(launcher.startingPoint, i, colour)).ToArray();
+        launcher.fakeFootball = Enumerable.Range(0, BallKinds).Select(i => WaitingBall(launcher.startingPoint, i)).ToArray();
 
         FootballSpotHandler spot = spotObject.AddComponent<FootballSpotHandler>();
         spot.id = id;
@@ -187,25 +180,46 @@ public sealed class FootballMatch : IMatchSport
         return point.Transform;
     }
 
-    private static SceneObject WaitingBall(Transform at, int index, Color colour)
+    private static SceneObject WaitingBall(Transform at, int index)
     {
-        SceneObject ball = BallLook(at, $"Waiting Ball {index}", colour);
+        SceneObject ball = BallLook(at, $"Waiting Ball {index}");
         ball.Transform.LocalPosition = Vector3.Zero;
         return ball;
     }
 
-    /// <summary>A football of primitives: the coloured ball with a dark band, sized for the players.</summary>
-    private static SceneObject BallLook(Transform? parent, string name, Color colour)
+    /// <summary>
+    /// A football of primitives, sized for the players: white with twelve dark patches, the same on the kicking spot and
+    /// in flight, so it never reads as a basketball.
+    /// </summary>
+    private static SceneObject BallLook(Transform? parent, string name)
     {
-        PrimitiveRenderer renderer = Shapes.Add(parent, name, PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.4f), colour, blobShadow: true);
-        Shapes.Add(renderer.Transform, "Band", PrimitiveShape.Cube, Vector3.Zero, new Vector3(1.02f, 0.16f, 1.02f), Palette.Shorts);
-        Shapes.Add(renderer.Transform, "Patch", PrimitiveShape.Sphere, new Vector3(0f, 0f, 0.42f), new Vector3(0.3f), Palette.Shorts);
+        PrimitiveRenderer renderer = Shapes.Add(parent, name, PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.4f), Palette.White, blobShadow: true);
+        foreach (Vector3 direction in _patchDirections)
+        {
+            Shapes.Add(renderer.Transform, "Patch", PrimitiveShape.Sphere, direction * 0.4f, new Vector3(0.26f), Palette.Shorts);
+        }
         return renderer.SceneObject;
     }
 
-    private static Template BallTemplate(int index, Color colour) => new($"Football {index}", () =>
+    private static Vector3[] IcosahedronCorners()
     {
-        SceneObject ball = BallLook(null, $"Football {index}", colour);
+        float phi = (1f + MathF.Sqrt(5f)) / 2f;
+        var corners = new List<Vector3>();
+        foreach (float a in new[] { -1f, 1f })
+        {
+            foreach (float b in new[] { -phi, phi })
+            {
+                corners.Add(Vector3.Normalize(new Vector3(0f, a, b)));
+                corners.Add(Vector3.Normalize(new Vector3(a, b, 0f)));
+                corners.Add(Vector3.Normalize(new Vector3(b, 0f, a)));
+            }
+        }
+        return corners.ToArray();
+    }
+
+    private static Template BallTemplate(int index) => new($"Football {index}", () =>
+    {
+        SceneObject ball = BallLook(null, $"Football {index}");
         ball.Tag = ZoConstants.Tags.Football;
         BallFlight flight = BallFlight.Add(ball, bounciness: 0.5f, drag: 0.4f, kickForce: 6f, duration: 1.3f);
         Ball football = ball.AddComponent<Ball>();

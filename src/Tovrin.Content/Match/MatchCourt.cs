@@ -13,6 +13,9 @@ public sealed class MatchCourt
 
     public required IReadOnlyList<MatchEnemyParts> Enemies { get; init; }
 
-    /// <summary>The canvas of the match's own screen elements (health bars, score), under the level's panels.</summary>
+    /// <summary>The canvas of the markers that float over the world (health bars), under the level's pills and buttons.</summary>
     public required SceneObject Canvas { get; init; }
+
+    /// <summary>The canvas of the match's own pills (score), over the markers and under the level's panels.</summary>
+    public required SceneObject Hud { get; init; }
 }

@@ -47,10 +47,10 @@ public static class LevelScene
         SportGround.Build(level.sport);
         ZoMergerPlayerBase board = MergeBoard.Build(level.sport, camera, _playerBaseCentre, TileSpacing, match);
         BuildBase("Enemy Base", _enemyBaseCentre, _enemyTile);
-        SceneObject matchCanvas = ScreenKit.Canvas("Match Canvas", -1);
+        SceneObject matchCanvas = ScreenKit.Canvas("Match Canvas", ScreenKit.MarkerSortOrder);
         List<MatchEnemyParts> enemies = MatchEnemies.Build(level, i => TilePosition(_enemyBaseCentre, i, facesPlayer: true), matchCanvas, match is null ? null : match.DressEnemy);
         LevelScreen.Build(level, board, match);
-        match?.BuildCourt(new MatchCourt { Level = level, Board = board, Enemies = enemies, Canvas = matchCanvas });
+        match?.BuildCourt(new MatchCourt { Level = level, Board = board, Enemies = enemies, Canvas = matchCanvas, Hud = ScreenKit.Canvas("Match HUD Canvas", 1) });
         LevelEffects.Build(level.sport, boardRig);
         if (level.tutorial)
         {

@@ -22,8 +22,17 @@ public static class ScreenKit
     public static readonly Color Gold = Color.FromHex("#FFC93C");
     public static readonly Color TextShadow = Color.FromHex("#00000055");
 
-    /// <summary>The dark see-through backing of small texts over the game, such as the wallet and the hints.</summary>
-    public static readonly Color Pill = Color.FromHex("#1E2A44C8");
+    /// <summary>
+    /// The dark backing of small texts over the game, such as the wallet and the hints: nearly opaque, so a health bar
+    /// or hit text passing beneath does not show through.
+    /// </summary>
+    public static readonly Color Pill = Color.FromHex("#1E2A44F0");
+
+    /// <summary>
+    /// Sort order of the canvases of what floats over the world (health bars, hit texts): below the level's canvas
+    /// (0), so its pills and buttons always paint over a marker that passes under them.
+    /// </summary>
+    public const int MarkerSortOrder = -1;
 
     /// <summary>Anchor at the middle of the parent's top edge.</summary>
     public static readonly Vector2 Top = new(0.5f, 1f);

@@ -2,8 +2,10 @@ using Tovrin.Content.Data;
 using Tovrin.Content.Match;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Physics;
+using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Storage;
 using Zorvan.Engine.Timing;
 using Zorvan.Game.Fight.Football;
@@ -49,8 +51,8 @@ public sealed class FootballLevelTests : IDisposable
             Assert.Equal(tile.id.id, spot.id);
             Assert.True(spots.Add(spot));
             FootballSpawner launcher = spot.footballSpawner!;
-            Assert.Equal(FootballMatch.BallColours.Length, launcher.templatesToSpawn.Length);
-            Assert.Equal(FootballMatch.BallColours.Length, launcher.fakeFootball.Length);
+            Assert.Equal(FootballMatch.BallKinds, launcher.templatesToSpawn.Length);
+            Assert.Equal(FootballMatch.BallKinds, launcher.fakeFootball.Length);
             Assert.NotNull(launcher.endingPoint);
         }
 
@@ -77,9 +79,30 @@ public sealed class FootballLevelTests : IDisposable
     }
 
     [Fact]
+    public void Every_football_on_the_kicking_spot_and_in_flight_is_white_with_dark_patches()
+    {
+        _harness.LoadScene(LevelScene.NameOf(3));
+        _harness.Step();
+        FootballSpawner launcher = SceneObject.FindFirst<FootballSpawner>()!;
+        var balls = launcher.fakeFootball.ToList();
+        balls.AddRange(launcher.templatesToSpawn.Select(t => SceneObject.Instantiate(t)));
+
+        Assert.Equal(2 * FootballMatch.BallKinds, balls.Count);
+        Assert.All(balls, ball =>
+        {
+            List<PrimitiveRenderer> parts = ball.GetComponentsInChildren<PrimitiveRenderer>(includeInactive: true);
+            Assert.Equal(Color.FromHex("#FFFFFF"), parts[0].BaseColor);
+            Assert.Equal(12, parts.Count - 1);
+            Assert.All(parts.Skip(1), patch => Assert.True(Luminance(patch.BaseColor) < 0.3f, $"{patch.SceneObject.Name} is not dark"));
+        });
+    }
+
+    private static float Luminance(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
+
+    [Fact]
     public void Balls_of_higher_levels_hit_harder()
     {
-        float[] damage = Enumerable.Range(0, FootballMatch.BallColours.Length).Select(FootballMatch.BallDamage).ToArray();
+        float[] damage = Enumerable.Range(0, FootballMatch.BallKinds).Select(FootballMatch.BallDamage).ToArray();
 
         Assert.Equal(damage.Order(), damage);
         Assert.Equal(damage.Length, damage.Distinct().Count());
