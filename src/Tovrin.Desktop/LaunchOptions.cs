@@ -1,4 +1,5 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Help;
 using Tovrin.Desktop.Autoplay;
 using Zorvan.Game.Autoplay;
 
@@ -9,40 +10,6 @@ public sealed record LaunchOptions
 {
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
-
-    public const string Usage = """
-        Usage: Tovrin [options]
-
-        With no options the game opens its window and plays from the first scene.
-
-          --help              print this help and exit
-          --scene NAME        start at the scene NAME
-          --frames N          render N frames, then exit
-          --screenshot PATH   save the last rendered frame as a PNG file at PATH
-          --screenshot-every N  with --screenshot, also save every Nth frame, numbered: PATH-0120.png
-          --size WxH          window size in pixels (default 540x960)
-          --stats             print frame-time figures at exit; runs without the frame cap
-          --quality LEVEL     low (no multisampling) or high (4x); by default high on a graphics card and
-                              low on a software renderer
-          --dev               developer keys: F5 completes and F6 fails the running level, B throws a ball in a
-                              basketball match, F9 shows or hides the last analytics events
-          --dev-finish RESULT developer: end every level as RESULT (complete or fail) once its home screen shows
-                              (turns the developer keys on too)
-          --show-analytics    developer: show the last analytics events from the start (and F9 hides them)
-          --autoplay          the game plays itself (any key or click in the window gives control back)
-          --seed N            autoplay: the seed of its choices (default 1); the same seed replays a run
-          --ads MODE          autoplay: watch rewarded ads never, broke (only when a spawn is unaffordable,
-                              the default) or always
-          --headless          with --autoplay: no window; plays as fast as possible on a private data folder
-                              and prints a summary
-          --levels N          headless autoplay: levels to play (default 10)
-          --soak              headless autoplay: fail (exit 1) on an exception, a log error, a level that does
-                              not end, or listeners or memory that keep growing
-          --rows PATH         headless autoplay: write one JSON object per played level to PATH
-          --export-save FILE  write the saved progress to the JSON file FILE and exit
-          --import-save FILE  check the JSON file FILE and, only if it is sound, replace the saved progress
-                              with it (the previous store is kept beside it as a dated backup), then exit
-        """;
 
     public bool Help { get; init; }
 
@@ -87,167 +54,67 @@ public sealed record LaunchOptions
 
     public AutoplayOptions AutoplaySettings { get; init; } = new();
 
-    /// <summary>Reads the arguments; false with a reason for an unknown flag, a missing value or a bad one.</summary>
+    /// <summary>The folder of the saved progress and the event log, in place of the user's data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The log's debug lines are printed too.</summary>
+    public bool Verbose { get; init; }
+
+    /// <summary>Reads the arguments; false with the library's reasons for an unknown flag, a missing value or a bad one.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
+        ParseResult parsed = LaunchCommand.Root.Parse(args);
         options = new LaunchOptions();
-        error = string.Empty;
-        for (int i = 0; i < args.Count; i++)
+        if (parsed.Errors.Count > 0)
         {
-            string flag = args[i];
-            if (flag is "--help" or "-h")
-            {
-                options = options with { Help = true };
-                continue;
-            }
-            if (flag == "--stats")
-            {
-                options = options with { Stats = true };
-                continue;
-            }
-            if (flag == "--dev")
-            {
-                options = options with { Dev = true };
-                continue;
-            }
-            if (flag == "--show-analytics")
-            {
-                options = options with { ShowAnalytics = true };
-                continue;
-            }
-            if (flag is "--autoplay" or "--headless" or "--soak")
-            {
-                options = flag switch
-                {
-                    "--autoplay" => options with { Autoplay = true },
-                    "--headless" => options with { Headless = true },
-                    _ => options with { AutoplaySettings = options.AutoplaySettings with { Soak = true } },
-                };
-                continue;
-            }
-            if (flag is not ("--scene" or "--frames" or "--screenshot" or "--screenshot-every" or "--size" or "--dev-finish"
-                or "--quality" or "--seed" or "--ads" or "--levels" or "--rows" or "--export-save" or "--import-save"))
-            {
-                error = $"Unknown option '{flag}'.";
-                return false;
-            }
-            if (i + 1 >= args.Count)
-            {
-                error = $"{flag} needs a value.";
-                return false;
-            }
-            string value = args[++i];
-            switch (flag)
-            {
-                case "--scene":
-                    if (string.IsNullOrWhiteSpace(value))
-                    {
-                        error = "--scene needs a scene name.";
-                        return false;
-                    }
-                    options = options with { Scene = value };
-                    break;
-                case "--frames":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames < 1)
-                    {
-                        error = $"--frames needs a whole number of at least 1, not '{value}'.";
-                        return false;
-                    }
-                    options = options with { Frames = frames };
-                    break;
-                case "--screenshot-every":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int every) || every < 1)
-                    {
-                        error = $"--screenshot-every needs a whole number of at least 1, not '{value}'.";
-                        return false;
-                    }
-                    options = options with { ScreenshotEvery = every };
-                    break;
-                case "--dev-finish":
-                    if (value is not ("complete" or "fail"))
-                    {
-                        error = $"--dev-finish needs complete or fail, not '{value}'.";
-                        return false;
-                    }
-                    options = options with { DevFinish = value == "complete" };
-                    break;
-                case "--seed":
-                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
-                    {
-                        error = $"--seed needs a whole number, not '{value}'.";
-                        return false;
-                    }
-                    options = options with { AutoplaySettings = options.AutoplaySettings with { Seed = seed } };
-                    break;
-                case "--ads":
-                    AutoplayAds? ads = value switch
-                    {
-                        "never" => AutoplayAds.Never,
-                        "broke" => AutoplayAds.WhenBroke,
-                        "always" => AutoplayAds.Always,
-                        _ => null,
-                    };
-                    if (ads is null)
-                    {
-                        error = $"--ads needs never, broke or always, not '{value}'.";
-                        return false;
-                    }
-                    options = options with { AutoplaySettings = options.AutoplaySettings with { Ads = ads.Value } };
-                    break;
-                case "--levels":
-                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int levels) || levels < 1)
-                    {
-                        error = $"--levels needs a whole number of at least 1, not '{value}'.";
-                        return false;
-                    }
-                    options = options with { AutoplaySettings = options.AutoplaySettings with { Levels = levels } };
-                    break;
-                case "--rows":
-                    options = options with { AutoplaySettings = options.AutoplaySettings with { RowsPath = value } };
-                    break;
-                case "--export-save":
-                    options = options with { ExportSave = value };
-                    break;
-                case "--import-save":
-                    options = options with { ImportSave = value };
-                    break;
-                case "--quality":
-                    if (value is not ("low" or "high"))
-                    {
-                        error = $"--quality needs low or high, not '{value}'.";
-                        return false;
-                    }
-                    options = options with { Quality = value == "low" ? RenderQuality.Low : RenderQuality.High };
-                    break;
-                case "--screenshot":
-                    if (!value.EndsWith(".png", StringComparison.OrdinalIgnoreCase) || value.Length <= 4)
-                    {
-                        error = $"--screenshot needs a path ending in .png, not '{value}'.";
-                        return false;
-                    }
-                    options = options with { ScreenshotPath = value };
-                    break;
-                default:
-                    if (!TryParseSize(value, out int width, out int height))
-                    {
-                        error = $"--size needs WIDTHxHEIGHT between 64 and 8192 pixels, not '{value}'.";
-                        return false;
-                    }
-                    options = options with { Width = width, Height = height };
-                    break;
-            }
+            error = string.Join(Environment.NewLine, parsed.Errors.Select(e => e.Message));
+            return false;
         }
+        error = string.Empty;
+        (int width, int height) = parsed.GetValue(LaunchCommand.Size) ?? (DefaultWidth, DefaultHeight);
+        string? quality = parsed.GetValue(LaunchCommand.Quality);
+        string? devFinish = parsed.GetValue(LaunchCommand.DevFinish);
+        var autoplay = new AutoplayOptions();
+        options = new LaunchOptions
+        {
+            Help = parsed.Action is HelpAction,
+            ExportSave = parsed.GetValue(LaunchCommand.ExportSave),
+            ImportSave = parsed.GetValue(LaunchCommand.ImportSave),
+            Scene = parsed.GetValue(LaunchCommand.Scene),
+            Frames = parsed.GetValue(LaunchCommand.Frames),
+            ScreenshotPath = parsed.GetValue(LaunchCommand.Screenshot),
+            ScreenshotEvery = parsed.GetValue(LaunchCommand.ScreenshotEvery),
+            Width = width,
+            Height = height,
+            Stats = parsed.GetValue(LaunchCommand.Stats),
+            Quality = quality switch
+            {
+                "low" => RenderQuality.Low,
+                "high" => RenderQuality.High,
+                _ => RenderQuality.Auto,
+            },
+            DevFinish = devFinish is null ? null : devFinish == "complete",
+            Dev = parsed.GetValue(LaunchCommand.Dev),
+            ShowAnalytics = parsed.GetValue(LaunchCommand.ShowAnalytics),
+            Autoplay = parsed.GetValue(LaunchCommand.Autoplay),
+            Headless = parsed.GetValue(LaunchCommand.Headless),
+            DataDirectory = parsed.GetValue(LaunchCommand.Data),
+            Verbose = parsed.GetValue(LaunchCommand.Verbose),
+            AutoplaySettings = autoplay with
+            {
+                Seed = parsed.GetValue(LaunchCommand.Seed),
+                Ads = parsed.GetValue(LaunchCommand.Ads) switch
+                {
+                    "never" => AutoplayAds.Never,
+                    "always" => AutoplayAds.Always,
+                    "broke" => AutoplayAds.WhenBroke,
+                    _ => autoplay.Ads,
+                },
+                Levels = parsed.GetValue(LaunchCommand.Levels) ?? autoplay.Levels,
+                Soak = parsed.GetValue(LaunchCommand.Soak),
+                RowsPath = parsed.GetValue(LaunchCommand.Rows),
+            },
+        };
         return true;
-    }
-
-    private static bool TryParseSize(string value, out int width, out int height)
-    {
-        width = height = 0;
-        string[] parts = value.Split('x', 'X');
-        return parts.Length == 2
-            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out width)
-            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out height)
-            && width is >= 64 and <= 8192
-            && height is >= 64 and <= 8192;
     }
 }

@@ -5,26 +5,32 @@ using Tovrin.Desktop.Autoplay;
 using Tovrin.Desktop.Backend;
 using Tovrin.Desktop.Rendering;
 using Tovrin.Desktop.Saves;
+using Zorvan.Engine.Logging;
 using Zorvan.Platform.Analytics;
 
 if (!LaunchOptions.TryParse(args, out LaunchOptions options, out string error))
 {
     Console.Error.WriteLine(error);
-    Console.Error.WriteLine(LaunchOptions.Usage);
+    LaunchCommand.WriteHelp(Console.Error);
     return 2;
 }
 if (options.Help)
 {
-    Console.WriteLine(LaunchOptions.Usage);
+    LaunchCommand.WriteHelp(Console.Out);
     return 0;
 }
+if (options.Verbose)
+{
+    Log.MinimumLevel = LogLevel.Debug;
+}
+string preferencesPath = DesktopHost.PreferencesPathFor(options.DataDirectory);
 if (options.ExportSave is string exportFile)
 {
-    return SaveCommands.Export(DesktopHost.PreferencesPath, exportFile, Console.Out, Console.Error);
+    return SaveCommands.Export(preferencesPath, exportFile, Console.Out, Console.Error);
 }
 if (options.ImportSave is string importFile)
 {
-    return SaveCommands.Import(DesktopHost.PreferencesPath, importFile, Console.Out, Console.Error);
+    return SaveCommands.Import(preferencesPath, importFile, Console.Out, Console.Error);
 }
 if (options.Headless)
 {
@@ -33,7 +39,7 @@ if (options.Headless)
         Console.Error.WriteLine("--headless plays only with --autoplay.");
         return 2;
     }
-    return new HeadlessAutoplay(options.AutoplaySettings with { Scene = options.Scene }, Console.Out).Run();
+    return new HeadlessAutoplay(options.AutoplaySettings with { Scene = options.Scene, DataFolder = options.DataDirectory }, Console.Out).Run();
 }
 var host = new DesktopHost(options);
 host.AddOverlay(new InterfaceOverlay(DesktopHost.AssetsDirectory));
@@ -46,7 +52,7 @@ return host.Run(
             LevelResultKeys.Install(options.DevFinish);
             EffectKeys.Install();
         }
-        AnalyticsLog.Sink = new FileAnalyticsSink(FileAnalyticsSink.BesidePreferences(DesktopHost.PreferencesPath));
+        AnalyticsLog.Sink = new FileAnalyticsSink(FileAnalyticsSink.BesidePreferences(preferencesPath));
         if (options.DeveloperKeys || options.ShowAnalytics)
         {
             AnalyticsKeys.Install(options.ShowAnalytics);

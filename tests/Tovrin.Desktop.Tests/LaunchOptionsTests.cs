@@ -1,3 +1,5 @@
+using Tovrin.Desktop.Autoplay;
+using Zorvan.Game.Autoplay;
 
 namespace Tovrin.Desktop.Tests;
 
@@ -21,7 +23,7 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void Every_flag_is_read_with_its_value()
     {
-        string[] args = { "--scene", "Level 3", "--frames", "120", "--screenshot", "out/shot.png", "--size", "720x1280", "--stats", "--help", "--dev-finish", "fail", "--quality", "low", "--show-analytics", "--screenshot-every", "30", "--export-save", "out/save.json", "--import-save", "in/save.json" };
+        string[] args = { "--scene", "Level 3", "--frames", "120", "--screenshot", "out/shot.png", "--size", "720x1280", "--stats", "--help", "--dev-finish", "fail", "--quality", "low", "--show-analytics", "--screenshot-every", "30", "--export-save", "out/save.json", "--import-save", "in/save.json", "--data", "runs/one", "--verbose" };
 
         Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
 
@@ -37,6 +39,47 @@ public sealed class LaunchOptionsTests
         Assert.Equal(30, options.ScreenshotEvery);
         Assert.Equal("out/save.json", options.ExportSave);
         Assert.Equal("in/save.json", options.ImportSave);
+        Assert.Equal("runs/one", options.DataDirectory);
+        Assert.True(options.Verbose);
+    }
+
+    [Fact]
+    public void The_autoplay_flags_are_read_into_the_autoplay_settings()
+    {
+        string[] args = { "--autoplay", "--headless", "--seed", "-7", "--ads", "always", "--levels", "3", "--soak", "--rows", "rows.jsonl" };
+
+        Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
+
+        Assert.True(options.Autoplay);
+        Assert.True(options.Headless);
+        Assert.Equal(new AutoplayOptions { Seed = -7, Ads = AutoplayAds.Always, Levels = 3, Soak = true, RowsPath = "rows.jsonl" }, options.AutoplaySettings);
+    }
+
+    [Fact]
+    public void Without_autoplay_flags_the_settings_are_the_defaults()
+    {
+        Assert.True(LaunchOptions.TryParse(["--autoplay"], out LaunchOptions options, out _));
+
+        Assert.Equal(new AutoplayOptions(), options.AutoplaySettings);
+        Assert.Null(options.DataDirectory);
+        Assert.False(options.Verbose);
+    }
+
+    [Fact]
+    public void The_help_names_every_flag_with_its_value()
+    {
+        using var help = new StringWriter();
+        LaunchCommand.WriteHelp(help);
+
+        string text = help.ToString();
+        string[] flags =
+        [
+            "--scene <NAME>", "--frames <N>", "--screenshot <PATH>", "--screenshot-every <N>", "--size <WxH>", "--stats",
+            "--quality <LEVEL>", "--dev", "--dev-finish <RESULT>", "--show-analytics", "--verbose", "--data <DIR>", "--autoplay",
+            "--seed <N>", "--ads <MODE>", "--headless", "--levels <N>", "--soak", "--rows <PATH>", "--export-save <FILE>",
+            "--import-save <FILE>", "--help",
+        ];
+        Assert.All(flags, flag => Assert.Contains(flag, text));
     }
 
     [Theory]
@@ -70,6 +113,10 @@ public sealed class LaunchOptionsTests
     [InlineData("--seed", "x")]
     [InlineData("--export-save")]
     [InlineData("--import-save")]
+    [InlineData("--data")]
+    [InlineData("--data", " ")]
+    [InlineData("--stats", "true")]
+    [InlineData("--version")]
     [InlineData("Sandbox")]
     public void Unknown_flags_missing_values_and_bad_values_are_refused_with_a_reason(params string[] args)
     {

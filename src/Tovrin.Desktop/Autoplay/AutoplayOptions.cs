@@ -18,6 +18,12 @@ public sealed record AutoplayOptions
     /// <summary>Where a headless run writes one JSON object per played level, if anywhere.</summary>
     public string? RowsPath { get; init; }
 
+    /// <summary>
+    /// The folder a headless run plays its store in and leaves it for the window to open; a private folder, deleted
+    /// at the end, when null.
+    /// </summary>
+    public string? DataFolder { get; init; }
+
     /// <summary>The scene to start at; the first scene when null.</summary>
     public string? Scene { get; init; }
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Tovrin.Content.Scenes;
+using Tovrin.Desktop.Backend;
 using Zorvan.Engine.Logging;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Runtime;
@@ -18,7 +19,7 @@ namespace Tovrin.Desktop.Autoplay;
 
 /// <summary>
 /// Plays levels with the autoplay player and no window, as fast as the machine allows, on a fresh store in a
-/// private data folder, and reports what happened. A soak run also fails on anything a long session must not show:
+/// private data folder (or the one asked for, which it keeps), and reports what happened. A soak run also fails on anything a long session must not show:
 /// an exception, an error in the log, a level that does not end, a listener registry or managed memory that keeps
 /// growing from level to level.
 /// </summary>
@@ -57,7 +58,9 @@ public sealed class HeadlessAutoplay
     /// </summary>
     public int Run()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "tovrin-autoplay-" + Guid.NewGuid().ToString("N"));
+        bool keep = _options.DataFolder is not null;
+        string folder = _options.DataFolder ?? Path.Combine(Path.GetTempPath(), "tovrin-autoplay-" + Guid.NewGuid().ToString("N"));
+        string preferences = Path.Combine(folder, DesktopHost.PreferencesFileName);
         Action<LogLevel, string> previousSink = Log.Sink;
         Log.Sink = (level, message) =>
         {
@@ -69,18 +72,21 @@ public sealed class HeadlessAutoplay
         var wall = Stopwatch.StartNew();
         try
         {
-            using EngineRun run = EngineRun.Start(SqlitePreferenceStore.Open(Path.Combine(folder, "preferences.db")), ownsPreferences: true);
+            using EngineRun run = EngineRun.Start(SqlitePreferenceStore.Open(preferences), ownsPreferences: true);
             run.ScreenSize = new System.Numerics.Vector2(LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
             TovrinScenes.Register(run.Scenes);
             // As in the window, analytics go to the event log in the data folder.
-            AnalyticsLog.Sink = new FileAnalyticsSink(Path.Combine(folder, "analytics.jsonl"));
+            AnalyticsLog.Sink = new FileAnalyticsSink(FileAnalyticsSink.BesidePreferences(preferences));
             Play(run);
             run.NotifyQuit();
         }
         finally
         {
             Log.Sink = previousSink;
-            TryDelete(folder);
+            if (!keep)
+            {
+                TryDelete(folder);
+            }
         }
         wall.Stop();
         AutoplayReport.Print(_output, _rows, wall.Elapsed, _options.Levels <= 50);

@@ -45,7 +45,16 @@ public sealed class DesktopHost
 
     public static string AssetsDirectory => Path.Combine(AppContext.BaseDirectory, "Assets");
 
-    public static string PreferencesPath => SqlitePreferenceStore.DefaultPath(DataFolderName);
+    /// <summary>The preference store's file name in its data folder.</summary>
+    public const string PreferencesFileName = "preferences.db";
+
+    /// <summary>The preference store in <paramref name="dataDirectory"/>, or in the user's data folder when it is null.</summary>
+    public static string PreferencesPathFor(string? dataDirectory) =>
+        dataDirectory is null
+            ? SqlitePreferenceStore.DefaultPath(DataFolderName)
+            : Path.Combine(Path.GetFullPath(dataDirectory), PreferencesFileName);
+
+    private string PreferencesPath => PreferencesPathFor(_options.DataDirectory);
 
     /// <summary>Adds a pass drawn over the world every frame, after those added before it.</summary>
     public void AddOverlay(IOverlayPass pass) => _overlays.Add(pass);
@@ -79,7 +88,7 @@ public sealed class DesktopHost
         if (!run.Scenes.Exists(scene))
         {
             Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", run.Scenes.Names.Select(n => $"\"{n}\""))}.");
-            Console.Error.WriteLine(LaunchOptions.Usage);
+            LaunchCommand.WriteHelp(Console.Error);
             return 2;
         }
 
@@ -116,7 +125,7 @@ public sealed class DesktopHost
         }
     }
 
-    private static void KeepDailyBackup()
+    private void KeepDailyBackup()
     {
         try
         {

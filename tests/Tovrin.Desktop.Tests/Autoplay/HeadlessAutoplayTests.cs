@@ -46,4 +46,29 @@ public sealed class HeadlessAutoplayTests
 
         Assert.Equal([1, 2, 3, 4, 5, 6], rows.Select(r => r.Level));
     }
+
+    [Fact]
+    public void A_run_on_a_data_folder_keeps_its_progress_for_the_next_run()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "tovrin-data-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            var first = new HeadlessAutoplay(new AutoplayOptions { Levels = 1, Ads = AutoplayAds.Never, DataFolder = folder }, TextWriter.Null);
+            Assert.Equal(0, first.Run());
+            Assert.True(File.Exists(Path.Combine(folder, "preferences.db")));
+
+            var second = new HeadlessAutoplay(new AutoplayOptions { Levels = 1, Ads = AutoplayAds.Never, DataFolder = folder }, TextWriter.Null);
+            Assert.Equal(0, second.Run());
+
+            // The tutorial was played to its result on the first run: the second one picks up after it.
+            Assert.Equal(first.Rows[0].Result == "complete" ? 2 : 1, second.Rows[0].Level);
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
 }

@@ -34,7 +34,7 @@ public class ZoQuestManager : ZoPersistentSingleton<ZoQuestManager>
         ZoQuestData[] items = totalQuests.Select(ToData).ToArray();
         string json = ZoJsonHelper.ToJson(items);
         Preferences.SetString(QuestKey, json);
-        Log.Info(json);
+        Log.Debug(json);
         ZoQuestManagerEvent.CheckClaimableQuests();
     }
 
