@@ -1,4 +1,5 @@
 using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Logging;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Flow;
@@ -70,7 +71,7 @@ public sealed class ZoQuestManagerTests : IDisposable
     [Fact]
     public void The_first_start_saves_the_authored_state_and_tracks_the_quests_authored_as_active()
     {
-        HeadlessHarness harness = Start();
+        Start();
         ZoQuestSo merge = Merges(1, 10);
         ZoQuestSo later = NewQuest(2, "Later", false);
 
@@ -86,7 +87,27 @@ public sealed class ZoQuestManagerTests : IDisposable
         Assert.True(merge.objectives[0].isTracking);
         AgentMergeTracker tracker = Assert.Single(manager.SceneObject.GetComponentsInChildren<AgentMergeTracker>());
         Assert.Same(merge.objectives[0], tracker.Objective);
-        Assert.Contains(Preferences.GetString(Key), harness.LogLines);
+    }
+
+    [Theory]
+    [InlineData(LogLevel.Info, false)]
+    [InlineData(LogLevel.Debug, true)]
+    public void The_saved_quest_text_reaches_the_log_only_at_the_debug_level(LogLevel minimum, bool logged)
+    {
+        LogLevel previous = Log.MinimumLevel;
+        Log.MinimumLevel = minimum;
+        try
+        {
+            HeadlessHarness harness = Start();
+
+            StartManager(Merges(1, 10));
+
+            Assert.Equal(logged, harness.LogLines.Contains("[Debug] " + Preferences.GetString(Key)));
+        }
+        finally
+        {
+            Log.MinimumLevel = previous;
+        }
     }
 
     [Fact]
