@@ -10,6 +10,7 @@ using Zorvan.Engine.Tweens;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Progression.Cards;
+using Zorvan.Game.Progression.Stats;
 using static Tovrin.Content.Screens.ScreenKit;
 using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
@@ -71,6 +72,7 @@ public static class CardScreen
         Label("Hint", card, Top, new Vector2(0f, -180f), new Vector2(860f, 50f), "Merge two equal players to unlock the next", 34f, _muted);
         AgentCardPanelButton close = Button<AgentCardPanelButton>("X", card, _topRight, new Vector2(-85f, -90f), new Vector2(96f, 96f), Orange, 50f);
         close.Enable = false;
+        Button<StatsButton>("STATS", card, _topLeft, new Vector2(115f, -90f), new Vector2(170f, 96f), Gold, 40f);
         Pop(card);
 
         for (int i = 0; i < levels.Length; i++)

@@ -6,13 +6,14 @@ using Zorvan.Game.Comforts;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.UI;
+using Zorvan.Game.Progression.Stats;
 using static Tovrin.Content.Screens.ScreenKit;
 
 namespace Tovrin.Content.Screens;
 
 /// <summary>
 /// The desktop comforts of a level's screen: the merge-all button over the fight button, the match speed button,
-/// the keys and their hint (H), and the pause menu (Esc).
+/// the keys and their hint (H), the pause menu (Esc) with the stats card, and the tracker that keeps the player's record.
 /// </summary>
 public static class ComfortScreen
 {
@@ -52,9 +53,11 @@ public static class ComfortScreen
         speed.label = speedButton.GetComponentInChildren<ScreenText>();
         speedButton.SceneObject.SetActive(false);
 
+        comforts.AddComponent<PlayerStatsTracker>().board = board;
+
         KeyboardPlay keys = comforts.AddComponent<KeyboardPlay>();
         keys.settings = settings;
-        keys.pauseMenu = BuildPauseMenu(comforts);
+        keys.pauseMenu = BuildPauseMenu(comforts, StatsScreen.Build(comforts));
         keys.hint = BuildHint(hud);
     }
 
@@ -82,23 +85,25 @@ public static class ComfortScreen
         return list;
     }
 
-    /// <summary>The pause menu on its own canvas, under the settings panel so that Settings opens over it.</summary>
-    private static PauseMenu BuildPauseMenu(SceneObject owner)
+    /// <summary>The pause menu on its own canvas, under the settings panel and the stats card so that both open over it.</summary>
+    private static PauseMenu BuildPauseMenu(SceneObject owner, StatsCard stats)
     {
         SceneObject canvas = Canvas("Pause Canvas", 15);
         var root = new SceneObject("Pause Menu", canvas.Transform);
         root.AddComponent<ScreenRect>().Stretch();
         root.AddComponent<ScreenImage>().color = Shade.WithAlpha(0.7f);
         ZoUIPanel panel = root.AddComponent<ZoUIPanel>();
-        SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), new Vector2(760f, 1000f), Card, 64f);
+        SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), new Vector2(760f, 1170f), Card, 64f);
         Box("Band", card, Top, new Vector2(0f, -14f), new Vector2(720f, 16f), Blue, 8f);
         Label("Title", card, Top, new Vector2(0f, -120f), new Vector2(700f, 120f), "PAUSED", 92f, Ink);
         var size = new Vector2(560f, 140f);
         Button<PauseResumeButton>("RESUME", card, Top, new Vector2(0f, -300f), size, Play, 64f);
         ZoSettingsButton settings = Button<ZoSettingsButton>("SETTINGS", card, Top, new Vector2(0f, -480f), size, Blue, 60f);
         settings.SceneObject.Name = "Pause Settings Button";
-        Button<PauseRestartButton>("RESTART LEVEL", card, Top, new Vector2(0f, -660f), size, Orange, 56f);
-        Button<PauseQuitButton>("QUIT", card, Top, new Vector2(0f, -840f), size, _quit, 60f);
+        StatsButton statsButton = Button<StatsButton>("STATS", card, Top, new Vector2(0f, -660f), size, Gold, 60f);
+        stats.openButtons = [statsButton];
+        Button<PauseRestartButton>("RESTART LEVEL", card, Top, new Vector2(0f, -840f), size, Orange, 56f);
+        Button<PauseQuitButton>("QUIT", card, Top, new Vector2(0f, -1020f), size, _quit, 60f);
         Label("Esc Hint", card, Bottom, new Vector2(0f, 40f), new Vector2(700f, 50f), "Esc to resume", 36f, Ink.WithAlpha(0.6f));
         root.SetActive(false);
 

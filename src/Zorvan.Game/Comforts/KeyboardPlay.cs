@@ -5,6 +5,7 @@ using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.UI;
 using Zorvan.Game.Progression.Cards;
 using Zorvan.Game.Progression.OfflineEarnings;
+using Zorvan.Game.Progression.Stats;
 using Zorvan.Systems.Quest;
 
 namespace Zorvan.Game.Comforts;
@@ -81,7 +82,8 @@ public class KeyboardPlay : Component
         {
             return false;
         }
-        if (Click<PauseResumeButton>()
+        if (Click<StatsCloseButton>()
+            || Click<PauseResumeButton>()
             || Click<ZoQuestPanelButton>(b => b.Action == ButtonAction.ClosePanel)
             || Click<AgentCardPanelButton>(b => !b.Enable)
             || Click<NewPlayerUnlockedPanelButton>(b => !b.Enable)

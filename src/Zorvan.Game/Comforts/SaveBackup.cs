@@ -9,6 +9,7 @@ using Zorvan.Game.Flow;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Progression.OfflineEarnings;
+using Zorvan.Game.Progression.Stats;
 using Zorvan.Systems.Quest;
 using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
@@ -56,6 +57,10 @@ public static class SaveBackup
         {
             keys[ZoMergerConstants.Prefs.RequiredPointsToSpawn + sport] = (0, int.MaxValue);
             keys[ZoMergerConstants.Prefs.RequiredPointsToSpawnOnLevelStart + sport] = (0, int.MaxValue);
+        }
+        foreach (string key in PlayerStats.Keys)
+        {
+            keys[key] = (0, int.MaxValue);
         }
         for (int level = 1; level <= MaxUnlockLevel; level++)
         {

@@ -13,6 +13,7 @@ using Zorvan.Game.Effects;
 using Zorvan.Game.Flow.Loading;
 using Zorvan.Game.Flow.Points;
 using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Progression.Stats;
 using Zorvan.Platform.Haptics;
 using Zorvan.Tools.Events;
 
@@ -41,12 +42,16 @@ public class ZoGameManager : ZoPersistentSingleton<ZoGameManager>, IZoEventListe
     private SceneLoadOperation? _backgroundLoad;
     private RoutineHandle? _sceneRoutine;
 
-    /// <summary>The wallet balance; every write is stored at once and announced with the stored value.</summary>
+    /// <summary>
+    /// The wallet balance; every write is stored at once, counted in the player's record as points earned or
+    /// spent, and announced with the stored value.
+    /// </summary>
     public static int Points
     {
         get => Preferences.GetInt(ZoConstants.ZoData.ZoPrefs.Points, DefaultPoints);
         set
         {
+            PlayerStats.CountWalletChange(Points, value);
             Preferences.SetInt(ZoConstants.ZoData.ZoPrefs.Points, value);
             ZoPointsEvent.UpdatePoints(Points);
         }

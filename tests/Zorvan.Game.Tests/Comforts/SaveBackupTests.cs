@@ -1,5 +1,6 @@
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Comforts;
+using Zorvan.Game.Progression.Stats;
 using Zorvan.Systems.Quest;
 
 namespace Zorvan.Game.Tests.Comforts;
@@ -22,6 +23,7 @@ public sealed class SaveBackupTests
         store.SetInt("FootballBaseObjectLevelId", 2);
         store.SetInt("ZoMusicEnabled", 0);
         store.SetInt(FightSpeed.SpeedKey, 3);
+        store.SetInt(PlayerStats.LongestWinStreakKey, 4);
         store.SetString("Player 1", Board);
         store.SetString(ZoQuestManager.QuestKey, Quests);
         store.SetString("ZoLastActiveTime", "12/24/2026 05:00:00");

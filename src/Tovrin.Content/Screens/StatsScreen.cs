@@ -1,0 +1,51 @@
+using System.Numerics;
+using Zorvan.Engine.Interface;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Tweens;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Progression.Stats;
+using static Tovrin.Content.Screens.ScreenKit;
+
+namespace Tovrin.Content.Screens;
+
+/// <summary>The stats card on its own canvas, over the pause menu and the panels: a row per record and CLOSE.</summary>
+public static class StatsScreen
+{
+    private const float RowHeight = 92f;
+
+    private static readonly Color _muted = Color.FromHex("#6B7080");
+
+    public static StatsCard Build(SceneObject owner)
+    {
+        SceneObject canvas = Canvas("Stats Canvas", 22);
+        var root = new SceneObject("Stats Panel", canvas.Transform);
+        root.AddComponent<ScreenRect>().Stretch();
+        root.AddComponent<ScreenImage>().color = Shade.WithAlpha(0.7f);
+        ZoUIPanel panel = root.AddComponent<ZoUIPanel>();
+        float height = 420f + StatsCard.Captions.Length * RowHeight;
+        SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), new Vector2(900f, height), Card, 64f);
+        Box("Band", card, Top, new Vector2(0f, -14f), new Vector2(860f, 16f), Gold, 8f);
+        ZoDoScale pop = card.AddComponent<ZoDoScale>();
+        pop.easeIn = Ease.OutBack;
+        pop.scaleInDuration = 0.3f;
+        Label("Title", card, Top, new Vector2(0f, -115f), new Vector2(800f, 110f), "YOUR STATS", 84f, Ink);
+
+        var values = new ScreenText[StatsCard.Captions.Length];
+        for (int i = 0; i < values.Length; i++)
+        {
+            float y = -230f - i * RowHeight;
+            string caption = StatsCard.Captions[i];
+            Label(caption + " Caption", card, Top, new Vector2(-190f, y), new Vector2(420f, 70f), caption, 42f, _muted).alignment = TextAlignment.Left;
+            values[i] = Label(caption + " Value", card, Top, new Vector2(200f, y), new Vector2(380f, 70f), string.Empty, 44f, Ink);
+            values[i].alignment = TextAlignment.Right;
+        }
+        Button<StatsCloseButton>("CLOSE", card, Bottom, new Vector2(0f, 100f), new Vector2(420f, 130f), Orange, 60f);
+        root.SetActive(false);
+
+        StatsCard stats = owner.AddComponent<StatsCard>();
+        stats.panel = panel;
+        stats.values = values;
+        return stats;
+    }
+}
