@@ -46,8 +46,11 @@ public static class MergeAgents
 
     private static readonly string[] _names = ["Bolt", "Dash", "Blaze", "Storm", "Titan", "Nova", "Rex", "Ace"];
 
+    /// <summary>The agent levels every sport's table holds, 1 to this.</summary>
+    public const int TopLevel = 8;
+
     /// <summary>Agent level ids of each sport's table; football labels show one less than the id.</summary>
-    public static (int First, int Last) LevelIds(Sports sport) => sport == Sports.Football ? (2, 9) : (1, 8);
+    public static (int First, int Last) LevelIds(Sports sport) => (AgentLevels.IdOf(sport, 1), AgentLevels.IdOf(sport, TopLevel));
 
     /// <summary>The sport's level table; each level's match agent is dressed by <paramref name="match"/> when the sport plays one.</summary>
     public static ZoMergerDataSo Table(Sports sport, IMatchSport? match = null)
@@ -57,7 +60,7 @@ public static class MergeAgents
         var rows = new List<ZoMergerDataSo.MergerData>();
         for (int id = first; id <= last; id++)
         {
-            int level = id - first + 1;
+            int level = LevelOf(sport, id);
             (Picture card, Picture unlocked) = CardPortraits.For(sport, id);
             var agentData = new AgentDataSo
             {
@@ -87,7 +90,7 @@ public static class MergeAgents
     public static float ModelScale(Sports sport, int id) => 0.84f + 0.04f * (id - LevelIds(sport).First);
 
     /// <summary>The level agent level <paramref name="id"/> shows on its label, 1 for the first row of the table.</summary>
-    public static int LevelOf(Sports sport, int id) => id - LevelIds(sport).First + 1;
+    public static int LevelOf(Sports sport, int id) => AgentLevels.LevelOf(sport, id);
 
     /// <summary>
     /// The player model of agent level <paramref name="id"/> in its level's look and the sport's kit, standing on its

@@ -65,6 +65,7 @@ public static class MergeBoard
         var baseObject = new SceneObject("Player Base");
         ZoMergerPlayerBase playerBase = match?.AddPlayerBase(baseObject) ?? baseObject.AddComponent<ZoMergerPlayerBase>();
         playerBase.data = data;
+        playerBase.sport = sport;
         playerBase.spawnBaseObjectId = MergeAgents.LevelIds(sport).First;
         var tiles = new List<ZoTile>();
         for (int id = 1; id <= 9; id++)

@@ -5,9 +5,11 @@ using Zorvan.Engine.Storage;
 using Zorvan.Game.Core;
 using Zorvan.Game.Effects;
 using Zorvan.Game.Fight.BasketBall;
+using Zorvan.Game.Fight.Football;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.Saving;
 using Zorvan.Game.Progression.OfflineEarnings;
 using Zorvan.Game.Progression.Stats;
 using Zorvan.Systems.Quest;
@@ -52,6 +54,7 @@ public static class SaveBackup
             [ZoMergerConstants.Prefs.FootballBaseObjectLevelId] = (1, int.MaxValue),
             [ZoMergerConstants.Prefs.BasketBallBaseObjectLevelId] = (1, int.MaxValue),
             [ZoMergerConstants.Prefs.PunchingBaseObjectLevelId] = (1, int.MaxValue),
+            [BoardKey + ZoSavableDataBase.SportKeySuffix] = ((int)Sports.Football, (int)Sports.BasketBall),
         };
         foreach (Sports sport in Enum.GetValues<Sports>())
         {
@@ -65,7 +68,7 @@ public static class SaveBackup
         for (int level = 1; level <= MaxUnlockLevel; level++)
         {
             keys[BasketBallMatchManager.PlayerUnlockKey + level] = (0, 1);
-            keys["Football" + level] = (0, 1);
+            keys[FootballMatchManager.PlayerUnlockKey + level] = (0, 1);
         }
         return keys;
     }

@@ -11,7 +11,7 @@ namespace Zorvan.Game.Fight.BasketBall;
 /// The gameplay screen of basketball levels: the boss banner, the complete panel without the reward multiplier in
 /// tutorial levels, and the panel that shows a newly reached agent level.
 /// </summary>
-public class BasketBallGameplayUiManager : ZoMergerGameplayUIManager
+public class BasketBallGameplayUiManager : ZoMergerGameplayUIManager, IZoNewPlayerPanelHost
 {
     public ZoLevelCompletePanel? levelCompletePanelWithoutMultiplier;
 
@@ -29,16 +29,8 @@ public class BasketBallGameplayUiManager : ZoMergerGameplayUIManager
         base.EnableLevelComplete(state);
     }
 
-    /// <summary>Hands the newly reached level to the new-player panel, which shows its card and unlocks it; a screen without the panel still unlocks the level.</summary>
-    public void EnableNewPlayerUnlockedPanel(AgentDataSo agentData)
-    {
-        if (newPlayerUnlockedPanel is null)
-        {
-            BasketBallMatchManager.UnlockAgentLevel(agentData.LevelNumber);
-            return;
-        }
-        newPlayerUnlockedPanel.NewCharacterUnlocked(agentData);
-    }
+    public void EnableNewPlayerUnlockedPanel(AgentDataSo agentData) =>
+        NewPlayerUnlockedPanel.Show(newPlayerUnlockedPanel, agentData, BasketBallMatchManager.PlayerUnlockKey);
 
     public void EnableBossLevelText(bool state) => bossLevelText?.SceneObject.SetActive(state);
 }

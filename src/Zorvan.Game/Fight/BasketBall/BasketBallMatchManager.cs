@@ -1,8 +1,7 @@
-using System.Globalization;
 using Zorvan.Engine.Objects;
-using Zorvan.Engine.Storage;
 using Zorvan.Game.Core;
 using Zorvan.Game.Flow;
+using Zorvan.Game.Progression.Cards;
 
 namespace Zorvan.Game.Fight.BasketBall;
 
@@ -40,10 +39,10 @@ public class BasketBallMatchManager : ZoSingleton<BasketBallMatchManager>
     public BasketBallPlayerBase? PlayerBase { get; private set; }
 
     /// <summary>True while the agent level has no unlock mark (missing or 0).</summary>
-    public static bool IsLocked(int levelNumber) => Preferences.GetInt(UnlockKey(levelNumber), 0) == 0;
+    public static bool IsLocked(int levelNumber) => AgentUnlockMarks.IsLocked(PlayerUnlockKey, levelNumber);
 
     /// <summary>Marks the agent level as unlocked for every basketball level.</summary>
-    public static void UnlockAgentLevel(int levelNumberToUnlock) => Preferences.SetInt(UnlockKey(levelNumberToUnlock), 1);
+    public static void UnlockAgentLevel(int levelNumberToUnlock) => AgentUnlockMarks.Unlock(PlayerUnlockKey, levelNumberToUnlock);
 
     public void SetTotalAvailableBasketballThrows(int total) => _totalAvailableBasketballThrows = total;
 
@@ -78,9 +77,6 @@ public class BasketBallMatchManager : ZoSingleton<BasketBallMatchManager>
             UnlockAgentLevel(1);
         }
     }
-
-    private static string UnlockKey(int levelNumber) =>
-        PlayerUnlockKey + levelNumber.ToString(CultureInfo.InvariantCulture);
 
     private void CheckResult()
     {

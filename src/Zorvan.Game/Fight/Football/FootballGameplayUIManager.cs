@@ -10,7 +10,7 @@ namespace Zorvan.Game.Fight.Football;
 /// The screen of a football level: a tutorial level completes on the panel without the rewarded multiplier, and a
 /// newly reached agent level is shown on the new-player panel, which unlocks it.
 /// </summary>
-public class FootballGameplayUIManager : ZoMergerGameplayUIManager
+public class FootballGameplayUIManager : ZoMergerGameplayUIManager, IZoNewPlayerPanelHost
 {
     public ZoLevelCompletePanel? levelCompletePanelWithoutMultiplier;
 
@@ -26,14 +26,6 @@ public class FootballGameplayUIManager : ZoMergerGameplayUIManager
         base.EnableLevelComplete(state);
     }
 
-    /// <summary>Hands the newly reached level to the new-player panel; a screen without the panel still unlocks the level.</summary>
-    public void EnableNewPlayerUnlockedPanel(AgentDataSo agentData)
-    {
-        if (newPlayerUnlockedPanel is null)
-        {
-            FootballMatchManager.UnlockAgentLevel(agentData.LevelNumber);
-            return;
-        }
-        newPlayerUnlockedPanel.NewCharacterUnlocked(agentData);
-    }
+    public void EnableNewPlayerUnlockedPanel(AgentDataSo agentData) =>
+        NewPlayerUnlockedPanel.Show(newPlayerUnlockedPanel, agentData, FootballMatchManager.PlayerUnlockKey);
 }

@@ -1,7 +1,7 @@
-using Zorvan.Engine.Storage;
 using Zorvan.Game.Core;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Progression.Cards;
 
 namespace Zorvan.Game.Fight.Football;
 
@@ -12,6 +12,9 @@ namespace Zorvan.Game.Fight.Football;
 /// </summary>
 public class FootballMatchManager : ZoSingleton<FootballMatchManager>
 {
+    /// <summary>Stem of the unlock keys, the sport's name; the agent level number follows it directly.</summary>
+    public const string PlayerUnlockKey = nameof(ZoMergerConstants.Enums.Sports.Football);
+
     public int targetGoals;
 
     private int _playerGoals;
@@ -34,9 +37,9 @@ public class FootballMatchManager : ZoSingleton<FootballMatchManager>
     public bool HaveMoreKicks => _totalNumberOfHits + 1 < _totalPlayerAgents;
 
     /// <summary>Whether football agent level <paramref name="levelNumber"/> is still locked (its mark 0 or absent).</summary>
-    public static bool IsLocked(int levelNumber) => Preferences.GetInt(UnlockKey(levelNumber), 0) == 0;
+    public static bool IsLocked(int levelNumber) => AgentUnlockMarks.IsLocked(PlayerUnlockKey, levelNumber);
 
-    public static void UnlockAgentLevel(int levelNumberToUnlock) => Preferences.SetInt(UnlockKey(levelNumberToUnlock), 1);
+    public static void UnlockAgentLevel(int levelNumberToUnlock) => AgentUnlockMarks.Unlock(PlayerUnlockKey, levelNumberToUnlock);
 
     public void AddEnemy(FootballEnemy enemy)
     {
@@ -113,9 +116,6 @@ public class FootballMatchManager : ZoSingleton<FootballMatchManager>
             UnlockAgentLevel(1);
         }
     }
-
-    private static string UnlockKey(int levelNumber) =>
-        ZoMergerConstants.Enums.Sports.Football.ToString() + levelNumber.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     private void DecideLevel()
     {

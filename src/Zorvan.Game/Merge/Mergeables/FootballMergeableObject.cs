@@ -27,5 +27,5 @@ public class FootballMergeableObject : ZoMergeableObject
         RemoveOnCurrentTileSelection(SetTile);
     }
 
-    protected override void OnFirstFrame() => agentLevelHandler?.SetLevel(GetId().id - 1);
+    protected override void OnFirstFrame() => agentLevelHandler?.SetLevel(AgentLevels.LevelOf(ZoMergerConstants.Enums.Sports.Football, GetId().id));
 }

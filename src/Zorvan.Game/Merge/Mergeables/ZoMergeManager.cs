@@ -3,12 +3,11 @@ using Zorvan.Engine.Objects;
 using Zorvan.Engine.Runtime;
 using Zorvan.Engine.Tweens;
 using Zorvan.Game.Core;
-using Zorvan.Game.Fight.BasketBall;
-using Zorvan.Game.Fight.Football;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Progression.Cards;
 
 namespace Zorvan.Game.Merge.Mergeables;
 
@@ -74,35 +73,23 @@ public class ZoMergeManager : ZoSingleton<ZoMergeManager>
     }
 
     /// <summary>
-    /// A merge that reaches an agent level unlocks it: at once in a tutorial level, otherwise through the sport's
-    /// new-player panel while the level is still locked. Punching keeps no unlocks.
+    /// A merge that reaches a locked agent level unlocks it: at once in a tutorial level or when another sport has
+    /// unlocked that level already (its card was shown there), otherwise through the sport's new-player panel.
+    /// Punching keeps no unlocks.
     /// </summary>
     private void UnlockMergedLevel(AgentDataSo agentData)
     {
-        bool tutorial = ZoLevelManager.Instance is { TutorialLevel: true };
-        switch (sports)
+        int level = agentData.LevelNumber;
+        if (AgentUnlockMarks.StemOf(sports) is not string stem || !AgentUnlockMarks.IsLocked(stem, level))
         {
-            case ZoMergerConstants.Enums.Sports.BasketBall:
-                if (tutorial)
-                {
-                    BasketBallMatchManager.UnlockAgentLevel(agentData.LevelNumber);
-                }
-                else if (BasketBallMatchManager.IsLocked(agentData.LevelNumber))
-                {
-                    (ZoGameplayUIManager.Instance as BasketBallGameplayUiManager)?.EnableNewPlayerUnlockedPanel(agentData);
-                }
-                break;
-            case ZoMergerConstants.Enums.Sports.Football:
-                if (tutorial)
-                {
-                    FootballMatchManager.UnlockAgentLevel(agentData.LevelNumber);
-                }
-                else if (FootballMatchManager.IsLocked(agentData.LevelNumber))
-                {
-                    (ZoGameplayUIManager.Instance as FootballGameplayUIManager)?.EnableNewPlayerUnlockedPanel(agentData);
-                }
-                break;
+            return;
         }
+        if (ZoLevelManager.Instance is { TutorialLevel: true } || AgentUnlockMarks.IsUnlockedElsewhere(stem, level))
+        {
+            AgentUnlockMarks.Unlock(stem, level);
+            return;
+        }
+        (ZoGameplayUIManager.Instance as IZoNewPlayerPanelHost)?.EnableNewPlayerUnlockedPanel(agentData);
     }
 
     protected override void OnFirstFrame()

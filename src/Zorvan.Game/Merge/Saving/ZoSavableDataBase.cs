@@ -5,6 +5,7 @@ using Zorvan.Game.Fight.Agents;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Progression.Cards;
 using Zorvan.Tools.Events;
 
 namespace Zorvan.Game.Merge.Saving;
@@ -14,15 +15,27 @@ namespace Zorvan.Game.Merge.Saving;
 /// first frame. The records travel through <c>onGetData</c> and <c>onSetData</c> under the key
 /// "{base type} {base number}", so the base works without a store (nothing is saved then).
 /// When the match starts it turns every board agent into its match agent.
+/// The record is shared by the sports, whose tables give one level different ids: a base that knows its
+/// <see cref="sport"/> stores under <see cref="SportKey"/> which sport's ids the record holds, and a restore in
+/// another sport translates each id through the agent's level, so every agent keeps the level on its badge.
 /// </summary>
 public class ZoSavableDataBase : ZoTilesBaseWithData<ZoTile.SavableTileData?, ZoTile.TileId, ZoTile.SavableTileData>,
     IZoEventListener<ZoGameSpecificEvents.ZoMergerSpecificEvents>
 {
+    /// <summary>Follows <see cref="Key"/> in the key that records the sport of the stored ids.</summary>
+    public const string SportKeySuffix = " Sport";
+
+    /// <summary>The sport whose level table this base spawns from; unset, stored ids are restored as they are.</summary>
+    public ZoMergerConstants.Enums.Sports? sport;
+
     private Func<ZoTile.TileId, string, ZoTile.SavableTileData?>? _onGetData;
     private Action<string, ZoTile.SavableTileData>? _onSetData;
 
     /// <summary>The preference key of this base's record, for example "Player 1".</summary>
     public string Key => string.Format("{0} {1}", id.baseType, id.baseId);
+
+    /// <summary>The key of the sport whose ids the record holds (the sport's number), for example "Player 1 Sport".</summary>
+    public string SportKey => Key + SportKeySuffix;
 
     public void AddOnGetData(Func<ZoTile.TileId, string, ZoTile.SavableTileData?> callback) => _onGetData += callback;
 
@@ -37,7 +50,11 @@ public class ZoSavableDataBase : ZoTilesBaseWithData<ZoTile.SavableTileData?, Zo
 
     public override void SetData(ZoTile.SavableTileData data) => _onSetData?.Invoke(Key, data);
 
-    public override void Reset() => Preferences.DeleteKey(Key);
+    public override void Reset()
+    {
+        Preferences.DeleteKey(Key);
+        Preferences.DeleteKey(SportKey);
+    }
 
     /// <summary>Places the new agent on the tile as resting there, which stores the tile at once.</summary>
     public override SceneObject? SpawnBaseObject(int levelId, ZoTile tileToSpawn)
@@ -104,9 +121,14 @@ public class ZoSavableDataBase : ZoTilesBaseWithData<ZoTile.SavableTileData?, Zo
         this.ZoEventStopListening<ZoGameSpecificEvents.ZoMergerSpecificEvents>();
     }
 
-    /// <summary>Restores the stored agents; tiles without a record are stored as they are now.</summary>
+    /// <summary>
+    /// Restores the stored agents; tiles without a record are stored as they are now. Each restored agent's level
+    /// is unlocked in this sport, since the player holds it. A record written before its sport was recorded is
+    /// read as this sport's ids.
+    /// </summary>
     private void Init()
     {
+        ZoMergerConstants.Enums.Sports? stored = StoredSport();
         foreach (ZoTile tile in tiles)
         {
             ZoTile.SavableTileData? entry = GetData(tile.id);
@@ -116,11 +138,31 @@ public class ZoSavableDataBase : ZoTilesBaseWithData<ZoTile.SavableTileData?, Zo
             }
             else if (!entry.Value.isEmpty)
             {
-                // The board is shared by the sports: an agent outside this sport's table comes back as its nearest
-                // level here, stored so, instead of being lost.
                 int id = entry.Value.mergeableObjectId.id;
-                SpawnBaseObject(data?.ClampLevelId(id) ?? id, tile);
+                if (stored is { } from && sport is { } to)
+                {
+                    id = AgentLevels.Translate(id, from, to);
+                }
+                // An agent still outside this sport's table comes back as its nearest level here, stored so,
+                // instead of being lost.
+                id = data?.ClampLevelId(id) ?? id;
+                SpawnBaseObject(id, tile);
+                if (sport is { } running && data?.GetIdToAgentData(id) is { } agentData)
+                {
+                    AgentUnlockMarks.UnlockHeld(running, agentData.LevelNumber);
+                }
             }
         }
+        if (sport is { } own && _onSetData is not null)
+        {
+            Preferences.SetInt(SportKey, (int)own);
+        }
+    }
+
+    /// <summary>The sport recorded for the stored ids, or null when none (or no sport) is recorded.</summary>
+    private ZoMergerConstants.Enums.Sports? StoredSport()
+    {
+        var stored = (ZoMergerConstants.Enums.Sports)Preferences.GetInt(SportKey, 0);
+        return Enum.IsDefined(stored) ? stored : null;
     }
 }

@@ -1,8 +1,6 @@
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Game.Core;
-using Zorvan.Game.Fight.BasketBall;
-using Zorvan.Game.Fight.Football;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
 
@@ -72,10 +70,8 @@ public class AgentCard : Component
         switch (sportsType)
         {
             case ZoMergerConstants.Enums.Sports.Football:
-                lockImg.SceneObject.SetActive(FootballMatchManager.IsLocked(agentData.LevelNumber));
-                break;
             case ZoMergerConstants.Enums.Sports.BasketBall:
-                lockImg.SceneObject.SetActive(BasketBallMatchManager.IsLocked(agentData.LevelNumber));
+                lockImg.SceneObject.SetActive(AgentUnlockMarks.IsLocked(AgentUnlockMarks.StemOf(sportsType)!, agentData.LevelNumber));
                 break;
             case ZoMergerConstants.Enums.Sports.Punching:
                 // Punching agents have no unlock marks: the lock keeps its state.

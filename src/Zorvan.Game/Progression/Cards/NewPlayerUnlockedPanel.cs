@@ -2,8 +2,6 @@ using System.Numerics;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Tweens;
-using Zorvan.Game.Fight.BasketBall;
-using Zorvan.Game.Fight.Football;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
@@ -35,16 +33,25 @@ public class NewPlayerUnlockedPanel : ZoUIPanel, IZoEventListener<ZoUIButtonEven
             agentCard.agentData = unlockedAgentData;
             agentCard.UpdateCardsData();
         }
-        switch (ZoMergerLevelManager.Sport)
+        if (AgentUnlockMarks.StemOf(ZoMergerLevelManager.Sport) is string stem)
         {
-            case ZoMergerConstants.Enums.Sports.BasketBall:
-                BasketBallMatchManager.UnlockAgentLevel(unlockedAgentData.LevelNumber);
-                break;
-            case ZoMergerConstants.Enums.Sports.Football:
-                FootballMatchManager.UnlockAgentLevel(unlockedAgentData.LevelNumber);
-                break;
+            AgentUnlockMarks.Unlock(stem, unlockedAgentData.LevelNumber);
         }
         EnablePanel();
+    }
+
+    /// <summary>
+    /// Shows a newly reached level on <paramref name="panel"/>; without a panel the level is unlocked at once under
+    /// the sport's <paramref name="stem"/>, so a screen built without one still unlocks.
+    /// </summary>
+    public static void Show(NewPlayerUnlockedPanel? panel, AgentDataSo agentData, string stem)
+    {
+        if (panel is null)
+        {
+            AgentUnlockMarks.Unlock(stem, agentData.LevelNumber);
+            return;
+        }
+        panel.NewCharacterUnlocked(agentData);
     }
 
     /// <summary>Flies into the card-panel button, then hides and rests at its own place, unturned and at full size.</summary>

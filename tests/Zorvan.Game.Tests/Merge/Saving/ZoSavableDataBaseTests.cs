@@ -112,6 +112,35 @@ public sealed class ZoSavableDataBaseTests
         Assert.Equal(Record(0, 0, 0, 0, 0, 0, 0, 0, 0), board.Stored);
     }
 
+    [Theory]
+    // Another sport's ids go through the agent's level: a basketball 3 is football's level 3, id 4, and back.
+    [InlineData(12, 10, 3, 4)]
+    [InlineData(10, 12, 3, 2)]
+    [InlineData(10, 11, 4, 3)]
+    [InlineData(11, 10, 2, 3)]
+    // This sport's own ids, a board stored before its sport was recorded (0) or with no sport known (99), and a
+    // base that does not know its sport (-1) restore the ids as they are.
+    [InlineData(10, 10, 3, 3)]
+    [InlineData(0, 10, 3, 3)]
+    [InlineData(99, 12, 3, 3)]
+    [InlineData(12, -1, 3, 3)]
+    public void A_board_stored_in_one_sport_is_restored_in_another_with_each_agent_s_level_and_recorded_as_this_sport_s(
+        int storedSport, int baseSport, int storedId, int restoredId)
+    {
+        var store = new MemoryPreferenceStore();
+        store.SetString("Player 1", Record(storedId));
+        if (storedSport != 0)
+        {
+            store.SetInt("Player 1 Sport", storedSport);
+        }
+
+        using var board = new BoardFixture(store, b => b.sport = baseSport < 0 ? null : (ZoMergerConstants.Enums.Sports)baseSport);
+
+        Assert.Equal(restoredId, board.Agent(1).GetId().id);
+        Assert.Equal(restoredId, ZoJsonHelper.FromJson<ZoTile.SavableTileData>(board.Stored)[0].mergeableObjectId.id);
+        Assert.Equal(baseSport < 0 ? storedSport : baseSport, Preferences.GetInt("Player 1 Sport", 0));
+    }
+
     [Fact]
     public void Entries_for_tiles_the_base_lacks_stay_and_missing_tiles_are_added()
     {
