@@ -13,9 +13,9 @@ namespace Zorvan.Game.Merge.Input;
 /// Turns the primary pointer into three class-wide callbacks: a press on a draggable collider picks its object
 /// (<c>onSelection</c>), every frame while held reports the pointer's world point at the object's depth
 /// (<c>onUpdate</c>, already on the press frame), and the release reports once more (<c>onRelease</c>) and
-/// nothing else. The reported point keeps the offset between the object and the spot it was grabbed at, so a
-/// press on an agent's head neither jumps the agent towards the tile behind nor moves it when the pointer stays
-/// put. Presses that landed on the screen interface never pick anything. Sits on the camera's object.
+/// nothing else. The reported point is the pointer unprojected in the plane through the object parallel to the
+/// screen; a listener that places the object keeps its own grab offset. Presses that landed on the screen
+/// interface never pick anything. Sits on the camera's object.
 /// </summary>
 public class ZoClickToHold : Component, IZoEventListener<ZoClickToHoldEvent>
 {
@@ -40,7 +40,6 @@ public class ZoClickToHold : Component, IZoEventListener<ZoClickToHoldEvent>
 
     private Camera? _camera;
     private SceneObject? _selectedObject;
-    private Vector3 _grabOffset;
 
     /// <summary>The object being held, or null.</summary>
     public SceneObject? SelectedObject => _selectedObject;
@@ -120,7 +119,6 @@ public class ZoClickToHold : Component, IZoEventListener<ZoClickToHoldEvent>
                     return;
                 }
                 _selectedObject = found.SceneObject;
-                _grabOffset = _selectedObject.Transform.Position - PointerPoint(_selectedObject);
                 _onSelection?.Invoke(_selectedObject);
             }
         }
@@ -136,11 +134,8 @@ public class ZoClickToHold : Component, IZoEventListener<ZoClickToHoldEvent>
         }
     }
 
-    /// <summary>Where the held object belongs under the pointer: the pointer's point plus the grab offset.</summary>
-    private Vector3 WorldPoint(SceneObject picked) => PointerPoint(picked) + _grabOffset;
-
     /// <summary>The pointer's world point in the plane through the object parallel to the screen.</summary>
-    private Vector3 PointerPoint(SceneObject picked)
+    private Vector3 WorldPoint(SceneObject picked)
     {
         if (_camera is null)
         {

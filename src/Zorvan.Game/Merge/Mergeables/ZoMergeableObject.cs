@@ -28,6 +28,8 @@ public class ZoMergeableObject : Component, IZoIdentifier<ZoMergeableObject.Merg
 
     private Action? _onCurrentTileSelection;
     private ZoTile? _tileOnSelection;
+    // From the agent to the pointer's point at the press, so an agent grabbed by its head does not jump.
+    private Vector3? _grabOffset;
 
     /// <summary>The tile the agent stands on or, while held, the tile it would drop on.</summary>
     public ZoTile? CurrentSearchableTile { get; private set; }
@@ -66,18 +68,23 @@ public class ZoMergeableObject : Component, IZoIdentifier<ZoMergeableObject.Merg
             return;
         }
         selectableObject?.Select();
+        _grabOffset = null;
         _tileOnSelection = CurrentSearchableTile;
         CurrentSearchableTile = null;
     }
 
-    /// <summary>Each frame while held: one step toward the pointer, then the tile under the agent lights up.</summary>
+    /// <summary>
+    /// Each frame while held: one step toward the pointer, kept at the offset it was grabbed at (taken on the first
+    /// held frame, the press's own), then the tile under the agent lights up.
+    /// </summary>
     public virtual void OnUpdate(SceneObject go, Vector3 worldPos)
     {
         if (!ReferenceEquals(go, SceneObject))
         {
             return;
         }
-        movableObject?.Move(worldPos);
+        _grabOffset ??= Transform.Position - worldPos;
+        movableObject?.Move(worldPos + _grabOffset.Value);
         ZoTile? found = searchableObject?.Search()?.GetComponent<ZoTile>();
         if (found is null)
         {

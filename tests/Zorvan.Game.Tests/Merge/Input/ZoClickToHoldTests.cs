@@ -5,6 +5,7 @@ using Zorvan.Engine.Physics;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Runtime;
 using Zorvan.Game.Merge.Input;
+using Zorvan.Game.Merge.Mergeables;
 
 namespace Zorvan.Game.Tests.Merge.Input;
 
@@ -93,7 +94,7 @@ public sealed class ZoClickToHoldTests : IDisposable
     }
 
     [Fact]
-    public void An_object_grabbed_above_its_origin_keeps_that_offset_so_a_still_pointer_does_not_move_it()
+    public void A_press_above_the_origin_reports_the_pointer_at_the_objects_depth_not_the_object()
     {
         Box("Agent", Vector3.Zero);
         var seen = new List<Vector3>();
@@ -102,14 +103,30 @@ public sealed class ZoClickToHoldTests : IDisposable
 
         _harness.PressPointer(top);
         _harness.Step(2);
-        _harness.MovePointer(ScreenOf(new Vector3(2f, 0.45f, 0f)));
-        _harness.Step();
 
-        Assert.True(Vector3.Distance(Vector3.Zero, seen[0]) < 1e-3f, $"first point {seen[0]}");
-        Assert.True(Vector3.Distance(Vector3.Zero, seen[1]) < 1e-3f, $"second point {seen[1]}");
+        Vector3 expected = _camera.ScreenToWorldPoint(new Vector3(top, _camera.WorldToScreenPoint(Vector3.Zero).Z));
+        Assert.All(seen, point => Assert.True(Vector3.Distance(expected, point) < 1e-3f, $"point {point}, expected {expected}"));
+        Assert.True(Vector3.Distance(Vector3.Zero, seen[0]) > 0.3f, $"the object's own position was reported: {seen[0]}");
+    }
+
+    [Fact]
+    public void An_agent_grabbed_by_its_head_stays_put_under_a_still_pointer_and_follows_a_moving_one()
+    {
+        Box("Agent", Vector3.Zero);
+        SceneObject agent = SceneObject.FindFirst<BoxCollider>()!.SceneObject;
+        agent.AddComponent<ZoMergeableObject>().movableObject = agent.AddComponent<ZoMovableObject>();
+        Vector2 top = ScreenOf(new Vector3(0f, 0.45f, 0f));
+
+        _harness.PressPointer(top);
+        _harness.Step(10);
+        Vector3 still = agent.Transform.Position;
+        _harness.MovePointer(ScreenOf(new Vector3(2f, 0.45f, 0f)));
+        _harness.Step(120);
+
+        Assert.True(Vector3.Distance(Vector3.Zero, still) < 1e-3f, $"moved to {still} under a still pointer");
         // Perspective: the grabbed spot sits nearer the camera than the origin, so the same screen move is a little longer.
-        Assert.InRange(seen[2].X, 1.9f, 2.1f);
-        Assert.InRange(seen[2].Z, -0.1f, 0.1f);
+        Assert.InRange(agent.Transform.Position.X, 1.9f, 2.1f);
+        Assert.InRange(agent.Transform.Position.Z, -0.1f, 0.1f);
     }
 
     [Fact]
