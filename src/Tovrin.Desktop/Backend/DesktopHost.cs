@@ -191,6 +191,7 @@ public sealed class DesktopHost
             run.Step(dt);
             audio?.Update();
 
+            long drawingFrom = GC.GetAllocatedBytesForCurrentThread();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(_barColor);
             var view = new ViewContext(layout.Width, layout.Height, font, dt);
@@ -214,7 +215,7 @@ public sealed class DesktopHost
             }
             EndView();
             Raylib.EndDrawing();
-            _stats.FrameShown();
+            _stats.FrameShown(GC.GetAllocatedBytesForCurrentThread() - drawingFrom);
             if (last)
             {
                 break;

@@ -3,16 +3,26 @@ using System.Globalization;
 
 namespace Tovrin.Desktop.Backend;
 
-/// <summary>Frame durations and the time from process start to the first shown frame, for the --stats report.</summary>
+/// <summary>
+/// Frame durations, the time from process start to the first shown frame and the managed bytes the window's own
+/// drawing allocates per frame, for the --stats report.
+/// </summary>
 internal sealed class FrameStats
 {
+    // The drawing's first frames compile and load what it uses; its steady frames should allocate nothing.
+    private const int DrawingWarmUpFrames = 60;
+
     private readonly List<double> _frameMilliseconds = new();
     private readonly Stopwatch _sinceLastFrame = new();
+    private int _drawnFrames;
+    private int _allocatingFrames;
+    private long _drawingBytes;
+    private long _largestDrawingBytes;
 
     public double? StartToFirstFrameMilliseconds { get; private set; }
 
-    /// <summary>Called after each frame has been shown.</summary>
-    public void FrameShown()
+    /// <summary>Called after each frame has been shown, with the bytes its drawing allocated.</summary>
+    public void FrameShown(long drawingBytes)
     {
         if (StartToFirstFrameMilliseconds is null)
         {
@@ -23,6 +33,12 @@ internal sealed class FrameStats
             _frameMilliseconds.Add(_sinceLastFrame.Elapsed.TotalMilliseconds);
         }
         _sinceLastFrame.Restart();
+        if (++_drawnFrames > DrawingWarmUpFrames && drawingBytes > 0)
+        {
+            _allocatingFrames++;
+            _drawingBytes += drawingBytes;
+            _largestDrawingBytes = Math.Max(_largestDrawingBytes, drawingBytes);
+        }
     }
 
     public string Report()
@@ -31,8 +47,12 @@ internal sealed class FrameStats
         string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
         string median = sorted.Length > 0 ? Ms(Percentile(sorted, 0.5)) : "-";
         string p99 = sorted.Length > 0 ? Ms(Percentile(sorted, 0.99)) : "-";
+        string max = sorted.Length > 0 ? Ms(sorted[^1]) : "-";
         string first = StartToFirstFrameMilliseconds is double f ? Ms(f) : "-";
-        return $"frames {sorted.Length + (StartToFirstFrameMilliseconds is null ? 0 : 1)}, frame time median {median} ms, p99 {p99} ms, process start to first frame {first} ms";
+        int steady = Math.Max(0, _drawnFrames - DrawingWarmUpFrames);
+        return $"frames {sorted.Length + (StartToFirstFrameMilliseconds is null ? 0 : 1)}, frame time median {median} ms, p99 {p99} ms, "
+            + $"max {max} ms, process start to first frame {first} ms; drawing allocated {_drawingBytes} B in {_allocatingFrames} of "
+            + $"{steady} frames after the first {DrawingWarmUpFrames} (largest {_largestDrawingBytes} B)";
     }
 
     private static double Percentile(double[] sorted, double q)
