@@ -44,8 +44,10 @@ internal sealed class InterfaceOverlay : IOverlayPass, IDisposable
     private static void Paint(IReadOnlyList<InterfaceDrawItem> items, Resources resources)
     {
         bool shaderOn = false;
-        foreach (InterfaceDrawItem item in items)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        for (int i = 0; i < items.Count; i++)
         {
+            InterfaceDrawItem item = items[i];
             if (item.Color.A <= 0f || item.Rect.Width <= 0f || item.Rect.Height <= 0f)
             {
                 continue;

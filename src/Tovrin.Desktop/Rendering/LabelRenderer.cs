@@ -24,8 +24,11 @@ internal sealed class LabelRenderer
     {
         LabelLayout.InterfaceBlocks(InterfaceSystem.Current.BuildDrawList(), new Vector2(view.Width, view.Height), _blocks);
         _layout.Arrange(camera, _blocks);
-        foreach (LabelLayout.Placement placement in _layout.Placements)
+        IReadOnlyList<LabelLayout.Placement> placements = _layout.Placements;
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        for (int i = 0; i < placements.Count; i++)
         {
+            LabelLayout.Placement placement = placements[i];
             TextLabel label = placement.Label;
             float pixels = placement.Pixels;
             PixelRect badge = placement.Badge;

@@ -31,6 +31,8 @@ internal sealed class WorldRenderer : IDisposable
     private readonly List<PrimitiveRenderer> _opaque = new();
     private readonly List<PrimitiveRenderer> _outlined = new();
     private readonly List<(PrimitiveRenderer Renderer, float Depth)> _transparent = new();
+    // Both shaders take the same light and fade.
+    private readonly LitShader[] _shaders;
 
     // This frame's eye, view direction and pixels per world unit at unit depth, for choosing the level of detail.
     private Vector3 _eye;
@@ -41,6 +43,7 @@ internal sealed class WorldRenderer : IDisposable
     {
         _shader = new LitShader(assetsDirectory, instanced: false);
         _instanced = new LitShader(assetsDirectory, instanced: true);
+        _shaders = [_shader, _instanced];
         Image blob = Raylib.GenImageGradientRadial(64, 64, 0f, new Raylib_cs.Color(0, 0, 0, 255), new Raylib_cs.Color(0, 0, 0, 0));
         _shadowTexture = Raylib.LoadTextureFromImage(blob);
         Raylib.UnloadImage(blob);
@@ -130,13 +133,13 @@ internal sealed class WorldRenderer : IDisposable
         if (light is null)
         {
             // Without a light the scene is still readable: flat overhead light and an even fill.
-            foreach (LitShader shader in Shaders)
+            foreach (LitShader shader in _shaders)
             {
                 shader.SetLight(-Vector3.UnitY, new Vector3(0.6f), new Vector3(0.7f), new Vector3(0.5f), camera.Transform.Position);
             }
             return;
         }
-        foreach (LitShader shader in Shaders)
+        foreach (LitShader shader in _shaders)
         {
             shader.SetLight(
                 light.Transform.Forward,
@@ -150,7 +153,7 @@ internal sealed class WorldRenderer : IDisposable
     private void SetFade(Camera camera)
     {
         SkyGradient? sky = camera.GetComponent<SkyGradient>();
-        foreach (LitShader shader in Shaders)
+        foreach (LitShader shader in _shaders)
         {
             if (sky is not null && sky.IsActiveAndEnabled)
             {
@@ -163,14 +166,6 @@ internal sealed class WorldRenderer : IDisposable
         }
     }
 
-    private IEnumerable<LitShader> Shaders
-    {
-        get
-        {
-            yield return _shader;
-            yield return _instanced;
-        }
-    }
 
     private void Sort(Camera camera)
     {
@@ -247,7 +242,7 @@ internal sealed class WorldRenderer : IDisposable
     }
 
     /// <summary>Every blob shadow as one textured quad in a single batch, without writing depth.</summary>
-    private void DrawShadows(DirectionalLight? light, IReadOnlyList<PrimitiveRenderer> renderers)
+    private void DrawShadows(DirectionalLight? light, List<PrimitiveRenderer> renderers)
     {
         float planeHeight = light?.shadowPlaneHeight ?? 0f;
         float strength = light?.shadowStrength ?? 0.35f;
@@ -297,8 +292,11 @@ internal sealed class WorldRenderer : IDisposable
         {
             return;
         }
-        foreach (ParticleEmitter emitter in simulation.Active)
+        IReadOnlyList<ParticleEmitter> active = simulation.Active;
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        for (int e = 0; e < active.Count; e++)
         {
+            ParticleEmitter emitter = active[e];
             foreach (ref readonly Particle p in emitter.Particles)
             {
                 float size = emitter.SizeOf(p);

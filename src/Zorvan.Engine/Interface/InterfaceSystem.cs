@@ -20,6 +20,8 @@ public sealed class InterfaceSystem : RuntimeSystem
     private readonly List<ScreenCanvas> _sorted = new();
     private readonly List<HitTarget> _targets = new();
     private readonly List<InterfaceDrawItem> _drawList = new();
+    // Made again only when the measurer changes, so building the draw list each frame allocates nothing.
+    private InterfacePaint? _paint;
     private PushButton? _pressedButton;
     private ScreenSlider? _draggedSlider;
 
@@ -46,7 +48,11 @@ public sealed class InterfaceSystem : RuntimeSystem
     public IReadOnlyList<InterfaceDrawItem> BuildDrawList()
     {
         _drawList.Clear();
-        Layout(new InterfacePaint(_drawList, TextMeasurer));
+        if (_paint is null || !ReferenceEquals(_paint.Measurer, TextMeasurer))
+        {
+            _paint = new InterfacePaint(_drawList, TextMeasurer);
+        }
+        Layout(_paint);
         return _drawList;
     }
 
