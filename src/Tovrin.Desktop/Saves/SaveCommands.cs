@@ -33,14 +33,9 @@ internal static class SaveCommands
 
     public static int Import(string store, string file, TextWriter output, TextWriter errors)
     {
-        string text;
-        try
+        if (!ImportFile.TryRead(file, out string text, out string fault))
         {
-            text = File.ReadAllText(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            errors.WriteLine($"{file} could not be read: {e.Message}");
+            errors.WriteLine($"{file} was not imported; nothing changed: {fault}");
             return 1;
         }
         List<string> faults = SaveBackup.Check(text, out _, out _);
@@ -51,12 +46,13 @@ internal static class SaveCommands
             return 1;
         }
         using PreferenceStoreStartup startup = PreferenceStoreStartup.Open(store);
-        if (startup.Store is null)
+        if (startup.Store is null || startup.Problem is not null)
         {
-            errors.WriteLine(startup.AlreadyRunning ? "Tovrin is running; close it first." : startup.Problem);
+            // A store that only lives in memory this time would take the import and forget it.
+            errors.WriteLine(startup.AlreadyRunning ? "Tovrin is running; close it first." : $"{file} was not imported; nothing changed. {startup.Problem}");
             return 1;
         }
-        string backup = store + ".backup-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string backup = FreeName(store + ".backup-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
         // The store's write-ahead log holds its latest writes until they are folded in; it goes along.
         foreach (string part in new[] { string.Empty, "-wal" })
         {
@@ -68,5 +64,16 @@ internal static class SaveCommands
         SaveBackup.Import(startup.Store, text);
         output.WriteLine($"Progress imported from {file}; the previous store is kept as {backup}.");
         return 0;
+    }
+
+    /// <summary><paramref name="path"/>, or with "-2", "-3" … when that name is taken: a backup never replaces another.</summary>
+    private static string FreeName(string path)
+    {
+        string name = path;
+        for (int n = 2; File.Exists(name) || File.Exists(name + "-wal"); n++)
+        {
+            name = $"{path}-{n}";
+        }
+        return name;
     }
 }

@@ -111,6 +111,12 @@ public static class SaveBackup
             faults.Add($"not a JSON file ({e.Message})");
             return faults;
         }
+        catch (ArgumentException e)
+        {
+            // A lone surrogate in the text itself: it has no UTF-8 form for the reader to parse.
+            faults.Add($"not a JSON file ({e.Message})");
+            return faults;
+        }
         using (document)
         {
             JsonElement root = document.RootElement;
@@ -119,30 +125,14 @@ public static class SaveBackup
                 faults.Add("the file is not a JSON object");
                 return faults;
             }
-            foreach (JsonProperty part in root.EnumerateObject())
+            try
             {
-                switch (part.Name)
-                {
-                    case "version":
-                        if (part.Value.ValueKind != JsonValueKind.Number || !part.Value.TryGetInt32(out int version) || version != Version)
-                        {
-                            faults.Add($"\"version\" must be {Version}");
-                        }
-                        break;
-                    case "ints":
-                        CheckInts(part.Value, ints, faults);
-                        break;
-                    case "strings":
-                        CheckStrings(part.Value, strings, faults);
-                        break;
-                    default:
-                        faults.Add($"unknown part \"{part.Name}\"");
-                        break;
-                }
+                CheckParts(root, ints, strings, faults);
             }
-            if (!root.TryGetProperty("version", out _))
+            catch (InvalidOperationException e)
             {
-                faults.Add("\"version\" is missing");
+                // The reader parses an escape such as a lone "\ud800" but refuses to turn it into a key or a text.
+                faults.Add($"a key or text is not readable text ({e.Message})");
             }
         }
         return faults;
@@ -177,6 +167,35 @@ public static class SaveBackup
             store.EndBatch();
         }
         return faults;
+    }
+
+    private static void CheckParts(JsonElement root, Dictionary<string, int> ints, Dictionary<string, string> strings, List<string> faults)
+    {
+        foreach (JsonProperty part in root.EnumerateObject())
+        {
+            switch (part.Name)
+            {
+                case "version":
+                    if (part.Value.ValueKind != JsonValueKind.Number || !part.Value.TryGetInt32(out int version) || version != Version)
+                    {
+                        faults.Add($"\"version\" must be {Version}");
+                    }
+                    break;
+                case "ints":
+                    CheckInts(part.Value, ints, faults);
+                    break;
+                case "strings":
+                    CheckStrings(part.Value, strings, faults);
+                    break;
+                default:
+                    faults.Add($"unknown part \"{part.Name}\"");
+                    break;
+            }
+        }
+        if (!root.TryGetProperty("version", out _))
+        {
+            faults.Add("\"version\" is missing");
+        }
     }
 
     private static void CheckInts(JsonElement part, Dictionary<string, int> ints, List<string> faults)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Tovrin.Desktop.Saves;
 using Zorvan.Engine.Storage;
 
@@ -56,5 +57,110 @@ public sealed class SaveCommandsTests : IDisposable
         Assert.Equal(500, Read("ZoPoints"));
         Assert.Empty(Backups());
         Assert.Equal(1, SaveCommands.Import(Store, FileNamed("missing.json"), TextWriter.Null, errors));
+    }
+
+    /// <summary>Lays out the import file (or what stands in its place) for one row of the bad-file table.</summary>
+    private string Lay(string layout)
+    {
+        string file = FileNamed("import.json");
+        switch (layout)
+        {
+            case "lone surrogate in a text":
+                File.WriteAllText(file, "{\"version\":1,\"ints\":{},\"strings\":{\"ZoLastActiveTime\":\"\\ud800\"}}");
+                break;
+            case "lone surrogate in a key":
+                File.WriteAllText(file, "{\"version\":1,\"ints\":{\"\\udc00\":1}}");
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(file, "/dev/zero");
+                break;
+            case "pipe":
+                using (Process mkfifo = Process.Start("mkfifo", file))
+                {
+                    Assert.True(mkfifo.WaitForExit(10_000));
+                }
+                break;
+            case "larger than 16 MB":
+                File.WriteAllText(file, "{\"version\":1,\"x\":\"" + new string('x', ImportFile.MaxBytes) + "\"}");
+                break;
+            case "not UTF-8":
+                File.WriteAllBytes(file, [.. "{\"version\":1,\"strings\":{\"ZoLastActiveTime\":\""u8, 0xC3, 0x28, .. "\"}}"u8]);
+                break;
+            case "a folder":
+                Directory.CreateDirectory(file);
+                break;
+            case "empty":
+                File.WriteAllText(file, string.Empty);
+                break;
+            case "missing":
+                break;
+        }
+        return file;
+    }
+
+    [Theory]
+    [InlineData("lone surrogate in a text", "a key or text is not readable text")]
+    [InlineData("lone surrogate in a key", "a key or text is not readable text")]
+    [InlineData("link to /dev/zero", "import.json is empty or not a regular file")]
+    [InlineData("pipe", "import.json is empty or not a regular file")]
+    [InlineData("larger than 16 MB", "import.json is larger than 16 MB, more than any saved progress")]
+    [InlineData("not UTF-8", "import.json is not UTF-8 text")]
+    [InlineData("a folder", "import.json is a folder, not a file")]
+    [InlineData("empty", "import.json is empty or not a regular file")]
+    [InlineData("missing", "import.json does not exist")]
+    public async Task A_file_that_cannot_be_imported_is_refused_with_its_reason_and_the_store_untouched(string layout, string message)
+    {
+        Write("ZoPoints", 500);
+        string file = Lay(layout);
+        var errors = new StringWriter();
+
+        // A pipe must be refused without waiting for a writer.
+        int code = await Task.Run(() => SaveCommands.Import(Store, file, TextWriter.Null, errors)).WaitAsync(TimeSpan.FromSeconds(30));
+
+        Assert.Equal(1, code);
+        Assert.StartsWith($"{file} was not imported; nothing changed", errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains(message, errors.ToString(), StringComparison.Ordinal);
+        Assert.Equal(500, Read("ZoPoints"));
+        Assert.Empty(Backups());
+    }
+
+    [Theory]
+    [InlineData("preferences.db", "preferences.db is a folder")]
+    [InlineData("preferences.db-wal", "preferences.db could not be opened")]
+    public void A_data_folder_that_cannot_hold_the_store_refuses_the_import_with_the_start_up_reason(string inTheWay, string reason)
+    {
+        Write("ZoPoints", 500);
+        Assert.Equal(0, SaveCommands.Export(Store, FileNamed("save.json"), TextWriter.Null, TextWriter.Null));
+        if (inTheWay == "preferences.db")
+        {
+            File.Delete(Store);
+        }
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        File.Delete(Store + "-wal");
+        File.Delete(Store + "-shm");
+        Directory.CreateDirectory(Path.Combine(Path.GetDirectoryName(Store)!, inTheWay));
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        Assert.Equal(1, SaveCommands.Import(Store, FileNamed("save.json"), output, errors));
+
+        Assert.Contains($"nothing changed. Progress cannot be saved: {Path.Combine(Path.GetDirectoryName(Store)!, reason)}", errors.ToString(), StringComparison.Ordinal);
+        Assert.Equal(string.Empty, output.ToString());
+        Assert.Empty(Backups());
+    }
+
+    [Fact]
+    public void Two_imports_in_the_same_second_keep_both_previous_stores_under_their_own_names()
+    {
+        Write("ZoPoints", 500);
+        Assert.Equal(0, SaveCommands.Export(Store, FileNamed("save.json"), TextWriter.Null, TextWriter.Null));
+
+        for (int i = 0; i < 3; i++)
+        {
+            Assert.Equal(0, SaveCommands.Import(Store, FileNamed("save.json"), TextWriter.Null, TextWriter.Null));
+        }
+
+        Assert.Equal(3, Backups().Length);
+        Assert.Equal(500, Read("ZoPoints"));
     }
 }

@@ -42,6 +42,7 @@ public sealed class JsonTests
     [InlineData("   ")]
     [InlineData("{not json")]
     [InlineData("[1,2]")]
+    [InlineData("{\"name\":\"\\ud800\"}")]
     public void Bad_text_gives_false_and_an_error_instead_of_throwing(string text)
     {
         Assert.False(Json.TryFromJson(text, out Outer? value, out string? error));
