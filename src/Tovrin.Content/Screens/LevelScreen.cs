@@ -90,6 +90,7 @@ public static class LevelScreen
         WalletCountUp count = text.SceneObject.AddComponent<WalletCountUp>();
         count.text = text;
         count.pill = pill.Transform;
+        pill.AddComponent<WalletSpend>().wallet = pill;
     }
 
     private static ZoMainMenu BuildHomeScreen(SceneObject hud, LevelData level)

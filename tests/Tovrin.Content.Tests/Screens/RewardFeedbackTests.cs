@@ -1,6 +1,7 @@
 using Tovrin.Content.Scenes;
 using Tovrin.Content.Screens;
 using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
@@ -60,5 +61,39 @@ public sealed class RewardFeedbackTests : IDisposable
         _harness.Step();
 
         Assert.Equal(ZoGameManager.Points, wallet.Shown);
+    }
+
+    [Fact]
+    public void Each_spend_drops_out_of_the_wallet_as_its_amount_and_fades_while_rewards_show_none()
+    {
+        ZoGameManager.LevelNumber = 2;
+        _harness.LoadScene(LevelScene.NameOf(2));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 3f));
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.Step();
+        WalletSpend spend = SceneObject.FindFirst<WalletSpend>()!;
+        int price = Zorvan.Game.Merge.MergeMode.ZoMergerLevelManager.RequiredPointsToSpawn;
+        var button = SceneObject.FindFirst<Zorvan.Game.Merge.UI.ZoMoSpawnButton>()!;
+
+        button.button!.Click();
+        _harness.Step();
+        ScreenText first = Assert.Single(spend.Shown);
+        Assert.Equal(WalletSpend.Minus + Zorvan.Game.Core.ZoUtilities.ConvertNumberToShorthand(price, 2), first.text);
+        float startY = first.GetComponent<Zorvan.Engine.Interface.ScreenRect>()!.AnchoredPosition.Y;
+
+        _harness.RunFor(WalletSpend.Lifetime / 2f);
+        Assert.True(first.GetComponent<Zorvan.Engine.Interface.ScreenRect>()!.AnchoredPosition.Y < startY);
+        Assert.InRange(first.color.A, 0.01f, 0.99f);
+
+        // A second spend while the first still falls shows beside it; a reward shows none.
+        button.button!.Click();
+        _harness.Step();
+        Assert.Equal(2, spend.Shown.Count());
+        ZoGameManager.AddPoints(5000);
+        _harness.Step();
+        Assert.Equal(2, spend.Shown.Count());
+
+        _harness.RunFor(WalletSpend.Lifetime + 0.1f);
+        Assert.Empty(spend.Shown);
     }
 }
