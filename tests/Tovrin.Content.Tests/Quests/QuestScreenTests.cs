@@ -36,7 +36,7 @@ public sealed class QuestScreenTests : IDisposable
         SceneObject.FindAll<ZoQuestPanelButton>().SingleOrDefault(b => b.Action == ButtonAction.OpenPanel);
 
     [Fact]
-    public void The_quest_set_counts_with_every_tracker_pays_points_for_each_quest_and_gems_once()
+    public void The_quest_set_counts_with_every_tracker_and_pays_points_for_each_quest_and_never_gems()
     {
         _harness.LoadScene(TovrinScenes.FirstScene);
         List<ZoQuestSo> quests = ZoQuestManager.Instance.totalQuests;
@@ -46,7 +46,8 @@ public sealed class QuestScreenTests : IDisposable
             .Distinct().ToArray();
         Assert.Equal(7, trackers.Length);
         Assert.All(quests, q => Assert.True(q.isActive && q.HasPointsReward() && q.icon is not null));
-        Assert.Single(quests, q => q.HasGemsReward());
+        // Points are the one currency: nothing shows or spends a gem, so no quest promises any.
+        Assert.DoesNotContain(quests, q => q.HasGemsReward());
         Assert.Equal(quests.Count, quests.Select(q => q.id).Distinct().Count());
         Assert.All(quests.SelectMany(q => q.objectives), o => Assert.Contains(o, o.quest!.objectives));
     }
@@ -100,10 +101,10 @@ public sealed class QuestScreenTests : IDisposable
         recruiter.claimButton!.button!.Click();
         _harness.Step();
 
-        Assert.Equal(before + 5000, ZoGameManager.Points);
+        Assert.Equal(before + 15000, ZoGameManager.Points);
         Assert.False(open.claimNotification.ActiveSelf);
         Assert.True(recruiter.rewardPrompt!.SceneObject.ActiveSelf);
-        Assert.Equal("+5K", recruiter.rewardPrompt.costText!.Text!.text);
+        Assert.Equal("+15K", recruiter.rewardPrompt.costText!.Text!.text);
     }
 
     [Fact]
