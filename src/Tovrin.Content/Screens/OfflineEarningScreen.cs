@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Content.Services;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -27,6 +28,8 @@ public static class OfflineEarningScreen
         // Above the level screen and the tutorial, beneath the level panels, the settings and the fade cover.
         SceneObject root = Canvas("Offline Earnings", 8);
         ZoOfflineEarningManager manager = root.AddComponent<ZoOfflineEarningManager>();
+        // The offer is worked out when the tree is placed, after this builder: the rate and cap follow the price of a spawn now.
+        (manager.baseEarningRate, manager.maxEarnings) = OfflineEarningRates.For(OfflineEarningRates.CurrentLevelStartPrice());
 
         var panelObject = new SceneObject("Offline Earning Panel", root.Transform);
         panelObject.AddComponent<ScreenRect>().Stretch();

@@ -100,24 +100,28 @@ public sealed class LevelServicesTests : IDisposable
         Assert.Null(SceneObject.FindFirst<MultiplierClaimButton>());
     }
 
-    [Fact]
-    public void Three_hours_after_the_stored_last_active_time_the_first_rewarded_ad_brings_the_offer_which_pays_3()
+    [Theory]
+    [InlineData(3.0, 5640)] // 15040 / 8 an hour
+    [InlineData(8.0, 15040)] // eight hours away pay one spawn at the level-start price
+    [InlineData(30.0, 45120)] // capped at a day: three spawns
+    public void The_first_rewarded_ad_after_hours_away_brings_an_offer_in_step_with_the_level_start_price(double hours, int paid)
     {
         var now = new DateTime(2026, 12, 24, 10, 0, 0, DateTimeKind.Local);
         WallClock.Use(() => now);
-        Preferences.SetString("ZoLastActiveTime", now.AddHours(-3).ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture));
+        Preferences.SetString("ZoLastActiveTime", now.AddHours(-hours).ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture));
+        Preferences.SetInt("RequiredPointsToSpawnAtLevelStartBasketBall", 15040);
         ZoGameManager.CurrentLevel = 2;
         ZoGameManager.LevelNumber = 2;
         _harness.LoadScene(LevelScene.NameOf(2));
 
         Assert.True(_harness.RunUntil(() => SceneObject.FindFirst<OfflineEarningPanel>() is not null, 4f));
         OfflineEarningPanel panel = SceneObject.FindFirst<OfflineEarningPanel>()!;
-        Assert.Equal("+3", panel.earningText!.Text!.text);
+        Assert.Equal("+" + Zorvan.Game.Core.ZoUtilities.ConvertNumberToShorthand(paid, 2), panel.earningText!.Text!.text);
         int before = ZoGameManager.Points;
         SceneObject.FindFirst<ZoOfflineEarningClaimButton>()!.button!.Click();
         Assert.True(_harness.RunUntil(() => ZoGameManager.Points > before, 7f));
 
-        Assert.Equal(before + 3, ZoGameManager.Points);
+        Assert.Equal(before + paid, ZoGameManager.Points);
         Assert.Null(SceneObject.FindFirst<OfflineEarningPanel>());
     }
 
