@@ -31,6 +31,9 @@ public sealed record AutoplayLevelRow
 
     public int RewardedAds { get; init; }
 
+    /// <summary>What the level manager paid for the result (its complete or failed reward), without the match's own points.</summary>
+    public int Reward { get; init; }
+
     /// <summary>Levels of the board's agents when the match was decided, highest first ("4 3 3 1"); empty when it was not.</summary>
     public string Board { get; init; } = "";
 

@@ -12,6 +12,15 @@ public sealed record AutoplayOptions
     /// <summary>Levels a headless run plays (first tries and retries alike).</summary>
     public int Levels { get; init; } = 10;
 
+    /// <summary>
+    /// When set, a headless run plays on until it has won this level number instead of for <see cref="Levels"/>
+    /// played levels, or until one level has been lost <see cref="MaxTries"/> times in a row: then the run is stuck.
+    /// </summary>
+    public int? UntilLevel { get; init; }
+
+    /// <summary>With <see cref="UntilLevel"/>, the tries of one level after which the run counts as stuck.</summary>
+    public int MaxTries { get; init; } = 20;
+
     /// <summary>A headless run that fails on exceptions, log errors, levels that do not end and growth from level to level.</summary>
     public bool Soak { get; init; }
 

@@ -11,6 +11,7 @@ using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Fight.Football;
 using Zorvan.Game.Fight.Punching;
 using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.Points;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Platform.Analytics;
 using Zorvan.Tools.Events;
@@ -52,6 +53,12 @@ public sealed class HeadlessAutoplay
 
     public IReadOnlyList<AutoplayLevelRow> Rows => _rows;
 
+    /// <summary>Raised as each played level is written down, for progress on a long run.</summary>
+    public event Action<AutoplayLevelRow>? LevelPlayed;
+
+    /// <summary>With <see cref="AutoplayOptions.UntilLevel"/>, whether the run ended on a level it lost too often to go on.</summary>
+    public bool Stuck => _options.UntilLevel is not null && _rows.Count > 0 && _rows[^1].Result != "complete";
+
     /// <summary>
     /// Plays the run; returns the process exit code: non-zero on an exception or a level that did not end, and on a
     /// soak run also when a soak check failed.
@@ -89,9 +96,9 @@ public sealed class HeadlessAutoplay
             }
         }
         wall.Stop();
-        AutoplayReport.Print(_output, _rows, wall.Elapsed, _options.Levels <= 50);
+        AutoplayReport.Print(_output, _rows, wall.Elapsed, _rows.Count <= 50);
         WriteRows();
-        bool ended = _rows.Count == _options.Levels && _rows.All(r => r.Result != "unfinished");
+        bool ended = (_options.UntilLevel is not null || _rows.Count == _options.Levels) && _rows.All(r => r.Result != "unfinished");
         return _options.Soak ? Soak() : _exceptions.Count == 0 && ended ? 0 : 1;
     }
 
@@ -115,7 +122,7 @@ public sealed class HeadlessAutoplay
         LevelStart? current = null;
         string? result = null;
         int framesSinceEnd = 0;
-        while (_rows.Count < _options.Levels)
+        while (!RunOver())
         {
             player.BeforeFrame(run);
             try
@@ -162,7 +169,7 @@ public sealed class HeadlessAutoplay
             bool stuck = result is null
                 ? current.Frames * (double)FrameSeconds > LevelTimeLimitSeconds
                 : framesSinceEnd * (double)FrameSeconds > ResultTimeLimitSeconds;
-            bool lastDone = result is not null && _rows.Count == _options.Levels - 1 && framesSinceEnd * FrameSeconds > 3f;
+            bool lastDone = result is not null && EndsRun(current.Level, current.Attempt, result) && framesSinceEnd * FrameSeconds > 3f;
             if (stuck || lastDone)
             {
                 Finish(current, stuck && result is null ? "unfinished" : result!, player, board, score);
@@ -175,6 +182,15 @@ public sealed class HeadlessAutoplay
             }
         }
     }
+
+    private bool RunOver() => _rows.Count > 0 && _options.UntilLevel is not null
+        ? _rows[^1].Result == "unfinished" || EndsRun(_rows[^1].Level, _rows[^1].Attempt, _rows[^1].Result)
+        : _rows.Count >= _options.Levels;
+
+    /// <summary>Whether a level that ended so is the last one the run plays.</summary>
+    private bool EndsRun(int level, int attempt, string result) => _options.UntilLevel is int last
+        ? (result == "complete" && level >= last) || (result != "complete" && attempt >= _options.MaxTries)
+        : _rows.Count == _options.Levels - 1;
 
     private LevelStart Begin(ZoLevelManager manager, AutoplayPlayer player)
     {
@@ -196,7 +212,10 @@ public sealed class HeadlessAutoplay
 
     private void Finish(LevelStart start, string result, AutoplayPlayer player, string board, string score)
     {
-        _rows.Add(new AutoplayLevelRow
+        int reward = start.Manager is IZoLevelRewards rewards
+            ? result switch { "complete" => rewards.PointsOnLevelComplete, "failed" => rewards.PointsOnLevelFail, _ => 0 }
+            : 0;
+        var row = new AutoplayLevelRow
         {
             Index = _rows.Count + 1,
             Level = start.Level,
@@ -208,12 +227,15 @@ public sealed class HeadlessAutoplay
             SpawnsBought = player.Tally.SpawnsBought - start.Spawns,
             PointsSpent = player.Tally.PointsSpent - start.Spent,
             RewardedAds = player.Tally.RewardedAdsWatched - start.RewardedAds,
+            Reward = reward,
             Board = board,
             Score = score,
             Frames = start.Frames,
             SimulatedSeconds = start.Frames * (double)FrameSeconds,
             WallSeconds = Stopwatch.GetElapsedTime(start.WallStart).TotalSeconds,
-        });
+        };
+        _rows.Add(row);
+        LevelPlayed?.Invoke(row);
     }
 
     private int Soak()
