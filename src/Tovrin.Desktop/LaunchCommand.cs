@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Tovrin.Desktop.Autoplay;
+using Tovrin.Desktop.Balance;
 
 namespace Tovrin.Desktop;
 
@@ -118,6 +119,21 @@ internal static class LaunchCommand
         Description = "headless autoplay: write one JSON object per played level to PATH",
     };
 
+    public static readonly Option<SeedRange?> Seeds = new("--seeds")
+    {
+        HelpName = "A..B",
+        Description = "headless autoplay with --report: the seeds to play, first to last (default 1..20)",
+        CustomParser = ParseSeeds,
+    };
+
+    public static readonly Option<string> Report = new("--report")
+    {
+        HelpName = "DIR",
+        Description = "headless autoplay: play every seed of --seeds until it wins level --levels (default 35), once without "
+            + "ads and once with ads when broke, and write the balance report (tables, the curve met or not, charts) into DIR",
+        Validators = { NotBlank("a folder") },
+    };
+
     public static readonly Option<string> ExportSave = new("--export-save")
     {
         HelpName = "FILE",
@@ -146,7 +162,7 @@ internal static class LaunchCommand
         Option[] options =
         [
             Scene, Frames, Screenshot, ScreenshotEvery, Size, Stats, Quality, Dev, DevFinish, ShowAnalytics, Verbose, Data,
-            Autoplay, Seed, Ads, Headless, Levels, Soak, Rows, ExportSave, ImportSave,
+            Autoplay, Seed, Ads, Headless, Levels, Soak, Rows, Seeds, Report, ExportSave, ImportSave,
         ];
         // The library's own --version is left out until the game has a version to report.
         root.Options.Remove(root.Options.OfType<VersionOption>().Single());
@@ -177,6 +193,17 @@ internal static class LaunchCommand
             return number;
         }
         result.AddError($"{OptionName(result)} needs a whole number of at least 1, not '{value}'.");
+        return null;
+    }
+
+    private static SeedRange? ParseSeeds(ArgumentResult result)
+    {
+        string value = result.Tokens.Count > 0 ? result.Tokens[0].Value : string.Empty;
+        if (SeedRange.TryParse(value, out SeedRange seeds))
+        {
+            return seeds;
+        }
+        result.AddError($"--seeds needs a range A..B of whole numbers with A at most B, not '{value}'.");
         return null;
     }
 

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.CommandLine.Help;
+using Tovrin.Content.Data;
 using Tovrin.Desktop.Autoplay;
+using Tovrin.Desktop.Balance;
 using Zorvan.Game.Autoplay;
 
 namespace Tovrin.Desktop;
@@ -60,6 +62,15 @@ public sealed record LaunchOptions
     /// <summary>The log's debug lines are printed too.</summary>
     public bool Verbose { get; init; }
 
+    /// <summary>The seeds a balance report plays.</summary>
+    public SeedRange Seeds { get; init; } = new(1, 20);
+
+    /// <summary>Where a headless autoplay run writes its balance report, when it writes one.</summary>
+    public string? ReportFolder { get; init; }
+
+    /// <summary>The last level a balance report plays to: --levels when given, else every level scene.</summary>
+    public int ReportLevels { get; init; } = LevelTable.Count;
+
     /// <summary>Reads the arguments; false with the library's reasons for an unknown flag, a missing value or a bad one.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out LaunchOptions options, out string error)
     {
@@ -100,6 +111,9 @@ public sealed record LaunchOptions
             Headless = parsed.GetValue(LaunchCommand.Headless),
             DataDirectory = parsed.GetValue(LaunchCommand.Data),
             Verbose = parsed.GetValue(LaunchCommand.Verbose),
+            Seeds = parsed.GetValue(LaunchCommand.Seeds) ?? new SeedRange(1, 20),
+            ReportFolder = parsed.GetValue(LaunchCommand.Report),
+            ReportLevels = Math.Min(parsed.GetValue(LaunchCommand.Levels) ?? LevelTable.Count, LevelTable.Count),
             AutoplaySettings = autoplay with
             {
                 Seed = parsed.GetValue(LaunchCommand.Seed),

@@ -3,6 +3,7 @@ using Tovrin.Content.Scenes;
 using Tovrin.Desktop;
 using Tovrin.Desktop.Autoplay;
 using Tovrin.Desktop.Backend;
+using Tovrin.Desktop.Balance;
 using Tovrin.Desktop.Rendering;
 using Tovrin.Desktop.Saves;
 using Zorvan.Engine.Logging;
@@ -38,6 +39,11 @@ if (options.Headless)
     {
         Console.Error.WriteLine("--headless plays only with --autoplay.");
         return 2;
+    }
+    if (options.ReportFolder is string reportFolder)
+    {
+        string font = Path.Combine(DesktopHost.AssetsDirectory, "Fonts", "DejaVuSans.ttf");
+        return new BalanceReport(options.Seeds, options.ReportLevels, reportFolder, font).Run();
     }
     return new HeadlessAutoplay(options.AutoplaySettings with { Scene = options.Scene, DataFolder = options.DataDirectory }, Console.Out).Run();
 }

@@ -1,4 +1,5 @@
 using Tovrin.Desktop.Autoplay;
+using Tovrin.Desktop.Balance;
 using Zorvan.Game.Autoplay;
 
 namespace Tovrin.Desktop.Tests;
@@ -55,6 +56,19 @@ public sealed class LaunchOptionsTests
         Assert.Equal(new AutoplayOptions { Seed = -7, Ads = AutoplayAds.Always, Levels = 3, Soak = true, RowsPath = "rows.jsonl" }, options.AutoplaySettings);
     }
 
+    [Theory]
+    [InlineData(new[] { "--report", "out" }, 1, 20, 35)]
+    [InlineData(new[] { "--report", "out", "--seeds", "3..7", "--levels", "12" }, 3, 7, 12)]
+    [InlineData(new[] { "--report", "out", "--seeds", "-2..-2", "--levels", "90" }, -2, -2, 35)]
+    public void A_balance_report_reads_its_seeds_and_plays_to_the_given_level_at_most_the_last_scene(string[] args, int first, int last, int levels)
+    {
+        Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
+
+        Assert.Equal("out", options.ReportFolder);
+        Assert.Equal(new SeedRange(first, last), options.Seeds);
+        Assert.Equal(levels, options.ReportLevels);
+    }
+
     [Fact]
     public void Without_autoplay_flags_the_settings_are_the_defaults()
     {
@@ -77,7 +91,7 @@ public sealed class LaunchOptionsTests
             "--scene <NAME>", "--frames <N>", "--screenshot <PATH>", "--screenshot-every <N>", "--size <WxH>", "--stats",
             "--quality <LEVEL>", "--dev", "--dev-finish <RESULT>", "--show-analytics", "--verbose", "--data <DIR>", "--autoplay",
             "--seed <N>", "--ads <MODE>", "--headless", "--levels <N>", "--soak", "--rows <PATH>", "--export-save <FILE>",
-            "--import-save <FILE>", "--help",
+            "--import-save <FILE>", "--seeds <A..B>", "--report <DIR>", "--help",
         ];
         Assert.All(flags, flag => Assert.Contains(flag, text));
     }
@@ -111,6 +125,10 @@ public sealed class LaunchOptionsTests
     [InlineData("--ads", "sometimes")]
     [InlineData("--levels", "0")]
     [InlineData("--seed", "x")]
+    [InlineData("--seeds", "5..2")]
+    [InlineData("--seeds", "1..")]
+    [InlineData("--seeds", "a..b")]
+    [InlineData("--report", " ")]
     [InlineData("--export-save")]
     [InlineData("--import-save")]
     [InlineData("--data")]
