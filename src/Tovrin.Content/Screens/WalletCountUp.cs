@@ -28,6 +28,7 @@ public sealed class WalletCountUp : Component
     private bool _started;
     private float _ended;
     private int? _written;
+    private string? _writtenText;
 
     /// <summary>The balance the wallet shows now.</summary>
     public int Shown => (int)MathF.Round(_shown);
@@ -81,15 +82,21 @@ public sealed class WalletCountUp : Component
         return !CoinFlight.AnyLanded();
     }
 
-    // The text is made again only when the shown number changes: most frames show the same balance.
+    // The text is made again only when the shown number changes: most frames show the same balance. The wallet's
+    // ZoPoints writes the stored balance into the same text at every change; that is put back to the shown number
+    // before the frame is drawn, so a reward that waits for its coins never shows early and then drops back.
     private void Show()
     {
         int shown = Shown;
-        if (shown == _written)
+        if (shown == _written && ReferenceEquals(text!.text, _writtenText))
         {
             return;
         }
-        _written = shown;
-        text!.text = ZoUtilities.ConvertNumberToShorthand(shown, 1);
+        if (shown != _written)
+        {
+            _written = shown;
+            _writtenText = ZoUtilities.ConvertNumberToShorthand(shown, 1);
+        }
+        text!.text = _writtenText!;
     }
 }

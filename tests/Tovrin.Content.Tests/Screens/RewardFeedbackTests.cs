@@ -38,6 +38,7 @@ public sealed class RewardFeedbackTests : IDisposable
         while (!coins.Landed)
         {
             Assert.Equal(before, wallet.Shown);
+            Assert.Equal(Zorvan.Game.Core.ZoUtilities.ConvertNumberToShorthand(before, 1), wallet.text!.text);
             _harness.Step();
             landings.Add(stars.Landed);
         }
@@ -46,6 +47,44 @@ public sealed class RewardFeedbackTests : IDisposable
         Assert.Equal([0, 1, 2, 3], landings.Distinct().Order());
         Assert.Equal(after, wallet.Shown);
         Assert.Equal(Zorvan.Game.Core.ZoUtilities.ConvertNumberToShorthand(after, 1), wallet.text!.text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_wallet_s_number_only_ever_moves_towards_the_stored_balance_when_a_reward_lands(bool complete)
+    {
+        _harness.LoadScene(LevelScene.NameOf(2));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 3f));
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.Step();
+        WalletCountUp wallet = SceneObject.FindFirst<WalletCountUp>()!;
+        int before = ZoGameManager.Points;
+
+        if (complete)
+        {
+            ZoLevelManager.Instance!.LevelComplete();
+        }
+        else
+        {
+            ZoLevelManager.Instance!.LevelFailed();
+        }
+        int after = ZoGameManager.Points;
+        Assert.True(after > before);
+
+        // The drawn text, read every frame until the count-up is done, never goes back down.
+        var shown = new List<string>();
+        for (float t = 0f; t < 8f; t += _harness.FrameTime)
+        {
+            _harness.Step();
+            if (shown.Count == 0 || shown[^1] != wallet.text!.text)
+            {
+                shown.Add(wallet.text!.text);
+            }
+        }
+        Assert.Equal(Zorvan.Game.Core.ZoUtilities.ConvertNumberToShorthand(before, 1), shown[0]);
+        Assert.Equal(Zorvan.Game.Core.ZoUtilities.ConvertNumberToShorthand(after, 1), shown[^1]);
+        Assert.Equal(shown, shown.OrderBy(text => float.Parse(text.TrimEnd('K', 'M'), System.Globalization.CultureInfo.InvariantCulture)).ToList());
     }
 
     [Fact]
