@@ -53,7 +53,7 @@ public static class TutorialBuilder
                 coach.Show(0, "WELCOME, COACH!", SpawnFirst);
                 pointer.PointAt(Ui?.spawnButton?.GetComponent<ScreenRect>());
                 ZoTilesBase.AddOnSpawnBaseObject(next);
-                SkipWhen(board.State == ZoTilesBase.BaseState.Full || Levels(board).Any(), next);
+                SkipWhen(board.GetEmptyTilesCount() == 0 || Levels(board).Any(), next);
             }, hide + (() => ZoTilesBase.RemoveOnSpawnBaseObject(next))),
             Step(root, "Spawn Another", () =>
             {
@@ -61,7 +61,7 @@ public static class TutorialBuilder
                 coach.Show(1, "NICE ONE!", SpawnAnother);
                 pointer.PointAt(Ui?.spawnButton?.GetComponent<ScreenRect>());
                 ZoTilesBase.AddOnSpawnBaseObject(next);
-                SkipWhen(board.State == ZoTilesBase.BaseState.Full || HasPair(board), next);
+                SkipWhen(board.GetEmptyTilesCount() == 0 || HasPair(board), next);
             }, hide + (() => ZoTilesBase.RemoveOnSpawnBaseObject(next))),
             Step(root, "Merge", () =>
             {
@@ -109,8 +109,12 @@ public static class TutorialBuilder
     private static IEnumerable<int> Levels(ZoMergerPlayerBase board) =>
         board.tiles.Select(t => t.MergeableObject).Where(m => m is not null).Select(m => m!.GetId().id);
 
-    /// <summary>Two agents of one level stand on the board, ready to merge.</summary>
-    private static bool HasPair(ZoMergerPlayerBase board) => Levels(board).GroupBy(l => l).Any(g => g.Count() > 1);
+    /// <summary>
+    /// Two agents of one level that can merge stand on the board: a pair at the top level has no next level, so a
+    /// board whose only pair is there, with no free tile, goes on to the fight.
+    /// </summary>
+    private static bool HasPair(ZoMergerPlayerBase board) =>
+        Levels(board).GroupBy(l => l).Any(g => g.Count() > 1 && (board.data?.CanMerge(g.Key) ?? true));
 
     private static ZoTutorial Step(SceneObject root, string name, Action onExecute, Action onEnd)
     {

@@ -119,6 +119,11 @@ public sealed class TutorialPointer : Component
         for (int i = board.tiles.Length - 1; i > 0; i--)
         {
             int? level = board.tiles[i].MergeableObject?.GetId().id;
+            // A pair at the top level has no next level to merge into.
+            if (level is not null && board.data?.CanMerge(level.Value) == false)
+            {
+                continue;
+            }
             for (int j = 0; j < i && level is not null; j++)
             {
                 if (board.tiles[j].MergeableObject?.GetId().id == level)

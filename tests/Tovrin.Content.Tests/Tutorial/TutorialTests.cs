@@ -6,10 +6,12 @@ using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Storage;
+using Zorvan.Game.Core;
 using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Spawners;
 using Zorvan.Game.Merge.UI;
@@ -144,22 +146,32 @@ public sealed class TutorialTests : IDisposable
     [InlineData(new[] { 1, 1 }, 2, TutorialBuilder.MergeThem)]
     [InlineData(new[] { 2, 1 }, 1, TutorialBuilder.SpawnAnother)]
     [InlineData(new[] { 1, 2, 1 }, 2, TutorialBuilder.MergeThem)]
+    // A pair at the top level cannot merge: with room on the board the coach asks for another spawn, and a full
+    // board with no other pair goes on to the fight.
+    [InlineData(new[] { 8, 8 }, 1, TutorialBuilder.SpawnAnother)]
+    [InlineData(new[] { 8, 8, 1, 2, 3, 4, 5, 6, 7 }, 3, TutorialBuilder.PressFight)]
     public void A_board_that_comes_back_with_players_on_it_is_coached_from_what_is_still_missing(int[] levels, int step, string message)
     {
+        // The board as an earlier try left it, restored when the level starts.
+        Preferences.SetString("Player 1", ZoJsonHelper.ToJson(levels.Select((level, i) => new ZoTile.SavableTileData(
+            new ZoTile.TileId(i + 1), new ZoTilesBase.BaseId(1, ZoTilesBase.BaseType.Player), false,
+            new ZoMergeableObject.MergeableObjectId(level, ZoMergerConstants.Enums.Sports.BasketBall))).ToArray()));
         _harness.LoadScene("Level 1");
         Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance?.LevelState == ZoLevelState.Load, 5f));
         _harness.RunFor(0.6f);
-        ZoMergerPlayerBase board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
-        for (int i = 0; i < levels.Length; i++)
-        {
-            board.SpawnBaseObject(levels[i], board.tiles[i]);
-        }
-        _harness.Step(2);
 
         Press(SceneObject.FindFirst<ZoPlayButton>()!);
         _harness.Step();
 
-        AssertStep(step, message, spawnShown: true, fightShown: false);
+        AssertStep(step, message, spawnShown: true, fightShown: message == TutorialBuilder.PressFight);
+        if (message == TutorialBuilder.PressFight)
+        {
+            Assert.True(Ui.fightButton!.button!.interactable, "FIGHT cannot be pressed");
+            Press(Ui.fightButton!);
+            Assert.Equal(0, Tutorial.CurrentIndex);
+            Assert.False(Coach.card!.ActiveSelf);
+            Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.End, 90f), "Level 1 is never decided.");
+        }
     }
 
     [Fact]
