@@ -1,7 +1,9 @@
 using System.Numerics;
+using Tovrin.Content.Building;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
 using Zorvan.Game.Comforts;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
@@ -13,7 +15,8 @@ namespace Tovrin.Content.Screens;
 
 /// <summary>
 /// The desktop comforts of a level's screen: the merge-all button over the fight button, the match speed button,
-/// the keys and their hint (H), the pause menu (Esc) with the stats card, and the tracker that keeps the player's record.
+/// the keys and their hint (H), the board cursor, the pause menu (Esc) with the stats card, and the tracker that keeps
+/// the player's record.
 /// </summary>
 public static class ComfortScreen
 {
@@ -21,12 +24,19 @@ public static class ComfortScreen
     private static readonly Color _speed = Color.FromHex("#1E2A44E6");
     private static readonly Color _quit = Color.FromHex("#8D99AE");
 
+    private static readonly Color _cursor = Color.FromHex("#FFC93C");
+
+    // S and A stay the spawn keys and Space the fight key; while a player is lifted those keys carry and drop it.
     private static readonly (string Key, string Action)[] _hintRows =
     [
+        ("Arrows", "board cursor"),
+        ("Enter", "lift / drop player"),
+        ("W A S D", "carry a lifted player"),
+        ("Esc", "put a lifted player back"),
         ("S", "spawn"),
         ("A", "free spawn (ad)"),
         ("M", "merge all"),
-        ("Space", "fight"),
+        ("Space", "fight (drops a lifted one)"),
         ("F", "match speed"),
         ("Enter", "next / retry / play"),
         ("Q", "quests"),
@@ -59,6 +69,35 @@ public static class ComfortScreen
         keys.settings = settings;
         keys.pauseMenu = BuildPauseMenu(comforts, StatsScreen.Build(comforts));
         keys.hint = BuildHint(hud);
+        keys.cursor = BuildCursor(comforts, board);
+    }
+
+    /// <summary>The board cursor and its highlight: a gold frame around the tile, a little above the pads, hidden until a key moves it.</summary>
+    private static BoardCursor BuildCursor(SceneObject owner, ZoTilesBase board)
+    {
+        BoardCursor cursor = owner.AddComponent<BoardCursor>();
+        cursor.board = board;
+        float spacing = board.tiles.Length > 1
+            ? Vector3.Distance(board.tiles[0].GetPlacementPosition(), board.tiles[1].GetPlacementPosition())
+            : 1f;
+        float side = spacing * 0.98f;
+        float bar = spacing * 0.09f;
+        var marker = new SceneObject("Board Cursor");
+        foreach ((Vector3 offset, Vector3 size) in new[]
+        {
+            (new Vector3(0f, 0f, (side - bar) / 2f), new Vector3(side, 0.06f, bar)),
+            (new Vector3(0f, 0f, -(side - bar) / 2f), new Vector3(side, 0.06f, bar)),
+            (new Vector3((side - bar) / 2f, 0f, 0f), new Vector3(bar, 0.06f, side)),
+            (new Vector3(-(side - bar) / 2f, 0f, 0f), new Vector3(bar, 0.06f, side)),
+        })
+        {
+            PrimitiveRenderer edge = Shapes.Add(marker.Transform, "Cursor Edge", PrimitiveShape.Cube, offset + new Vector3(0f, 0.03f, 0f), size, _cursor);
+            edge.Material.emissionEnabled = true;
+            edge.Material.emissionColor = new Color(0.5f, 0.38f, 0.08f);
+        }
+        marker.SetActive(false);
+        cursor.marker = marker;
+        return cursor;
     }
 
     /// <summary>A small "H keys" tag at the right edge, under the cards button, and the list of keys it opens, which starts hidden.</summary>

@@ -10,6 +10,8 @@ public static class Controls
 
     public static Vector2 PointerPosition => State.PointerPosition;
 
+    public static bool PointerMoved => State.PointerMoved;
+
     public static bool PointerDown => State.PointerDown;
 
     public static bool PointerHeld => State.PointerHeld;

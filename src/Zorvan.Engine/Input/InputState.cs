@@ -12,8 +12,24 @@ public sealed class InputState
     private readonly HashSet<Key> _down = new();
     private readonly HashSet<Key> _up = new();
 
+    private Vector2 _pointerPosition;
+
     /// <summary>Pointer position in screen pixels, origin at the top left, y downwards.</summary>
-    public Vector2 PointerPosition { get; set; }
+    public Vector2 PointerPosition
+    {
+        get => _pointerPosition;
+        set
+        {
+            if (value != _pointerPosition)
+            {
+                PointerMoved = true;
+            }
+            _pointerPosition = value;
+        }
+    }
+
+    /// <summary>True when the pointer was put somewhere else since the last frame.</summary>
+    public bool PointerMoved { get; private set; }
 
     public bool PointerHeld { get; private set; }
 
@@ -71,6 +87,7 @@ public sealed class InputState
         PointerDown = false;
         PointerUp = false;
         PointerOverInterface = false;
+        PointerMoved = false;
         _down.Clear();
         _up.Clear();
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
@@ -16,12 +17,16 @@ namespace Zorvan.Game.Comforts;
 /// Esc closes the panel in front or opens the pause menu, H shows or hides the key hint. A key clicks its button
 /// exactly as a press in the button's middle would, so it does nothing while that button is hidden, not
 /// interactable or covered by a panel.
+/// The arrows move the board cursor, and Enter with no panel button to press lifts or drops on it. While an agent
+/// is lifted the keys belong to it, as the pointer does to a drag: the arrows and W A S D carry it, Enter or Space
+/// drops it, Esc puts it back, and the button keys wait until it is down.
 /// </summary>
 public class KeyboardPlay : Component
 {
     /// <summary>The keys this component answers, in the order the hint lists them.</summary>
     public static readonly Key[] Keys =
     [
+        Key.Left, Key.Right, Key.Up, Key.Down, Key.W, Key.D,
         Key.S, Key.A, Key.M, Key.Space, Key.F, Key.Enter, Key.Q, Key.C, Key.Escape, Key.H,
     ];
 
@@ -31,12 +36,18 @@ public class KeyboardPlay : Component
 
     public ZoSettingsMenu? settings;
 
+    public BoardCursor? cursor;
+
     // The settings panel closes itself on Esc; an Esc of the frame it was open in is its own.
     private bool _settingsWereOpen;
 
     /// <summary>Clicks the first button that <paramref name="key"/> stands for and can be reached; false when none can.</summary>
     public bool Press(Key key)
     {
+        if (cursor is { Lifting: true } && pauseMenu is not { IsOpen: true })
+        {
+            return Carry(key);
+        }
         switch (key)
         {
             case Key.H:
@@ -49,12 +60,16 @@ public class KeyboardPlay : Component
         {
             return false;
         }
+        if (Direction(key, carrying: false) is Vector2 direction)
+        {
+            return cursor?.Move(direction) ?? false;
+        }
         return key switch
         {
             Key.S => Click<ZoMoSpawnButton>(),
             Key.A => Click<ZoMoSpawnButtonRV>(),
             Key.Space => Click<ZoFightButton>(),
-            Key.Enter => Click<ZoNextButton>() || Click<ZoRestartButton>() || Click<ZoPlayButton>(),
+            Key.Enter => Click<ZoNextButton>() || Click<ZoRestartButton>() || Click<ZoPlayButton>() || (cursor?.Confirm() ?? false),
             Key.Q => Click<ZoQuestPanelButton>(b => b.Action == ButtonAction.OpenPanel),
             Key.C => Click<AgentCardPanelButton>(b => b.Enable),
             Key.F => Click<FightSpeedButton>(),
@@ -62,6 +77,20 @@ public class KeyboardPlay : Component
             _ => false,
         };
     }
+
+    /// <summary>The screen direction (x right, y down) a key moves the board cursor; W A S D count only while carrying.</summary>
+    public static Vector2? Direction(Key key, bool carrying) => key switch
+    {
+        Key.Left => new Vector2(-1f, 0f),
+        Key.Right => new Vector2(1f, 0f),
+        Key.Up => new Vector2(0f, -1f),
+        Key.Down => new Vector2(0f, 1f),
+        Key.A when carrying => new Vector2(-1f, 0f),
+        Key.D when carrying => new Vector2(1f, 0f),
+        Key.W when carrying => new Vector2(0f, -1f),
+        Key.S when carrying => new Vector2(0f, 1f),
+        _ => null,
+    };
 
     protected override void OnUpdate()
     {
@@ -75,6 +104,27 @@ public class KeyboardPlay : Component
     }
 
     protected override void OnLateUpdate() => _settingsWereOpen = settings is { IsOpen: true };
+
+    /// <summary>A key while an agent is lifted by the cursor: only carrying, dropping, putting back and the hint answer.</summary>
+    private bool Carry(Key key)
+    {
+        if (Direction(key, carrying: true) is Vector2 direction)
+        {
+            return cursor!.Move(direction);
+        }
+        switch (key)
+        {
+            case Key.Enter or Key.Space:
+                return cursor!.Confirm();
+            case Key.Escape:
+                return cursor!.Cancel();
+            case Key.H:
+                hint?.SetActive(!hint.ActiveSelf);
+                return hint is not null;
+            default:
+                return false;
+        }
+    }
 
     private bool Escape()
     {

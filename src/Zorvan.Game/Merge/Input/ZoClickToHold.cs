@@ -40,6 +40,8 @@ public class ZoClickToHold : Component, IZoEventListener<ZoClickToHoldEvent>
 
     private Camera? _camera;
     private SceneObject? _selectedObject;
+    private bool _heldByKeys;
+    private Vector3 _keyPoint;
 
     /// <summary>The object being held, or null.</summary>
     public SceneObject? SelectedObject => _selectedObject;
@@ -66,6 +68,57 @@ public class ZoClickToHold : Component, IZoEventListener<ZoClickToHoldEvent>
         picked.Transform.Position = worldPos;
         _onUpdate?.Invoke(picked, worldPos);
         _onRelease?.Invoke(picked, worldPos);
+    }
+
+    /// <summary>True while the object was lifted by <see cref="LiftByKeys"/> rather than by the pointer.</summary>
+    public bool HeldByKeys => _heldByKeys && _selectedObject is not null;
+
+    /// <summary>
+    /// Lifts <paramref name="picked"/> as a press on it would, for the board cursor: the same tag check and
+    /// <c>onSelection</c>, then every frame <c>onUpdate</c> with <paramref name="worldPos"/> (moved by
+    /// <see cref="CarryTo"/>) in place of the pointer's point, until <see cref="DropHeld"/>. The pointer neither
+    /// picks nor releases meanwhile. False, and nothing happens, when the component is off, something is already
+    /// held or the object may not be picked.
+    /// </summary>
+    public bool LiftByKeys(SceneObject picked, Vector3 worldPos)
+    {
+        if (!isEnabled || _selectedObject is not null || !picked.Exists() || (tagFilter && !picked.CompareTag(tagToFilter)))
+        {
+            return false;
+        }
+        _selectedObject = picked;
+        _heldByKeys = true;
+        _keyPoint = worldPos;
+        _onSelection?.Invoke(picked);
+        return true;
+    }
+
+    /// <summary>Where an object lifted by keys is carried from now on.</summary>
+    public void CarryTo(Vector3 worldPos)
+    {
+        if (HeldByKeys)
+        {
+            _keyPoint = worldPos;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of an object lifted by keys where it is carried to. It is set down there first and reported once
+    /// more, so the drop lands on the tile under that point even when its glide has not got there yet; then
+    /// <c>onRelease</c> runs as for a pointer release.
+    /// </summary>
+    public void DropHeld()
+    {
+        if (!HeldByKeys || !isEnabled)
+        {
+            return;
+        }
+        SceneObject released = _selectedObject!;
+        _selectedObject = null;
+        _heldByKeys = false;
+        released.Transform.Position = new Vector3(_keyPoint.X, released.Transform.Position.Y, _keyPoint.Z);
+        _onUpdate?.Invoke(released, _keyPoint);
+        _onRelease?.Invoke(released, _keyPoint);
     }
 
     public virtual void OnZoEvent(ZoClickToHoldEvent e)
@@ -108,6 +161,12 @@ public class ZoClickToHold : Component, IZoEventListener<ZoClickToHoldEvent>
         if (_selectedObject is not null && !_selectedObject.Exists())
         {
             _selectedObject = null;
+            _heldByKeys = false;
+        }
+        if (_heldByKeys)
+        {
+            _onUpdate?.Invoke(_selectedObject!, _keyPoint);
+            return;
         }
         if (Controls.PointerDown && _selectedObject is null && !Controls.PointerOverInterface)
         {
