@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Comforts;
 
@@ -61,7 +62,15 @@ internal static class SaveCommands
                 File.Copy(store + part, backup + part, overwrite: false);
             }
         }
-        SaveBackup.Import(startup.Store, text);
+        try
+        {
+            SaveBackup.Import(startup.Store, text);
+        }
+        catch (Exception e) when (e is SqliteException or IOException)
+        {
+            errors.WriteLine($"{file} was not imported; nothing changed: the store refused a write ({e.Message}).");
+            return 1;
+        }
         output.WriteLine($"Progress imported from {file}; the previous store is kept as {backup}.");
         return 0;
     }

@@ -32,4 +32,10 @@ public interface IPreferenceStore : IDisposable
     void EndBatch()
     {
     }
+
+    /// <summary>
+    /// Closes the batch opened by the matching <see cref="BeginBatch"/> and drops every write of the outermost batch:
+    /// the store reads as it did before that batch began, and the outer batches that are still open end storing nothing.
+    /// </summary>
+    void RollbackBatch();
 }

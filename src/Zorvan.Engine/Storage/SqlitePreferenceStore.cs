@@ -25,6 +25,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
     private readonly Dictionary<string, Row> _rows = new(StringComparer.Ordinal);
     private int _batchDepth;
     private bool _inTransaction;
+    private bool _rollingBack;
 
     private SqlitePreferenceStore(SqliteConnection connection)
     {
@@ -126,21 +127,46 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     public void EndBatch()
     {
-        if (_batchDepth == 0 || --_batchDepth > 0 || !_inTransaction)
+        if (_batchDepth == 0 || --_batchDepth > 0)
+        {
+            return;
+        }
+        bool rollBack = _rollingBack;
+        _rollingBack = false;
+        if (!_inTransaction)
         {
             return;
         }
         _inTransaction = false;
+        if (rollBack)
+        {
+            // The rows kept in memory hold the dropped writes; they are read from the file again.
+            _rows.Clear();
+            Execute(_connection, "ROLLBACK");
+            return;
+        }
         try
         {
             Execute(_connection, "COMMIT");
         }
         catch
         {
-            // What the file holds after a failed commit is read from it again.
+            // What the file holds after a failed commit is read from it again; a commit that failed part-way may
+            // have left its transaction open, and the next write must not join it.
             _rows.Clear();
+            EndOpenTransaction();
             throw;
         }
+    }
+
+    public void RollbackBatch()
+    {
+        if (_batchDepth == 0)
+        {
+            return;
+        }
+        _rollingBack = true;
+        EndBatch();
     }
 
     public void Dispose()
@@ -148,12 +174,24 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         if (_inTransaction)
         {
             _inTransaction = false;
-            Execute(_connection, "COMMIT");
+            Execute(_connection, _rollingBack ? "ROLLBACK" : "COMMIT");
         }
         _select.Dispose();
         _upsert.Dispose();
         _delete.Dispose();
         _connection.Dispose();
+    }
+
+    private void EndOpenTransaction()
+    {
+        try
+        {
+            Execute(_connection, "ROLLBACK");
+        }
+        catch (SqliteException)
+        {
+            // SQLite ended it already ("no transaction is active").
+        }
     }
 
     private static SqlitePreferenceStore OpenChecked(string path)

@@ -138,7 +138,10 @@ public static class SaveBackup
         return faults;
     }
 
-    /// <summary>Replaces the stored progress with the checked file in one batch; returns the faults and writes nothing when there are any.</summary>
+    /// <summary>
+    /// Replaces the stored progress with the checked file in one batch; returns the faults and writes nothing when
+    /// there are any. A write that fails part-way rolls the batch back and is thrown: the store is as it was.
+    /// </summary>
     public static List<string> Import(IPreferenceStore store, string text)
     {
         List<string> faults = Check(text, out Dictionary<string, int> ints, out Dictionary<string, string> strings);
@@ -162,10 +165,13 @@ public static class SaveBackup
                 store.SetString(key, value);
             }
         }
-        finally
+        catch
         {
-            store.EndBatch();
+            // The deletes already made must not be stored without the values that replace them.
+            store.RollbackBatch();
+            throw;
         }
+        store.EndBatch();
         return faults;
     }
 

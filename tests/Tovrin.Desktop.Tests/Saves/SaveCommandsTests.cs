@@ -163,4 +163,28 @@ public sealed class SaveCommandsTests : IDisposable
         Assert.Equal(3, Backups().Length);
         Assert.Equal(500, Read("ZoPoints"));
     }
+
+    [Fact]
+    public void A_store_that_refuses_a_write_half_way_through_the_import_keeps_every_value_and_says_nothing_changed()
+    {
+        Write("ZoPoints", 500);
+        Write("ZoLevel", 4);
+        File.WriteAllText(FileNamed("save.json"), "{\"version\":1,\"ints\":{\"ZoPoints\":9,\"ZoLevel\":2}}");
+        using (var connection = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Store};Pooling=False"))
+        {
+            // The import deletes its keys first, then fails on its first new value, as a full disk would.
+            connection.Open();
+            using Microsoft.Data.Sqlite.SqliteCommand trigger = connection.CreateCommand();
+            trigger.CommandText = "CREATE TRIGGER full_disk BEFORE INSERT ON prefs BEGIN SELECT RAISE(ABORT, 'database or disk is full'); END";
+            trigger.ExecuteNonQuery();
+        }
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        Assert.Equal(1, SaveCommands.Import(Store, FileNamed("save.json"), output, errors));
+
+        Assert.StartsWith($"{FileNamed("save.json")} was not imported; nothing changed: the store refused a write", errors.ToString(), StringComparison.Ordinal);
+        Assert.Equal(string.Empty, output.ToString());
+        Assert.Equal((500, 4), (Read("ZoPoints"), Read("ZoLevel")));
+    }
 }

@@ -88,6 +88,8 @@ public sealed class PreferenceBatchTests
 
         public void EndBatch() => Calls.Add("end");
 
+        public void RollbackBatch() => Calls.Add("rollback");
+
         public void Dispose()
         {
         }

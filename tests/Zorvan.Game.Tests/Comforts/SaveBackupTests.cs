@@ -66,4 +66,77 @@ public sealed class SaveBackupTests
         Assert.Contains(faults, f => f.Contains(fault, StringComparison.Ordinal));
         Assert.Equal(before, SaveBackup.Export(store));
     }
+
+    [Theory]
+    [InlineData("the first delete")]
+    [InlineData("a later delete")]
+    [InlineData("the last value")]
+    public void An_import_whose_store_fails_part_way_is_rolled_back_and_the_fault_is_thrown(string failing)
+    {
+        const string text = "{\"version\":1,\"ints\":{\"ZoPoints\":5,\"ZoLevel\":2},\"strings\":{}}";
+        var counting = new FailingStore(Progress(), int.MaxValue);
+        Assert.Empty(SaveBackup.Import(counting, text));
+        int failingWrite = failing switch
+        {
+            "the first delete" => 1,
+            "a later delete" => 40,
+            _ => counting.Writes,
+        };
+        var store = new FailingStore(Progress(), failingWrite);
+        string before = SaveBackup.Export(store);
+
+        Assert.Throws<IOException>(() => SaveBackup.Import(store, text));
+
+        Assert.Equal(before, SaveBackup.Export(store));
+    }
+
+    /// <summary>A store whose write number <c>failingWrite</c> (deletes count) fails as a full disk would.</summary>
+    private sealed class FailingStore(MemoryPreferenceStore inner, int failingWrite) : IPreferenceStore
+    {
+        public int Writes { get; private set; }
+
+        public bool TryGetInt(string key, out int value) => inner.TryGetInt(key, out value);
+
+        public bool TryGetString(string key, out string value) => inner.TryGetString(key, out value);
+
+        public void SetInt(string key, int value)
+        {
+            Count();
+            inner.SetInt(key, value);
+        }
+
+        public void SetString(string key, string value)
+        {
+            Count();
+            inner.SetString(key, value);
+        }
+
+        public bool HasKey(string key) => inner.HasKey(key);
+
+        public void DeleteKey(string key)
+        {
+            Count();
+            inner.DeleteKey(key);
+        }
+
+        public void DeleteAll() => inner.DeleteAll();
+
+        public void BeginBatch() => inner.BeginBatch();
+
+        public void EndBatch() => inner.EndBatch();
+
+        public void RollbackBatch() => inner.RollbackBatch();
+
+        public void Dispose()
+        {
+        }
+
+        private void Count()
+        {
+            if (++Writes == failingWrite)
+            {
+                throw new IOException("disk full");
+            }
+        }
+    }
 }

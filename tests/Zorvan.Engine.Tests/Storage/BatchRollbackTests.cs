@@ -1,0 +1,77 @@
+using Microsoft.Data.Sqlite;
+using Zorvan.Engine.Storage;
+
+namespace Zorvan.Engine.Tests.Storage;
+
+public sealed class BatchRollbackTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("tovrin-rollback-").FullName;
+
+    private string StorePath => Path.Combine(_folder, "preferences.db");
+
+    public void Dispose()
+    {
+        SqliteConnection.ClearAllPools();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private IPreferenceStore Open(string kind) => kind == "memory" ? new MemoryPreferenceStore() : SqlitePreferenceStore.Open(StorePath);
+
+    private static void AssertAsBeforeTheBatch(IPreferenceStore store)
+    {
+        Assert.True(store.TryGetInt("Points", out int points));
+        Assert.True(store.TryGetString("Player 1", out string board));
+        Assert.Equal((1, "board"), (points, board));
+        Assert.False(store.HasKey("Level"));
+        Assert.False(store.HasKey("Stars"));
+        Assert.True(store.HasKey("After"));
+    }
+
+    [Theory]
+    [InlineData("memory")]
+    [InlineData("sqlite")]
+    public void A_rolled_back_batch_leaves_the_store_as_it_was_and_the_next_write_is_stored_on_its_own(string kind)
+    {
+        using (IPreferenceStore store = Open(kind))
+        {
+            store.SetInt("Points", 1);
+            store.SetString("Player 1", "board");
+            store.BeginBatch();
+            store.BeginBatch();
+            store.DeleteKey("Player 1");
+            store.SetInt("Points", 2);
+            store.SetInt("Level", 3);
+            store.RollbackBatch();
+            // Still inside the outer batch, which now ends storing nothing.
+            store.SetInt("Stars", 9);
+            store.EndBatch();
+            store.SetInt("After", 1);
+
+            AssertAsBeforeTheBatch(store);
+        }
+        if (kind == "sqlite")
+        {
+            using SqlitePreferenceStore reopened = SqlitePreferenceStore.Open(StorePath);
+            AssertAsBeforeTheBatch(reopened);
+        }
+    }
+
+    [Fact]
+    public void A_store_closed_inside_a_rolled_back_batch_stores_none_of_it()
+    {
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath))
+        {
+            store.SetInt("Points", 1);
+            store.SetString("Player 1", "board");
+            store.SetInt("After", 1);
+            store.BeginBatch();
+            store.BeginBatch();
+            store.SetInt("Level", 3);
+            store.RollbackBatch();
+            store.SetInt("Stars", 9);
+        }
+
+        using SqlitePreferenceStore reopened = SqlitePreferenceStore.Open(StorePath);
+        AssertAsBeforeTheBatch(reopened);
+    }
+}
