@@ -12,8 +12,8 @@ namespace Tovrin.Content.Merge;
 
 /// <summary>
 /// The merge phase's controls on a level's screen: the spawn button with its price and the reason it cannot be
-/// pressed, the rewarded spawn above it, the fight button and the level label. All start hidden; the merge-mode
-/// level manager shows them when play begins.
+/// pressed, the rewarded spawn above it, the fight button, the level label and the sell slot. All start hidden;
+/// the merge-mode level manager shows the buttons when play begins, and the slot shows while an agent is held.
 /// </summary>
 public static class MergeScreen
 {
@@ -55,6 +55,8 @@ public static class MergeScreen
         Label("Ad", badge, Middle, Vector2.Zero, new Vector2(84f, 56f), "AD", 34f, Ink);
 
         ui.fightButton = Button<ZoFightButton>("FIGHT!", canvas, Bottom, new Vector2(345f, 290f), _bigButton, Orange, 66f);
+
+        SellScreen.Build(canvas, playerBase);
 
         ui.spawnButton.SceneObject.SetActive(false);
         ui.rewardedSpawnButton.SceneObject.SetActive(false);

@@ -3,6 +3,7 @@ using Zorvan.Engine.Input;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.Selling;
 using Zorvan.Game.Merge.UI;
 using Zorvan.Game.Progression.Cards;
 using Zorvan.Game.Progression.OfflineEarnings;
@@ -132,7 +133,8 @@ public class KeyboardPlay : Component
         {
             return false;
         }
-        if (Click<StatsCloseButton>()
+        if (Click<SellCancelButton>()
+            || Click<StatsCloseButton>()
             || Click<PauseResumeButton>()
             || Click<ZoQuestPanelButton>(b => b.Action == ButtonAction.ClosePanel)
             || Click<AgentCardPanelButton>(b => !b.Enable)

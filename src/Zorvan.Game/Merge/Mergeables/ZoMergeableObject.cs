@@ -5,6 +5,7 @@ using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.Input;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Selection;
+using Zorvan.Game.Merge.Selling;
 using Zorvan.Game.Merge.Spawners;
 
 namespace Zorvan.Game.Merge.Mergeables;
@@ -12,7 +13,8 @@ namespace Zorvan.Game.Merge.Mergeables;
 /// <summary>
 /// An agent on the merge board. Every enabled agent hears every pointer callback and reacts only when the
 /// callback names its own object: lifted, it follows the pointer and highlights the tile it would drop on;
-/// released, it glides onto that tile or merges with the equal agent standing there.
+/// released, it glides onto that tile or merges with the equal agent standing there, or, dropped on the sell slot,
+/// goes back to its tile and is offered for sale.
 /// </summary>
 public class ZoMergeableObject : Component, IZoIdentifier<ZoMergeableObject.MergeableObjectId>
 {
@@ -113,6 +115,15 @@ public class ZoMergeableObject : Component, IZoIdentifier<ZoMergeableObject.Merg
         }
         selectableObject?.Deselect();
         ZoTile? target = CurrentSearchableTile;
+        if (ZoSellSlot.Current is { } sellSlot && sellSlot.TakeRelease(this))
+        {
+            // Dropped on the sell slot: the agent goes home first, so a sale that is asked about and then refused
+            // leaves the board as it was.
+            target?.Deselect();
+            ReturnToTileOnSelection();
+            sellSlot.Offer(this);
+            return;
+        }
         if (target is null)
         {
             ReturnToTileOnSelection();

@@ -1,0 +1,159 @@
+using System.Numerics;
+using Tovrin.Content.Scenes;
+using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Input;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Storage;
+using Zorvan.Game.Core;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.Selling;
+
+namespace Tovrin.Content.Tests.Merge;
+
+/// <summary>The sell slot of the shipped "Level 3" board, driven through the pointer as a player drives it.</summary>
+public sealed class SellSlotTests : IDisposable
+{
+    private const int Wallet = 500000;
+
+    private readonly MemoryPreferenceStore _store = new();
+    private HeadlessHarness _harness;
+
+    public SellSlotTests() => _harness = Play();
+
+    public void Dispose() => _harness.Dispose();
+
+    private HeadlessHarness Play()
+    {
+        HeadlessHarness harness = HeadlessHarness.Start(TovrinScenes.Register, _store);
+        ZoGameManager.LevelNumber = 3;
+        harness.LoadScene(LevelScene.NameOf(3));
+        Assert.True(harness.RunUntil(() => ZoLevelManager.Instance?.LevelState == ZoLevelState.Load, 5f));
+        harness.RunFor(0.6f);
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        harness.Step();
+        return harness;
+    }
+
+    private static ZoMergerPlayerBase Board => SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+
+    private static ZoSellSlot Slot => ZoSellSlot.Current!;
+
+    /// <summary>Clears the board, then stands agents of the given ids on its first tiles, and fills the wallet.</summary>
+    private void Stand(params int[] ids)
+    {
+        foreach (ZoTile tile in Board.tiles)
+        {
+            tile.DestroyMergeableObject();
+        }
+        for (int i = 0; i < ids.Length; i++)
+        {
+            Board.SpawnBaseObject(ids[i], Board.tiles[i]);
+        }
+        ZoGameManager.Points = Wallet;
+        _harness.Step(2);
+    }
+
+    private static Vector2 Screen(Vector3 world)
+    {
+        Vector3 p = Camera.Main!.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    private static int[] StoredLevels()
+    {
+        ZoTile.SavableTileData[] entries = ZoJsonHelper.FromJson<ZoTile.SavableTileData>(Preferences.GetString("Player 1"));
+        return Enumerable.Range(1, 9).Select(id => entries.Single(e => e.id.id == id)).Select(e => e.isEmpty ? 0 : e.mergeableObjectId.id).ToArray();
+    }
+
+    /// <summary>Lifts the agent on tile <paramref name="tile"/> and drags it to the sell slot's middle (or its usual place while hidden); gives whether the slot showed.</summary>
+    private bool DragToSlot(int tile)
+    {
+        Vector3 start = Board.tiles[tile - 1].GetPlacementPosition() + new Vector3(0f, 0.6f, 0f);
+        _harness.PressPointer(Screen(start));
+        _harness.Step();
+        bool shown = Slot.IsShown;
+        Vector2 end = Slot.area!.GetScreenRect().Center;
+        for (int i = 1; i <= 12; i++)
+        {
+            _harness.MovePointer(Vector2.Lerp(Screen(start), end, i / 12f));
+            _harness.Step();
+        }
+        _harness.ReleasePointer(end);
+        _harness.RunFor(0.5f);
+        return shown;
+    }
+
+    [Fact]
+    public void An_agent_dropped_on_the_slot_leaves_the_stored_board_and_pays_its_refund_in_the_same_frame_and_a_restart_keeps_the_sale()
+    {
+        Stand(3, 3, 4);
+        int refund = AgentSale.Refund(Board.data!.GetIdToAgentData(4)!.LevelNumber, ZoMergerLevelManager.RequiredPointsToSpawnOnLevelStart);
+
+        Assert.True(DragToSlot(3));
+
+        Assert.Equal([3, 3, 0, 0, 0, 0, 0, 0, 0], StoredLevels());
+        Assert.Equal(Wallet + refund, ZoGameManager.Points);
+        Assert.False(Slot.IsShown);
+        Assert.Equal(2, SceneObject.FindAll<Zorvan.Game.Merge.Mergeables.ZoMergeableObject>().Count(a => a.SceneObject.IsAlive));
+
+        _harness.Dispose();
+        _harness = Play();
+        Assert.Equal(2, Board.GetFilledTilesCount());
+        Assert.Equal(Wallet + refund, ZoGameManager.Points);
+    }
+
+    [Fact]
+    public void The_last_agent_of_the_board_is_never_offered_and_its_drag_ends_as_any_other()
+    {
+        Stand(5);
+
+        Assert.False(DragToSlot(1));
+
+        Assert.Equal([5], StoredLevels().Where(id => id != 0));
+        Assert.Equal(Wallet, ZoGameManager.Points);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void One_of_the_two_highest_levels_asks_first_and_is_kept_on_Esc_or_sold_on_SELL(bool sold)
+    {
+        int top = Board.data!.mergerData.Max(row => row.id);
+        Stand(top, 3);
+
+        Assert.True(DragToSlot(1));
+        Assert.True(Slot.IsAsking);
+        Assert.Equal([top, 3, 0, 0, 0, 0, 0, 0, 0], StoredLevels());
+
+        if (sold)
+        {
+            SceneObject.FindFirst<SellConfirmButton>()!.button!.Click();
+        }
+        else
+        {
+            _harness.TapKey(Key.Escape);
+        }
+        _harness.Step(2);
+
+        Assert.False(Slot.IsAsking);
+        Assert.Equal(sold ? [0, 3, 0, 0, 0, 0, 0, 0, 0] : [top, 3, 0, 0, 0, 0, 0, 0, 0], StoredLevels());
+        Assert.Equal(sold, ZoGameManager.Points > Wallet);
+    }
+
+    [Fact]
+    public void The_tutorial_level_never_offers_a_sale()
+    {
+        _harness.Dispose();
+        _harness = HeadlessHarness.Start(TovrinScenes.Register, _store);
+        ZoGameManager.LevelNumber = 1;
+        _harness.LoadScene(LevelScene.NameOf(1));
+        _harness.Step(2);
+        Stand(3, 3);
+
+        Assert.False(Slot.CanSell(Board.tiles[0].MergeableObject!));
+    }
+}
