@@ -74,6 +74,8 @@ public abstract class ZoFillerBase : Component
         CurrentValue = _initialVal + (_targetVal - _initialVal) * Math.Clamp(_t, 0f, 1f);
         if (GameTime.Time - _startTime > fillTime)
         {
+            // A run whose frames were missed (its object hidden meanwhile) still ends showing its target.
+            CurrentValue = _targetVal;
             EndRun();
         }
     }

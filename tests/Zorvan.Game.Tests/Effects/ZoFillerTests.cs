@@ -49,6 +49,31 @@ public sealed class ZoFillerTests : IDisposable
         Assert.Equal(new[] { "fill", "unfill" }, _calls);
     }
 
+    [Theory]
+    [InlineData(true, 1f)]
+    [InlineData(false, 0f)]
+    public void A_run_hidden_past_its_time_ends_on_its_target_value_when_shown_again(bool fill, float target)
+    {
+        ZoImageFiller filler = ImageFiller();
+        if (fill)
+        {
+            filler.Fill();
+        }
+        else
+        {
+            filler.UnFill();
+        }
+        _harness.Step();
+        filler.SceneObject.SetActive(false);
+        _harness.Step(20);
+
+        filler.SceneObject.SetActive(true);
+        _harness.Step();
+
+        Assert.Equal(new[] { fill ? "fill" : "unfill" }, _calls);
+        Assert.Equal(target, filler.img!.FillAmount);
+    }
+
     [Fact]
     public void A_running_fill_stands_still_while_time_is_stopped()
     {
