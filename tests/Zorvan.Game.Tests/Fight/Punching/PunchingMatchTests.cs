@@ -8,6 +8,24 @@ public sealed class PunchingMatchTests
     private const float Left = -RingFixture.TileSpacing;
     private const float Middle = 0f;
 
+    // Tile 8 stands at z 1.25 and its boxer's reach ends 0.9 further: both touch on the first physics step.
+    [Theory]
+    [InlineData(1.9f, RingFixture.FinishZ)]
+    [InlineData(RingFixture.FinishZ + 3f, 1.25f)]
+    public void A_boxer_touching_an_enemy_or_the_finish_on_its_first_physics_step_fights_or_arrives(float enemyZ, float finishZ)
+    {
+        using var ring = new RingFixture(
+            [new Boxer(8, Health: 3f, Damage: 1f)],
+            [new Rival(Middle, enemyZ, Health: 1f, Damage: 0f)],
+            finishZ: finishZ);
+
+        ring.Fight();
+
+        Assert.True(ring.PlayToEnd(), "the level never ended");
+        Assert.Equal("complete", ring.Outcome);
+        Assert.Equal(enemyZ < finishZ ? 0f : 1f, ring.Enemies[0].Health!.CurrentHealth);
+    }
+
     [Fact]
     public void Health_lost_wears_the_punch_down_by_the_same_amount()
     {

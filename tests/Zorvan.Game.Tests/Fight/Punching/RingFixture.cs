@@ -44,11 +44,11 @@ internal sealed class RingFixture : IDisposable
     private readonly Action _onFailed;
     private readonly LaneLog _lanes;
 
-    public RingFixture(Boxer[] boxers, Rival[] rivals, Action? buildMore = null)
+    public RingFixture(Boxer[] boxers, Rival[] rivals, Action? buildMore = null, float finishZ = FinishZ)
     {
         Harness = HeadlessHarness.Start(scenes => scenes.Register(SceneName, () =>
         {
-            Build(boxers, rivals);
+            Build(boxers, rivals, finishZ);
             buildMore?.Invoke();
         }));
         _onComplete = () => Outcome = "complete";
@@ -109,7 +109,7 @@ internal sealed class RingFixture : IDisposable
     private static Vector3 TilePosition(int id) =>
         new(((id - 1) % 3 - 1) * TileSpacing, 0f, ((id - 1) / 3 - 1) * TileSpacing);
 
-    private static void Build(Boxer[] boxers, Rival[] rivals)
+    private static void Build(Boxer[] boxers, Rival[] rivals, float finishZ)
     {
         new SceneObject("Level manager").AddComponent<ZoLevelManager>();
         ZoMergerPlayerBase board = BuildBoard(boxers);
@@ -119,7 +119,7 @@ internal sealed class RingFixture : IDisposable
             BuildEnemy(i, rivals[i]);
         }
         var finish = new SceneObject("Finish line");
-        finish.Transform.Position = new Vector3(0f, 1f, FinishZ);
+        finish.Transform.Position = new Vector3(0f, 1f, finishZ);
         BoxCollider volume = finish.AddComponent<BoxCollider>();
         volume.IsTrigger = true;
         volume.Size = new Vector3(3f * TileSpacing + 1f, 2f, 0.5f);
