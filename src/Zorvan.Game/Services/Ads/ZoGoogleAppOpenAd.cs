@@ -1,4 +1,5 @@
 using Zorvan.Engine.Logging;
+using Zorvan.Engine.Timing;
 using Zorvan.Platform.Advertising;
 
 namespace Zorvan.Game.Services.Ads;
@@ -14,7 +15,7 @@ public sealed class ZoGoogleAppOpenAd
     private DateTime _expireTime;
 
     /// <summary>An ad is held, can be shown and has not expired.</summary>
-    public bool IsAdAvailable => _appOpenAd is not null && _appOpenAd.CanShowAd() && DateTime.Now < _expireTime;
+    public bool IsAdAvailable => _appOpenAd is not null && _appOpenAd.CanShowAd() && WallClock.Now < _expireTime;
 
     public void LoadAd(bool show)
     {
@@ -46,7 +47,7 @@ public sealed class ZoGoogleAppOpenAd
             return;
         }
         Log.Info("App open ad loaded with response : " + ad.GetResponseInfo());
-        _expireTime = DateTime.Now + _lifetime;
+        _expireTime = WallClock.Now + _lifetime;
         if (_appOpenAd is not null && !ReferenceEquals(_appOpenAd, ad))
         {
             _appOpenAd.Destroy();

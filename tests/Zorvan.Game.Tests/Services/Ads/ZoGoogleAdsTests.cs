@@ -1,5 +1,6 @@
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Storage;
+using Zorvan.Engine.Timing;
 using Zorvan.Game.Core;
 using Zorvan.Game.Services.Ads;
 using Zorvan.Platform.Advertising;
@@ -45,6 +46,23 @@ public sealed class ZoGoogleAdsTests : AdsFixture
         Assert.Equal(2, Requests(AdFormat.AppOpen));
         Assert.Null(AdNetwork.Presentation);
         Assert.True(GoogleAds.appOpenAd.IsAdAvailable);
+    }
+
+    [Theory]
+    [InlineData(3.9, true)]
+    [InlineData(4.1, false)]
+    public void A_kept_app_open_ad_expires_four_hours_after_its_load_on_the_engines_clock(double hoursLater, bool available)
+    {
+        DateTime now = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Local);
+        WallClock.Use(() => now);
+        CreateFacade(ads => ads.hasApOpenAd = true);
+        Harness.Step(4);
+        Showing.Close();
+        Harness.Step(3);
+
+        now = now.AddHours(hoursLater);
+
+        Assert.Equal(available, GoogleAds.appOpenAd.IsAdAvailable);
     }
 
     [Fact]
