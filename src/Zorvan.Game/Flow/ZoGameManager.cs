@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.Audio;
+using Zorvan.Engine.Logging;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Routines;
 using Zorvan.Engine.Scenes;
@@ -32,9 +33,13 @@ public class ZoGameManager : ZoPersistentSingleton<ZoGameManager>, IZoEventListe
 
     private const float DirectLoadWait = 0.5f;
 
-    public int maxLevels = 35;
+    private const int DefaultMaxLevels = 35;
 
-    public int minLevelAfterMaxLevels = 21;
+    private const int DefaultMinLevelAfterMaxLevels = 21;
+
+    public int maxLevels = DefaultMaxLevels;
+
+    public int minLevelAfterMaxLevels = DefaultMinLevelAfterMaxLevels;
 
     public string privacyPolicyURL = "https://privacy.zorvan.example/tovrin";
 
@@ -131,10 +136,11 @@ public class ZoGameManager : ZoPersistentSingleton<ZoGameManager>, IZoEventListe
     {
         if (LevelNumber > maxLevels)
         {
+            (int low, int high) = ReplayBounds();
             int level;
             do
             {
-                level = SharedRandom.Range(minLevelAfterMaxLevels, maxLevels);
+                level = SharedRandom.Range(low, high);
             }
             while (level % 5 == 0);
             CurrentLevel = level;
@@ -145,6 +151,24 @@ public class ZoGameManager : ZoPersistentSingleton<ZoGameManager>, IZoEventListe
             CurrentLevel = Math.Clamp(CurrentLevel, 1, maxLevels);
         }
         LoadScene(GetCurrentLevel(), false, false, true);
+    }
+
+    /// <summary>
+    /// The authored bounds of the replay draw, or the default ones when the authored ones hold no scene that is not a
+    /// multiple of 5: the draw would never end.
+    /// </summary>
+    private (int Low, int High) ReplayBounds()
+    {
+        for (int level = minLevelAfterMaxLevels; level < maxLevels; level++)
+        {
+            if (level % 5 != 0)
+            {
+                return (minLevelAfterMaxLevels, maxLevels);
+            }
+        }
+        Log.Error($"The levels from {minLevelAfterMaxLevels} to below {maxLevels} hold none that is not a multiple of 5; "
+            + $"replaying {DefaultMinLevelAfterMaxLevels} to {DefaultMaxLevels - 1} instead.");
+        return (DefaultMinLevelAfterMaxLevels, DefaultMaxLevels);
     }
 
     public void RestartLevel() => LoadScene(SceneLoader.ActiveSceneName, false, false, true);

@@ -65,6 +65,27 @@ public sealed class ZoGameManagerTests : LevelScenesFixture
     }
 
     [Theory]
+    [InlineData(25, 26)]
+    [InlineData(30, 31)]
+    [InlineData(25, 25)]
+    [InlineData(34, 20)]
+    public async Task Replay_bounds_that_leave_only_multiples_of_5_are_refused_and_the_default_ones_drawn_from(int low, int high)
+    {
+        ZoGameManager manager = ZoGameManager.Instance;
+        manager.minLevelAfterMaxLevels = low;
+        manager.maxLevels = high;
+        ZoGameManager.LevelNumber = 36;
+
+        // On another thread, so a draw that never ends fails the test instead of hanging the run.
+        Task draw = Task.Run(manager.LoadLevel);
+        Assert.Same(draw, await Task.WhenAny(draw, Task.Delay(TimeSpan.FromSeconds(5))));
+
+        Assert.InRange(ZoGameManager.CurrentLevel, 21, 34);
+        Assert.NotEqual(0, ZoGameManager.CurrentLevel % 5);
+        Assert.Contains(Harness.LogLines, line => line.StartsWith("[Error] The levels from " + low, StringComparison.Ordinal));
+    }
+
+    [Theory]
     [InlineData(0, "Level 1")]
     [InlineData(-4, "Level 1")]
     [InlineData(99, "Level 35")]
