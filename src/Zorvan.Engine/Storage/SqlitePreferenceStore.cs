@@ -52,9 +52,11 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
 
     /// <summary>
     /// Opens the store at <paramref name="path"/>, moving a damaged file aside first. A file that cannot be opened
-    /// for any other reason (no access, a folder in its place) is left alone and the error is thrown.
+    /// for any other reason (no access, a folder in its place) is left alone and the error is thrown. Each commit
+    /// survives a crash of the process; with <paramref name="flushEachCommit"/> it is also flushed to disk, so it
+    /// survives a power cut, at the cost of a disk flush per commit (the game leaves it off).
     /// </summary>
-    public static SqlitePreferenceStore Open(string path)
+    public static SqlitePreferenceStore Open(string path, bool flushEachCommit = false)
     {
         string? directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (directory is not null)
@@ -63,13 +65,13 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
         try
         {
-            return OpenChecked(path);
+            return OpenChecked(path, flushEachCommit);
         }
         catch (SqliteException ex) when (IsDamage(ex) && File.Exists(path))
         {
             string aside = MoveAside(path);
             Log.Warning($"Preference store '{path}' could not be read ({ex.SqliteErrorCode}: {ex.Message}); it was moved to '{aside}' and a fresh store started.");
-            return OpenChecked(path);
+            return OpenChecked(path, flushEachCommit);
         }
     }
 
@@ -194,7 +196,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
     }
 
-    private static SqlitePreferenceStore OpenChecked(string path)
+    private static SqlitePreferenceStore OpenChecked(string path, bool flushEachCommit)
     {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
@@ -207,7 +209,8 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
             connection.Open();
             Execute(connection, "PRAGMA journal_mode=WAL");
             // NORMAL in WAL mode: each commit survives a crash of the process; only a power cut may lose the last ones.
-            Execute(connection, "PRAGMA synchronous=NORMAL");
+            // FULL flushes the log to disk at every commit.
+            Execute(connection, flushEachCommit ? "PRAGMA synchronous=FULL" : "PRAGMA synchronous=NORMAL");
             using (SqliteCommand check = connection.CreateCommand())
             {
                 check.CommandText = "PRAGMA quick_check";
