@@ -123,9 +123,15 @@ internal sealed class ContactTracker(List<Collider> colliders, JointSet joints)
         {
             int i = _order[k];
             float reach = _shapes[i].Max.X + ContactSkin;
+            bool fixedI = _attached[i] is null;
             for (int m = k + 1; m < count && _shapes[_order[m]].Min.X <= reach; m++)
             {
                 int j = _order[m];
+                // Two colliders without a body never touch: the court's fixed pieces are most pairs, so they go first.
+                if (fixedI && _attached[j] is null)
+                {
+                    continue;
+                }
                 _pairs.Add(i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i);
             }
         }
