@@ -20,7 +20,7 @@ public class PhysicsStepBenchmark
     private EngineRun _run = null!;
     private int _frame;
 
-    [Params(50, 1000)]
+    [Params(50, 200, 1000, 4000)]
     public int Colliders { get; set; }
 
     [GlobalSetup]
