@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Data.Sqlite;
 using Raylib_cs;
 using Tovrin.Desktop.Rendering;
 using Tovrin.Desktop.Saves;
@@ -131,7 +132,7 @@ public sealed class DesktopHost
         {
             DailyStoreBackup.Keep(PreferencesPath, DateTime.Now);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or SqliteException)
         {
             Log.Warning($"Today's copy of the saved progress could not be kept: {e.Message}");
         }

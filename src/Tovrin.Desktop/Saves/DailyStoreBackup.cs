@@ -1,11 +1,14 @@
 using System.Globalization;
+using Zorvan.Engine.Storage;
 
 namespace Tovrin.Desktop.Saves;
 
 /// <summary>
 /// Keeps a copy of the store from each of the last three days the game was played, beside the store as
-/// "preferences.db.daily-20261224" (with its write-ahead log when there is one), so a store that goes bad can be
-/// put back from the day before. Only files of that form are ever removed.
+/// "preferences.db.daily-20261224", so a store that goes bad can be put back from the day before. Each copy is
+/// made whole before it takes its name; a start that finds today's copy damaged makes it again. Only files of that
+/// form (with the write-ahead log an older copy may have beside it) are ever removed, and only once today's copy is
+/// in place.
 /// </summary>
 internal static class DailyStoreBackup
 {
@@ -23,13 +26,9 @@ internal static class DailyStoreBackup
             return null;
         }
         string copy = storePath + Marker + today.ToString(DayFormat, CultureInfo.InvariantCulture);
-        if (!File.Exists(copy))
+        if (!StoreCopy.IsSound(copy))
         {
-            File.Copy(storePath, copy);
-            if (File.Exists(storePath + LogSuffix))
-            {
-                File.Copy(storePath + LogSuffix, copy + LogSuffix, overwrite: true);
-            }
+            StoreCopy.Replace(storePath, copy);
         }
         string folder = Path.GetDirectoryName(Path.GetFullPath(storePath))!;
         string prefix = Path.GetFileName(storePath) + Marker;

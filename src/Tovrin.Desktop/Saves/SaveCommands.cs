@@ -53,14 +53,15 @@ internal static class SaveCommands
             errors.WriteLine(startup.AlreadyRunning ? "Tovrin is running; close it first." : $"{file} was not imported; nothing changed. {startup.Problem}");
             return 1;
         }
-        string backup = FreeName(store + ".backup-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
-        // The store's write-ahead log holds its latest writes until they are folded in; it goes along.
-        foreach (string part in new[] { string.Empty, "-wal" })
+        string backup;
+        try
         {
-            if (File.Exists(store + part))
-            {
-                File.Copy(store + part, backup + part, overwrite: false);
-            }
+            backup = StoreCopy.MakeBeside(store, store + ".backup-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture));
+        }
+        catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"{file} was not imported; nothing changed: the previous store could not be kept ({e.Message}).");
+            return 1;
         }
         try
         {
@@ -73,16 +74,5 @@ internal static class SaveCommands
         }
         output.WriteLine($"Progress imported from {file}; the previous store is kept as {backup}.");
         return 0;
-    }
-
-    /// <summary><paramref name="path"/>, or with "-2", "-3" … when that name is taken: a backup never replaces another.</summary>
-    private static string FreeName(string path)
-    {
-        string name = path;
-        for (int n = 2; File.Exists(name) || File.Exists(name + "-wal"); n++)
-        {
-            name = $"{path}-{n}";
-        }
-        return name;
     }
 }

@@ -41,6 +41,11 @@ public sealed class SaveCommandsTests : IDisposable
         Assert.Equal(500, Read("ZoPoints"));
         string backup = Assert.Single(Backups());
         Assert.Contains(Path.GetFileName(backup), output.ToString(), StringComparison.Ordinal);
+        Assert.True(StoreCopy.IsSound(backup));
+        using (SqlitePreferenceStore previous = SqlitePreferenceStore.Open(backup))
+        {
+            Assert.True(previous.TryGetInt("ZoPoints", out int kept) && kept == 7);
+        }
         Assert.DoesNotContain("500", output.ToString(), StringComparison.Ordinal);
     }
 

@@ -1,0 +1,117 @@
+using Microsoft.Data.Sqlite;
+using Zorvan.Engine.Storage;
+
+namespace Zorvan.Engine.Tests.Storage;
+
+public sealed class StoreCopyTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("tovrin-copy-").FullName;
+
+    private string StorePath => Path.Combine(_folder, "preferences.db");
+
+    public void Dispose()
+    {
+        SqliteConnection.ClearAllPools();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private string[] Files() => Directory.GetFiles(_folder).Select(Path.GetFileName).OfType<string>().Order(StringComparer.Ordinal).ToArray();
+
+    private static int Points(string file)
+    {
+        using SqlitePreferenceStore copy = SqlitePreferenceStore.Open(file);
+        return copy.TryGetInt("Points", out int points) ? points : -1;
+    }
+
+    [Fact]
+    public void A_copy_of_an_open_store_holds_its_latest_writes_in_one_file_and_a_taken_name_gets_a_suffix()
+    {
+        using SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath);
+        store.SetInt("Points", 1);
+        string first = StoreCopy.MakeBeside(StorePath, StorePath + ".backup-1");
+        // These writes are still in the store's write-ahead log, not in its main file.
+        store.SetInt("Points", 2);
+        string second = StoreCopy.MakeBeside(StorePath, StorePath + ".backup-1");
+        store.SetInt("Points", 3);
+        string third = StoreCopy.MakeBeside(StorePath, StorePath + ".backup-1");
+
+        Assert.Equal([StorePath + ".backup-1", StorePath + ".backup-1-2", StorePath + ".backup-1-3"], [first, second, third]);
+        Assert.Equal(
+            ["preferences.db", "preferences.db-shm", "preferences.db-wal", "preferences.db.backup-1", "preferences.db.backup-1-2", "preferences.db.backup-1-3"],
+            Files());
+        Assert.All(new[] { first, second, third }, copy => Assert.True(StoreCopy.IsSound(copy)));
+        SqliteConnection.ClearAllPools();
+        Assert.Equal([1, 2, 3], new[] { first, second, third }.Select(Points));
+    }
+
+    [Fact]
+    public void A_replaced_copy_takes_the_place_of_a_damaged_one_and_of_its_old_log()
+    {
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath))
+        {
+            store.SetInt("Points", 7);
+        }
+        string copy = StorePath + ".daily-20261224";
+        File.WriteAllText(copy, "torn");
+        File.WriteAllText(copy + "-wal", "an old log");
+
+        StoreCopy.Replace(StorePath, copy);
+
+        Assert.True(StoreCopy.IsSound(copy));
+        Assert.False(File.Exists(copy + "-wal"));
+        Assert.Equal(7, Points(copy));
+    }
+
+    [Fact]
+    public void Temporary_files_of_a_killed_copy_are_removed_by_the_next_and_no_other_file_is()
+    {
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath))
+        {
+            store.SetInt("Points", 7);
+        }
+        string leftover = $"{StorePath}.copy-{Guid.NewGuid():N}.tmp";
+        File.WriteAllText(leftover, "half a copy");
+        File.WriteAllText(leftover + "-journal", "its journal");
+        File.WriteAllText(StorePath + ".copy-mine.tmp", "the player's own");
+
+        StoreCopy.MakeBeside(StorePath, StorePath + ".backup-1");
+
+        Assert.Equal(["preferences.db", "preferences.db.backup-1", "preferences.db.copy-mine.tmp"], Files());
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("empty")]
+    [InlineData("truncated")]
+    [InlineData("missing")]
+    public void A_file_that_is_not_a_whole_store_is_not_sound(string kind)
+    {
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath))
+        {
+            for (int i = 0; i < 2000; i++)
+            {
+                store.SetString("Key" + i, new string('x', 200));
+            }
+        }
+        string copy = StoreCopy.MakeBeside(StorePath, StorePath + ".backup-1");
+        Assert.True(StoreCopy.IsSound(copy));
+        byte[] whole = File.ReadAllBytes(copy);
+        switch (kind)
+        {
+            case "garbage":
+                File.WriteAllBytes(copy, Enumerable.Range(0, 8192).Select(i => (byte)(i * 37)).ToArray());
+                break;
+            case "empty":
+                File.WriteAllBytes(copy, []);
+                break;
+            case "truncated":
+                File.WriteAllBytes(copy, whole[..(whole.Length / 2)]);
+                break;
+            default:
+                File.Delete(copy);
+                break;
+        }
+
+        Assert.False(StoreCopy.IsSound(copy));
+    }
+}
