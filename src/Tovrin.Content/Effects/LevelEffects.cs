@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Content.Building;
+using Tovrin.Content.Match;
 using Tovrin.Content.Screens;
 using Tovrin.Content.Sounds;
 using Zorvan.Engine.Audio;
@@ -38,10 +39,14 @@ public static class LevelEffects
     public static CamerasHandler Build(Sports sport, CameraRig boardRig)
     {
         CamerasHandler cameras = BuildCameras(boardRig);
-        Vector3 goal = BuildEndingPoint(sport);
+        (Transform goal, Vector3 confetti) = BuildEndingPoint(sport);
+        MatchCameraDirector director = cameras.SceneObject.AddComponent<MatchCameraDirector>();
+        director.handler = cameras;
+        director.sport = sport;
+        director.goal = goal;
         BuildHitTexts();
         BuildConfetti("Complete Confetti", CompleteConfettiId, new Vector3(0f, 0.2f, 2.4f), burst: 140, speed: 12f);
-        BuildConfetti("Goal Confetti", GoalConfettiId, goal, burst: 60, speed: 7f);
+        BuildConfetti("Goal Confetti", GoalConfettiId, confetti, burst: 60, speed: 7f);
         BuildSoundManager();
         CompleteCelebration celebration = new SceneObject("Celebration").AddComponent<CompleteCelebration>();
         celebration.cheer = GameSounds.CrowdCheer;
@@ -72,8 +77,8 @@ public static class LevelEffects
         return handler;
     }
 
-    /// <summary>The goal end of the sport's ground; returns where its confetti bursts.</summary>
-    private static Vector3 BuildEndingPoint(Sports sport)
+    /// <summary>The goal end of the sport's ground; returns its ending point and where its confetti bursts.</summary>
+    private static (Transform End, Vector3 Confetti) BuildEndingPoint(Sports sport)
     {
         (Vector3 end, Vector3 control, Vector3 confetti) = sport switch
         {
@@ -85,7 +90,7 @@ public static class LevelEffects
         EndingPointHandler handler = root.AddComponent<EndingPointHandler>();
         handler.endingPoint = Point(root, "Ending Point", end);
         handler.endingControlPoint = Point(root, "Ending Control Point", control);
-        return confetti;
+        return (handler.endingPoint, confetti);
     }
 
     private static Transform Point(SceneObject parent, string name, Vector3 position)

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Tovrin.Content.Data;
+using Tovrin.Content.Match;
+using Tovrin.Content.Scenes;
+using Zorvan.Engine.Cameras;
+using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Runtime;
+using Zorvan.Game.Fight.Cameras;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.UI;
+
+namespace Tovrin.Content.Tests.Match;
+
+/// <summary>Shipped levels played from a full board, looked at through the game's own camera at 540 × 960.</summary>
+public sealed class MatchViewTests : IDisposable
+{
+    private const float SampleEvery = 0.25f;
+
+    private readonly HeadlessHarness _harness = HeadlessHarness.Start(TovrinScenes.Register);
+
+    public MatchViewTests() => _harness.Run.ScreenSize = new Vector2(540f, 960f);
+
+    public void Dispose() => _harness.Dispose();
+
+    public static TheoryData<int> ShippedLevels()
+    {
+        var levels = new TheoryData<int>();
+        foreach (LevelData level in LevelTable.Levels.Where(l => l.number > 1))
+        {
+            levels.Add(level.number);
+        }
+        return levels;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void Every_fighter_in_focus_stands_at_least_100_px_tall_through_the_match(int levelNumber)
+    {
+        StartMatch(levelNumber);
+        MatchCameraDirector director = SceneObject.FindFirst<MatchCameraDirector>()!;
+        CamerasHandler cameras = CamerasHandler.Instance!;
+        var failures = new List<string>();
+        int framed = 0;
+        float time = 0f;
+        while (ZoLevelManager.Instance!.LevelState != ZoLevelState.End && time < 120f)
+        {
+            _harness.RunFor(SampleEvery);
+            time += SampleEvery;
+            if (cameras.ActiveCamera == CameraType.FootballCamera || EngineRun.Current.System<CameraRigSystem>().IsBlending)
+            {
+                continue;
+            }
+            Camera camera = Camera.Main!;
+            foreach (Transform fighter in director.InFocus)
+            {
+                framed++;
+                float pixels = Pixels(camera, fighter);
+                if (pixels < 100f)
+                {
+                    failures.Add($"{time:0.00} s {fighter.SceneObject.Name}: {pixels:0} px (camera {camera.Transform.Position}, fighter {fighter.Position}, {cameras.ActiveCamera})");
+                }
+            }
+        }
+        Assert.Equal(ZoLevelState.End, ZoLevelManager.Instance.LevelState);
+        Assert.True(framed > 0);
+        Assert.True(failures.Count == 0, string.Join("; ", failures));
+    }
+
+    private static float Pixels(Camera camera, Transform fighter)
+    {
+        (Vector3 feet, Vector3 top) = MatchCameraDirector.Span(fighter);
+        return camera.WorldToScreenPoint(feet).Y - camera.WorldToScreenPoint(top).Y;
+    }
+
+    private void StartMatch(int levelNumber)
+    {
+        ZoGameManager.CurrentLevel = levelNumber;
+        ZoGameManager.LevelNumber = levelNumber;
+        _harness.LoadScene(LevelScene.NameOf(levelNumber));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(0.6f);
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.Step();
+        var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+        for (int i = 0; i < 9; i++)
+        {
+            board.SpawnBaseObject();
+        }
+        _harness.Step();
+        ((ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!).fightButton!.button!.Click();
+        _harness.Step();
+    }
+}
