@@ -141,7 +141,7 @@ public sealed class BasketBallMatch : IMatchSport
             BuildSpot(spots.Transform, tile.id.id);
         }
 
-        GoalsHud.Build<BasketBallPlayerGoals, BasketBallTargetGoals>(court.Hud, Palette.Ball);
+        GoalsHud.Build<BasketBallPlayerGoals, BasketBallTargetGoals>(court.Hud, Palette.Ball, court.Level.targetGoals);
     }
 
     private static int BallIndex(int levelId) => Math.Clamp(levelId - 1, 0, BallColours.Length - 1);

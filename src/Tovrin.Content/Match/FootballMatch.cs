@@ -136,7 +136,7 @@ public sealed class FootballMatch : IMatchSport
             mark.outlineWidth = 0.04f;
         }
 
-        (var goals, var target) = GoalsHud.Build(court.Hud, Palette.Mint);
+        (var goals, var target) = GoalsHud.Build(court.Hud, Palette.Mint, court.Level.targetGoals);
         goals.SceneObject.AddComponent<FootballPlayerGoals>().playerGoalsText = goals;
         target.SceneObject.AddComponent<FootballTargetGoals>().targetGoalsText = target;
     }

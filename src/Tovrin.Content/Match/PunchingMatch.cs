@@ -85,7 +85,7 @@ public sealed class PunchingMatch : IMatchSport
         BuildFinishLine();
         new SceneObject("Punching Match").AddComponent<PunchingMatchManager>().connectedBase = court.Board;
         // The arrivals count reaches the score pill through the goal texts' event, out of the boxers sent in.
-        (_, PunchingBoxersText boxers) = GoalsHud.Build<BasketBallPlayerGoals, PunchingBoxersText>(court.Hud, Palette.TeamRed);
+        (_, PunchingBoxersText boxers) = GoalsHud.Build<BasketBallPlayerGoals, PunchingBoxersText>(court.Hud, Palette.TeamRed, target: 1);
         boxers.board = court.Board;
     }
 

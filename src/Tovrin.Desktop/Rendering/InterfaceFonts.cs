@@ -35,11 +35,12 @@ internal sealed class InterfaceFonts : ITextMeasurer, IDisposable
 
     /// <summary>
     /// Loads a face rasterised large once, with mipmaps and trilinear filtering. It covers printable ASCII and
-    /// Latin-1, plus the multiplication and minus signs and the few marks the game's prices and labels use.
+    /// Latin-1, plus the multiplication and minus signs and the few marks the game's prices and labels use (the tick
+    /// of a reached goal among them).
     /// </summary>
     public static Font LoadSmooth(string path)
     {
-        int[] codepoints = [.. Enumerable.Range(32, 224), 0x00D7, 0x2013, 0x2014, 0x2019, 0x2026, 0x2212, 0x2605, 0x2699];
+        int[] codepoints = [.. Enumerable.Range(32, 224), 0x00D7, 0x2013, 0x2014, 0x2019, 0x2026, 0x2212, 0x2605, 0x2699, 0x2713];
         Font font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);

@@ -4,6 +4,7 @@ using Tovrin.Content.Match;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Cameras;
 using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Runtime;
@@ -69,6 +70,33 @@ public sealed class MatchViewTests : IDisposable
         Assert.True(framed > 0);
         Assert.True(failures.Count == 0, string.Join("; ", failures));
     }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void The_goal_pill_shows_its_tick_exactly_while_the_goals_reach_the_target_and_the_match_plays_on(int levelNumber)
+    {
+        StartMatch(levelNumber);
+        ScreenText goals = Find("Player Goals");
+        SceneObject tick = SceneObject.FindFirst<GoalReachedTick>()!.tick!;
+        Assert.Equal("\u2713", tick.GetComponent<ScreenText>()!.text);
+        int target = levelNumber == 4 ? 1 : LevelTable.Get(levelNumber).targetGoals;
+        bool seen = false;
+        bool playedOn = false;
+        Assert.True(_harness.RunUntil(() =>
+        {
+            bool reached = int.Parse(goals.text, System.Globalization.CultureInfo.InvariantCulture) >= target;
+            Assert.Equal(reached, tick.ActiveInHierarchy);
+            playedOn |= seen && ZoLevelManager.Instance!.LevelState == ZoLevelState.Progress;
+            seen |= reached;
+            return ZoLevelManager.Instance!.LevelState == ZoLevelState.End;
+        }, 120f));
+        Assert.True(seen);
+        Assert.True(playedOn);
+    }
+
+    private static ScreenText Find(string name) => SceneObject.FindAll<ScreenText>().Single(t => t.SceneObject.Name == name);
 
     private static float Pixels(Camera camera, Transform fighter)
     {
