@@ -1,6 +1,7 @@
 using System.Numerics;
 using Tovrin.Content.Data;
 using Tovrin.Content.Effects;
+using Tovrin.Content.Match;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
@@ -9,7 +10,6 @@ using Zorvan.Game.Effects;
 using Zorvan.Game.Fight.Cameras;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
-using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
 using Zorvan.Tools.Events;
 using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
@@ -59,7 +59,7 @@ public sealed class LevelEffectsTests : IDisposable
 
     [Theory]
     [MemberData(nameof(OneLevelPerSport))]
-    public void Fight_blends_to_the_match_view_which_frames_the_board_the_enemies_and_the_goal_end(int number)
+    public void Fight_blends_to_the_match_view_which_frames_the_fighters_it_follows_clear_of_the_pills(int number)
     {
         PlayLevel(number);
         var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
@@ -76,21 +76,21 @@ public sealed class LevelEffectsTests : IDisposable
         _harness.RunFor(1.2f);
 
         Assert.NotEqual(mergeView, halfway);
-        Assert.Equal(LevelEffects.SimulationRigPosition, camera.Transform.Position);
-        var tiles = SceneObject.FindFirst<ZoMergerPlayerBase>()!.tiles.Select(t => t.Transform.Position);
-        IEnumerable<Vector3> enemies = EnemyPoints();
-        Vector3 goal = SceneObject.FindFirst<EndingPointHandler>()!.EndingPoint!.Position;
-        foreach (Vector3 point in tiles.Concat(enemies).Append(goal))
+        // The match view follows the action: every fighter it frames stands on screen clear of the pills and the banner.
+        MatchCameraDirector director = SceneObject.FindFirst<MatchCameraDirector>()!;
+        Assert.NotEmpty(director.InFocus);
+        foreach (Transform fighter in director.InFocus)
         {
-            Vector3 screen = camera.WorldToScreenPoint(point);
-            Assert.InRange(screen.X, 20f, 520f);
-            // Clear of the wallet, level and score pills at the top and of the banner at the bottom.
-            Assert.InRange(screen.Y, 210f, 880f);
+            (Vector3 feet, Vector3 top) = MatchCameraDirector.Span(fighter);
+            foreach (Vector3 point in new[] { feet, top })
+            {
+                Vector3 screen = camera.WorldToScreenPoint(point);
+                Assert.InRange(screen.X, 20f, 520f);
+                // Clear of the wallet, level and score pills at the top and of the banner at the bottom.
+                Assert.InRange(screen.Y, 210f, 880f);
+            }
         }
     }
-
-    private static IEnumerable<Vector3> EnemyPoints() =>
-        SceneObject.FindAll<TextLabel>().Select(l => l.Transform.Position);
 
     [Theory]
     [MemberData(nameof(OneLevelPerSport))]
