@@ -8,11 +8,15 @@ namespace Zorvan.Platform.Review;
 /// </summary>
 internal sealed class ReviewRuntime : RuntimeSystem
 {
+    /// <summary>Seconds of real time the thank-you stays on the card after a submit.</summary>
+    public const float ThanksTime = 1.6f;
+
     private readonly List<(double DueAt, Action Fire)> _timers = new();
     private readonly List<Action> _due = new();
     private readonly List<int?> _ratings = new();
     private ReviewOperation? _openLaunch;
     private ReviewScreen? _screen;
+    private double _thanksUntil = double.NegativeInfinity;
 
     public ReviewServiceSettings Settings { get; set; } = new();
 
@@ -21,6 +25,9 @@ internal sealed class ReviewRuntime : RuntimeSystem
     public int Launches { get; private set; }
 
     public ReviewDialog? Dialog { get; private set; }
+
+    /// <summary>Whether the card is thanking the player for a submitted rating.</summary>
+    public bool Thanking => _screen is not null && Dialog is null && Now < _thanksUntil;
 
     /// <summary>What each closed dialog reported: the submitted stars, or null for "Not now".</summary>
     public IReadOnlyList<int?> Ratings => _ratings;
@@ -100,7 +107,7 @@ internal sealed class ReviewRuntime : RuntimeSystem
 
     public override void LateUpdate()
     {
-        if (_screen is not null && (!_screen.IsAlive || !ReferenceEquals(_screen.Dialog, Dialog)))
+        if (_screen is not null && (!_screen.IsAlive || !ReferenceEquals(_screen.Dialog, Dialog)) && !Thanking)
         {
             _screen.Remove();
             _screen = null;
@@ -119,6 +126,11 @@ internal sealed class ReviewRuntime : RuntimeSystem
     {
         _ratings.Add(dialog.SubmittedRating);
         Dialog = null;
+        if (dialog.SubmittedRating is not null && _screen is not null && ReferenceEquals(_screen.Dialog, dialog))
+        {
+            _screen.ShowThanks();
+            _thanksUntil = Now + ThanksTime;
+        }
         ReviewOperation? launch = _openLaunch;
         _openLaunch = null;
         launch?.Complete(ReviewErrorCode.NoError);

@@ -7,7 +7,8 @@ namespace Zorvan.Platform.Review;
 
 /// <summary>
 /// Draws the rating dialog above everything in the window: a shade that takes every press, and a card with the
-/// question, five stars, "Not now" and "Submit" (pressable once a star is picked). Survives scene loads.
+/// question, five stars, "Not now" and "Submit" (pressable once a star is picked). After a submit the card
+/// thanks the player. Survives scene loads.
 /// </summary>
 internal sealed class ReviewScreen
 {
@@ -21,6 +22,7 @@ internal sealed class ReviewScreen
     private static readonly Color _waiting = Color.FromHex("#A7B4C8");
 
     private readonly ScreenCanvas _canvas;
+    private readonly SceneObject _cardObject;
     private readonly ScreenText[] _stars = new ScreenText[5];
     private readonly PushButton _submit;
     private readonly ScreenImage _submitFace;
@@ -38,6 +40,7 @@ internal sealed class ReviewScreen
         Image(shade, _shade, 0f);
         SceneObject card = Element("Card", shade, r => r.Place(new Vector2(0.5f), Vector2.Zero, new Vector2(900f, 760f)));
         Image(card, _card, 44f);
+        _cardObject = card;
 
         Text(card, "Title", new Vector2(0f, 250f), new Vector2(820f, 90f), $"Enjoying {dialog.AppName}?", 62f, _ink, bold: true);
         Text(card, "Question", new Vector2(0f, 160f), new Vector2(820f, 70f), "Tap a star to rate it on the store.", 40f, _muted);
@@ -79,6 +82,17 @@ internal sealed class ReviewScreen
         }
         _submit.interactable = _shownRating > 0;
         _submitFace.color = _shownRating > 0 ? _action : _waiting;
+    }
+
+    /// <summary>The card's question, stars and buttons give way to a thank-you.</summary>
+    public void ShowThanks()
+    {
+        foreach (Transform child in _cardObject.Transform.Children.ToArray())
+        {
+            child.SceneObject.SetActive(false);
+        }
+        Text(_cardObject, "Thanks", new Vector2(0f, 40f), new Vector2(820f, 120f), "Thank you!", 80f, _ink, bold: true);
+        Text(_cardObject, "Thanks Note", new Vector2(0f, -80f), new Vector2(820f, 70f), $"Your rating helps {Dialog.AppName} grow.", 40f, _muted);
     }
 
     public void Remove() => SceneObject.Destroy(_canvas.SceneObject);

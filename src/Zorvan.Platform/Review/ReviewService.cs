@@ -17,6 +17,9 @@ public static class ReviewService
     /// <summary>The rating dialog on screen, or null.</summary>
     public static ReviewDialog? Dialog => Runtime.Dialog;
 
+    /// <summary>Whether the card is thanking the player for the rating just submitted.</summary>
+    public static bool Thanking => Runtime.Thanking;
+
     /// <summary>Review-flow requests made in this run.</summary>
     public static int Requests => Runtime.Requests;
 

@@ -36,11 +36,19 @@ public sealed class LevelServicesTests : IDisposable
     [Theory]
     [InlineData(4, false)]
     [InlineData(5, true)]
-    public void Completing_the_fifth_level_of_the_shipped_game_brings_up_the_rating_dialog(int level, bool asked)
+    public void Completing_the_fifth_level_of_the_shipped_game_brings_up_the_rating_dialog_on_the_next_home_screen(int level, bool asked)
     {
         Play(level);
 
         ZoLevelManager.Instance!.LevelComplete();
+        Assert.True(_harness.RunUntil(() => SceneObject.FindAll<ZoNextButton>().Any(b => b.SceneObject.ActiveInHierarchy), 8f));
+        // The complete panel and its reward moment are never covered by the prompt.
+        Assert.Null(ReviewService.Dialog);
+        _harness.RunFor(1f);
+        Assert.Null(ReviewService.Dialog);
+
+        SceneObject.FindAll<ZoNextButton>().First(b => b.SceneObject.ActiveInHierarchy).button!.Click();
+        Assert.True(_harness.RunUntil(() => _harness.ActiveSceneName == LevelScene.NameOf(level + 1) && ZoLevelManager.Instance?.LevelState == ZoLevelState.Load, 6f));
         _harness.RunFor(1f);
 
         Assert.Equal(asked, ReviewService.Dialog is not null);

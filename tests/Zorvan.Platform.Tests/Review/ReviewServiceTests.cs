@@ -22,7 +22,7 @@ public sealed class ReviewServiceTests : IDisposable
     public void Dispose() => _harness.Dispose();
 
     [Fact]
-    public void Picking_stars_and_submitting_in_the_window_closes_the_dialog_and_completes_the_launch()
+    public void Picking_stars_and_submitting_in_the_window_completes_the_launch_and_thanks_the_player_before_the_card_goes()
     {
         ReviewOperation launch = Launch();
         Assert.False(launch.IsDone);
@@ -38,7 +38,13 @@ public sealed class ReviewServiceTests : IDisposable
         Assert.Null(ReviewService.Dialog);
         Assert.Equal(new int?[] { 4 }, ReviewService.Ratings);
         _harness.Step();
-        Assert.DoesNotContain(SceneObject.FindAll<ScreenRect>(), r => r.Name == "Submit");
+        Assert.True(ReviewService.Thanking);
+        Assert.Contains(SceneObject.FindAll<ScreenText>(), t => t.SceneObject.ActiveInHierarchy && t.text == "Thank you!");
+        Assert.DoesNotContain(SceneObject.FindAll<ScreenRect>(), r => r.Name == "Submit" && r.SceneObject.ActiveInHierarchy);
+
+        _harness.RunFor(2f);
+        Assert.False(ReviewService.Thanking);
+        Assert.DoesNotContain(SceneObject.FindAll<ScreenRect>(), r => r.Name is "Submit" or "Thanks");
     }
 
     [Fact]
@@ -50,6 +56,9 @@ public sealed class ReviewServiceTests : IDisposable
 
         Assert.Equal(ReviewErrorCode.NoError, launch.Error);
         Assert.Equal(new int?[] { null }, ReviewService.Ratings);
+        _harness.Step();
+        Assert.False(ReviewService.Thanking);
+        Assert.DoesNotContain(SceneObject.FindAll<ScreenRect>(), r => r.Name is "Card" or "Thanks");
     }
 
     [Fact]

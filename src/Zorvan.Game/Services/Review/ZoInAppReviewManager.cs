@@ -8,8 +8,9 @@ using Zorvan.Platform.Review;
 namespace Zorvan.Game.Services.Review;
 
 /// <summary>
-/// Asks the player for a store rating when one of the listed levels is completed, or when a rate control is
-/// pressed. The review is prepared at start so it can be launched at once; each launch uses the prepared
+/// Asks the player for a store rating after one of the listed levels is completed, or when a rate control is
+/// pressed. A completed level asks once the player has left its complete panel, on the next home screen, so the
+/// prompt never covers the reward. The review is prepared at start so it can be launched at once; each launch uses the prepared
 /// information up. When the service cannot prepare or launch the review, the app's store page opens instead.
 /// </summary>
 public class ZoInAppReviewManager : ZoPersistentSingleton<ZoInAppReviewManager>
@@ -23,6 +24,8 @@ public class ZoInAppReviewManager : ZoPersistentSingleton<ZoInAppReviewManager>
 
     private RoutineHandle? _preparationRoutine;
 
+    private bool _reviewDue;
+
     /// <summary>The store's details page of an app; the app's package identifier goes in its query key id.</summary>
     public string storeDetailsAddress = "https://store.zorvan.example/apps/details";
 
@@ -32,12 +35,15 @@ public class ZoInAppReviewManager : ZoPersistentSingleton<ZoInAppReviewManager>
     /// <summary>Bound to a rate control of the scenes.</summary>
     public void RateAndReview() => StartRoutine(LaunchReview());
 
-    /// <summary>Runs on every level completion, while the stored level number is still the one just completed.</summary>
+    /// <summary>
+    /// Runs on every level completion, while the stored level number is still the one just completed; a listed
+    /// level's review is launched when the next home screen shows.
+    /// </summary>
     public void CheckReview()
     {
         if (reviewPromptAtLevel is not null && Array.IndexOf(reviewPromptAtLevel, ZoGameManager.LevelNumber) >= 0)
         {
-            StartRoutine(LaunchReview());
+            _reviewDue = true;
         }
     }
 
@@ -92,7 +98,25 @@ public class ZoInAppReviewManager : ZoPersistentSingleton<ZoInAppReviewManager>
         }
     }
 
-    protected override void OnEnable() => ZoLevelManager.onLevelComplete += CheckReview;
+    protected override void OnEnable()
+    {
+        ZoLevelManager.onLevelComplete += CheckReview;
+        ZoLevelManager.onLevelStateChanged += OnLevelStateChanged;
+    }
 
-    protected override void OnDisable() => ZoLevelManager.onLevelComplete -= CheckReview;
+    protected override void OnDisable()
+    {
+        ZoLevelManager.onLevelComplete -= CheckReview;
+        ZoLevelManager.onLevelStateChanged -= OnLevelStateChanged;
+    }
+
+    /// <summary>A level at <see cref="ZoLevelState.Load"/> shows its home screen: the due review is asked there.</summary>
+    private void OnLevelStateChanged(ZoLevelState state)
+    {
+        if (state == ZoLevelState.Load && _reviewDue)
+        {
+            _reviewDue = false;
+            StartRoutine(LaunchReview());
+        }
+    }
 }

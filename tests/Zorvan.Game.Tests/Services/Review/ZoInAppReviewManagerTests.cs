@@ -46,6 +46,32 @@ public sealed class ZoInAppReviewManagerTests : IDisposable
     }
 
     [Fact]
+    public void Completing_level_5_asks_only_once_the_player_has_left_the_complete_panel_on_the_next_home_screen()
+    {
+        Manager();
+        _harness.Step(3);
+
+        Complete(5, leavePanel: false);
+        _harness.RunFor(5f);
+        Assert.Null(ReviewService.Dialog);
+
+        ZoLevelManager next = new SceneObject("Level 6").AddComponent<ZoLevelManager>();
+        next.SetLevelState(ZoLevelState.Start);
+        _harness.Step(3);
+        Assert.Null(ReviewService.Dialog);
+        next.SetLevelState(ZoLevelState.Load);
+        _harness.Step(3);
+        Assert.NotNull(ReviewService.Dialog);
+
+        // Asked once: the home screens after it ask nothing.
+        ReviewService.Dialog!.NotNow();
+        next.SetLevelState(ZoLevelState.Load);
+        _harness.Step(3);
+        Assert.Null(ReviewService.Dialog);
+        Assert.Equal(1, ReviewService.Launches);
+    }
+
+    [Fact]
     public void A_launch_uses_the_prepared_information_up_so_the_next_launch_prepares_again()
     {
         Manager();
@@ -145,13 +171,26 @@ public sealed class ZoInAppReviewManagerTests : IDisposable
 
     private static ZoInAppReviewManager Manager() => new SceneObject("In-App Review").AddComponent<ZoInAppReviewManager>();
 
-    /// <summary>Completes a level with the given number through a level manager of its own, then lets the review run.</summary>
-    private void Complete(int level)
+    /// <summary>
+    /// Completes a level with the given number through a level manager of its own, then, unless told to stay on its
+    /// complete panel, shows the next level's home screen and lets the review run.
+    /// </summary>
+    private void Complete(int level, bool leavePanel = true)
     {
         ZoGameManager.LevelNumber = level;
         ZoLevelManager manager = new SceneObject("Level " + level).AddComponent<ZoLevelManager>();
         manager.LevelComplete();
-        SceneObject.Destroy(manager.SceneObject);
         _harness.Step(3);
+        SceneObject.Destroy(manager.SceneObject);
+        if (!leavePanel)
+        {
+            return;
+        }
+        ZoGameManager.LevelNumber = level + 1;
+        ZoLevelManager next = new SceneObject("Level " + (level + 1)).AddComponent<ZoLevelManager>();
+        next.SetLevelState(ZoLevelState.Load);
+        _harness.Step(3);
+        SceneObject.Destroy(next.SceneObject);
+        _harness.Step();
     }
 }
