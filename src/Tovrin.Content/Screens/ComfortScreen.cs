@@ -24,7 +24,8 @@ public static class ComfortScreen
     private static readonly Color _speed = Color.FromHex("#1E2A44E6");
     private static readonly Color _quit = Color.FromHex("#8D99AE");
 
-    private static readonly Color _cursor = Color.FromHex("#FFC93C");
+    // Cyan, so the cursor stands out from the gold glow of the tile a lifted player is over.
+    private static readonly Color _cursor = Color.FromHex("#35E0FF");
 
     // S and A stay the spawn keys and Space the fight key; while a player is lifted those keys carry and drop it.
     private static readonly (string Key, string Action)[] _hintRows =
@@ -44,6 +45,30 @@ public static class ComfortScreen
         ("Esc", "close / pause"),
         ("H", "hide this"),
     ];
+
+    // The pad's buttons, as the list shows them: glyph names apart by spaces.
+    private static readonly (string Glyphs, string Action)[] _padRows =
+    [
+        ("DPad Stick", "board cursor / carry"),
+        ("A", "lift / drop, next / play"),
+        ("B", "put back / close / back"),
+        ("X", "spawn"),
+        ("Y", "free spawn (ad)"),
+        ("RT", "fight"),
+        ("LB RB", "match speed"),
+        ("Start", "pause"),
+        ("Back", "hide this"),
+    ];
+
+    private static readonly Dictionary<string, Color> _faceColors = new()
+    {
+        ["A"] = Color.FromHex("#34C759"),
+        ["B"] = Color.FromHex("#E8505B"),
+        ["X"] = Color.FromHex("#3A86FF"),
+        ["Y"] = Color.FromHex("#FFC93C"),
+    };
+
+    private static readonly Color _glyph = Color.FromHex("#3D4866");
 
     public static void Build(SceneObject hud, ZoMergerGameplayUIManager ui, ZoTilesBase board, ZoSettingsMenu settings)
     {
@@ -68,11 +93,12 @@ public static class ComfortScreen
         KeyboardPlay keys = comforts.AddComponent<KeyboardPlay>();
         keys.settings = settings;
         keys.pauseMenu = BuildPauseMenu(comforts, StatsScreen.Build(comforts));
-        keys.hint = BuildHint(hud);
+        keys.hint = BuildHint(hud, comforts);
         keys.cursor = BuildCursor(comforts, board);
+        comforts.AddComponent<PadPlay>().keys = keys;
     }
 
-    /// <summary>The board cursor and its highlight: a gold frame around the tile, a little above the pads, hidden until a key moves it.</summary>
+    /// <summary>The board cursor and its highlight: a cyan frame around the tile, a little above the pads, hidden until a key moves it.</summary>
     private static BoardCursor BuildCursor(SceneObject owner, ZoTilesBase board)
     {
         BoardCursor cursor = owner.AddComponent<BoardCursor>();
@@ -81,7 +107,7 @@ public static class ComfortScreen
             ? Vector3.Distance(board.tiles[0].GetPlacementPosition(), board.tiles[1].GetPlacementPosition())
             : 1f;
         float side = spacing * 0.98f;
-        float bar = spacing * 0.09f;
+        float bar = spacing * 0.11f;
         var marker = new SceneObject("Board Cursor");
         foreach ((Vector3 offset, Vector3 size) in new[]
         {
@@ -93,35 +119,98 @@ public static class ComfortScreen
         {
             PrimitiveRenderer edge = Shapes.Add(marker.Transform, "Cursor Edge", PrimitiveShape.Cube, offset + new Vector3(0f, 0.03f, 0f), size, _cursor);
             edge.Material.emissionEnabled = true;
-            edge.Material.emissionColor = new Color(0.5f, 0.38f, 0.08f);
+            edge.Material.emissionColor = new Color(0.08f, 0.4f, 0.5f);
         }
         marker.SetActive(false);
         cursor.marker = marker;
         return cursor;
     }
 
-    /// <summary>A small "H keys" tag at the right edge, under the cards button, and the list of keys it opens, which starts hidden.</summary>
-    private static SceneObject BuildHint(SceneObject hud)
+    /// <summary>
+    /// A small "H keys" tag at the right edge, under the cards button, and the list of controls it opens, which
+    /// starts hidden: the keys, or the pad's buttons once a gamepad was used last.
+    /// </summary>
+    private static SceneObject BuildHint(SceneObject hud, SceneObject owner)
     {
-        SceneObject tag = Box("Keys Tag", hud, new Vector2(1f, 1f), new Vector2(-110f, -660f), new Vector2(190f, 70f), Pill, 35f);
+        SceneObject tag = Box("Keys Tag", hud, new Vector2(1f, 1f), new Vector2(-130f, -660f), new Vector2(230f, 70f), Pill, 35f);
         tag.GetComponent<ScreenImage>()!.blocksPointer = false;
-        Label("Keys Tag Text", tag, Middle, Vector2.Zero, new Vector2(190f, 64f), "H  keys", 38f, Color.White);
+        ScreenText tagText = Label("Keys Tag Text", tag, Middle, Vector2.Zero, new Vector2(230f, 64f), "H  keys", 38f, Color.White);
 
-        // Over the left of the board, clear of the merge buttons below it.
-        float height = 110f + _hintRows.Length * 60f;
-        SceneObject list = Box("Key Hint", hud, new Vector2(0f, 0f), new Vector2(330f, 600f + height / 2f), new Vector2(600f, height), Pill, 36f);
-        list.GetComponent<ScreenImage>()!.blocksPointer = false;
-        Label("Key Hint Title", list, Top, new Vector2(0f, -50f), new Vector2(560f, 60f), "KEYS", 44f, Gold);
+        var hint = new SceneObject("Key Hint", hud.Transform);
+        hint.AddComponent<ScreenRect>().Stretch();
+        SceneObject keys = HintList(hint, "Key List", "KEYS", _hintRows.Length);
         for (int i = 0; i < _hintRows.Length; i++)
         {
-            float y = -115f - i * 60f;
-            ScreenText key = Label(_hintRows[i].Key + " Key", list, Top, new Vector2(-180f, y), new Vector2(180f, 56f), _hintRows[i].Key, 38f, Gold);
+            float y = RowY(i);
+            ScreenText key = Label(_hintRows[i].Key + " Key", keys, Top, new Vector2(-180f, y), new Vector2(180f, 52f), _hintRows[i].Key, 34f, Gold);
             key.alignment = TextAlignment.Right;
-            ScreenText action = Label(_hintRows[i].Key + " Action", list, Top, new Vector2(95f, y), new Vector2(350f, 56f), _hintRows[i].Action, 36f, Color.White);
-            action.alignment = TextAlignment.Left;
+            HintAction(keys, _hintRows[i].Key, y, _hintRows[i].Action);
         }
-        list.SetActive(false);
+        SceneObject pad = HintList(hint, "Pad List", "GAMEPAD", _padRows.Length);
+        for (int i = 0; i < _padRows.Length; i++)
+        {
+            float y = RowY(i);
+            string[] glyphs = _padRows[i].Glyphs.Split(' ');
+            for (int g = 0; g < glyphs.Length; g++)
+            {
+                PadGlyph(pad, glyphs[g], new Vector2(-120f - (glyphs.Length - 1 - g) * 110f, y));
+            }
+            HintAction(pad, _padRows[i].Glyphs, y, _padRows[i].Action);
+        }
+        hint.SetActive(false);
+
+        HintGlyphs glyphsShown = owner.AddComponent<HintGlyphs>();
+        glyphsShown.keyList = keys;
+        glyphsShown.padList = pad;
+        glyphsShown.tag = tagText;
+        return hint;
+    }
+
+    private static float RowY(int row) => -110f - row * 54f;
+
+    /// <summary>One list's backing and title, over the left of the board and clear of the merge buttons below it.</summary>
+    private static SceneObject HintList(SceneObject hint, string name, string title, int rows)
+    {
+        float height = 100f + rows * 54f;
+        SceneObject list = Box(name, hint, new Vector2(0f, 0f), new Vector2(330f, 560f + height / 2f), new Vector2(600f, height), Pill, 36f);
+        list.GetComponent<ScreenImage>()!.blocksPointer = false;
+        Label(name + " Title", list, Top, new Vector2(0f, -48f), new Vector2(560f, 56f), title, 42f, Gold);
         return list;
+    }
+
+    private static void HintAction(SceneObject list, string name, float y, string action) =>
+        Label(name + " Action", list, Top, new Vector2(95f, y), new Vector2(350f, 52f), action, 32f, Color.White).alignment = TextAlignment.Left;
+
+    /// <summary>
+    /// A pad button as players know it: the face buttons as discs in their usual colours, the D-pad as a cross, the
+    /// stick as a ringed disc, the shoulders, triggers, Start and Back as small dark pills with their names.
+    /// </summary>
+    private static void PadGlyph(SceneObject list, string glyph, Vector2 position)
+    {
+        switch (glyph)
+        {
+            case "A" or "B" or "X" or "Y":
+                SceneObject face = Disc(glyph + " Glyph", list, Top, position, 48f, _faceColors[glyph]);
+                face.GetComponent<ScreenImage>()!.blocksPointer = false;
+                Label(glyph + " Glyph Letter", face, Middle, Vector2.Zero, new Vector2(48f, 48f), glyph, 32f, Color.White);
+                break;
+            case "DPad":
+                SceneObject across = Box("D-pad Glyph", list, Top, position, new Vector2(50f, 18f), _glyph, 4f);
+                across.GetComponent<ScreenImage>()!.blocksPointer = false;
+                Box("D-pad Glyph Upright", across, Middle, Vector2.Zero, new Vector2(18f, 50f), _glyph, 4f).GetComponent<ScreenImage>()!.blocksPointer = false;
+                break;
+            case "Stick":
+                SceneObject ring = Disc("Stick Glyph", list, Top, position, 50f, _glyph);
+                ring.GetComponent<ScreenImage>()!.blocksPointer = false;
+                Disc("Stick Glyph Top", ring, Middle, Vector2.Zero, 32f, Color.FromHex("#8D99AE")).GetComponent<ScreenImage>()!.blocksPointer = false;
+                Label("Stick Glyph Letter", ring, Middle, Vector2.Zero, new Vector2(32f, 32f), "L", 22f, Color.White);
+                break;
+            default:
+                SceneObject pill = Box(glyph + " Glyph", list, Top, position, new Vector2(100f, 44f), _glyph, 14f);
+                pill.GetComponent<ScreenImage>()!.blocksPointer = false;
+                Label(glyph + " Glyph Name", pill, Middle, Vector2.Zero, new Vector2(100f, 44f), glyph, 26f, Color.White);
+                break;
+        }
     }
 
     /// <summary>The pause menu on its own canvas, under the settings panel and the stats card so that both open over it.</summary>

@@ -173,6 +173,7 @@ public sealed class DesktopHost
         int exitCode = 0;
         using var shake = new ImpactShake();
         using var input = new InputBridge();
+        var gamepad = new RaylibGamepad();
         while (!Raylib.WindowShouldClose() && !AppServices.QuitRequested)
         {
             Raylib.SetTargetFPS(_options.Stats ? 0 : Math.Max(AppServices.TargetFrameRate, 0));
@@ -180,6 +181,7 @@ public sealed class DesktopHost
             run.ScreenSize = new Vector2(layout.Width, layout.Height);
             DeliverPause(run);
             input.Feed(run.Input, layout);
+            gamepad.Feed(run.Input);
             // Read from the fed input, so a quick tap of F11 counts like any other key; the new size shows next frame.
             if (run.Input.KeyDown(Key.F11))
             {
@@ -234,14 +236,14 @@ public sealed class DesktopHost
         return exitCode;
     }
 
-    /// <summary>The autoplay player drives the pointer until the person at the window presses a key or the mouse.</summary>
+    /// <summary>The autoplay player drives the pointer until the person at the window presses a key, the mouse or a pad button.</summary>
     private void FeedAutoplay(EngineRun run)
     {
         if (_autoplay is null)
         {
             return;
         }
-        if (run.Input.PointerDown || run.Input.AnyKeyDown)
+        if (run.Input.PointerDown || run.Input.AnyKeyDown || run.Input.AnyPadDown)
         {
             _autoplay = null;
             Log.Info("Autoplay stopped: the game is yours.");

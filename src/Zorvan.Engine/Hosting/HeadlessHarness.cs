@@ -8,8 +8,8 @@ using Zorvan.Engine.Storage;
 namespace Zorvan.Engine.Hosting;
 
 /// <summary>
-/// Drives a fresh run without a window: scenes by name, frames at a fixed frame time, injected pointer and keys,
-/// and the log lines it wrote. Passing the same store to a new harness simulates a restart of the app.
+/// Drives a fresh run without a window: scenes by name, frames at a fixed frame time, injected pointer, keys and
+/// gamepad (<see cref="Gamepad"/>, fed before every frame), and the log lines it wrote. Passing the same store to a new harness simulates a restart of the app.
 /// </summary>
 public sealed class HeadlessHarness : IDisposable
 {
@@ -32,6 +32,9 @@ public sealed class HeadlessHarness : IDisposable
     }
 
     public EngineRun Run { get; }
+
+    /// <summary>The run's gamepad: not plugged in until <see cref="FakeGamepad.Connect"/>.</summary>
+    public FakeGamepad Gamepad { get; } = new();
 
     /// <summary>Real seconds per stepped frame.</summary>
     public float FrameTime { get; set; }
@@ -66,6 +69,7 @@ public sealed class HeadlessHarness : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
+            Gamepad.Feed(Run.Input);
             Run.Step(FrameTime);
         }
     }
@@ -127,6 +131,15 @@ public sealed class HeadlessHarness : IDisposable
         PressKey(key);
         Step();
         ReleaseKey(key);
+        Step();
+    }
+
+    /// <summary>A pad button pressed in one frame and released in the next.</summary>
+    public void TapPad(PadButton button)
+    {
+        Gamepad.Press(button);
+        Step();
+        Gamepad.Release(button);
         Step();
     }
 

@@ -111,6 +111,125 @@ public sealed class BoardCursorTests
             5f));
     }
 
+    /// <summary>Taps the pad's buttons one after another, a frame apart.</summary>
+    private static void Pad(HeadlessHarness harness, params PadButton[] buttons)
+    {
+        foreach (PadButton button in buttons)
+        {
+            harness.TapPad(button);
+        }
+    }
+
+    [Fact]
+    public void Level_2_is_played_with_the_gamepad_only_from_play_through_chosen_merges_to_the_result()
+    {
+        using HeadlessHarness harness = HeadlessHarness.Start(TovrinScenes.Register, new MemoryPreferenceStore());
+        harness.Gamepad.Connect();
+        harness.LoadScene(LevelScene.NameOf(2));
+        Assert.True(harness.RunUntil(() => ZoLevelManager.Instance?.LevelState == ZoLevelState.Load, 5f));
+        harness.RunFor(0.6f);
+        Pad(harness, PadButton.A);
+        Assert.Equal(ZoLevelState.Progress, ZoLevelManager.Instance!.LevelState);
+        Pad(harness, PadButton.X, PadButton.X, PadButton.X);
+        harness.RunFor(0.5f);
+        int first = Standing()[0];
+        Assert.Equal([first, first, first, 0, 0, 0, 0, 0, 0], Standing());
+
+        // The stick shows the cursor and, held down, repeats its move: from the middle tile to tile 2 and no further.
+        harness.Gamepad.Tilt(new Vector2(0f, 1f));
+        harness.RunFor(1f);
+        harness.Gamepad.Tilt(Vector2.Zero);
+        harness.Step();
+        Assert.True(Cursor.Visible);
+        Assert.Equal(2, CursorTile);
+        // Tile 2 onto tile 3 with the D-pad; then a lift from tile 1 ignores X and the trigger and goes back on B.
+        Pad(harness, PadButton.A, PadButton.DPadRight, PadButton.A);
+        CloseNewPlayerCardWithPad(harness);
+        Assert.Equal([first, 0, first + 1, 0, 0, 0, 0, 0, 0], Standing());
+        Pad(harness, PadButton.DPadLeft, PadButton.DPadLeft, PadButton.A, PadButton.X, PadButton.RightTrigger, PadButton.DPadRight, PadButton.B);
+        harness.RunFor(0.5f);
+        Assert.False(Cursor.Lifting);
+        Assert.Equal([first, 0, first + 1, 0, 0, 0, 0, 0, 0], Standing());
+        Assert.NotNull(SceneObject.FindFirst<ZoFightButton>());
+
+        Pad(harness, PadButton.X);
+        harness.RunFor(0.5f);
+        Assert.Equal([first, first, first + 1, 0, 0, 0, 0, 0, 0], Standing());
+        Pad(harness, PadButton.A, PadButton.DPadRight, PadButton.A);
+        harness.RunFor(0.5f);
+        Assert.Equal([0, first + 1, first + 1, 0, 0, 0, 0, 0, 0], Standing());
+        Pad(harness, PadButton.DPadRight, PadButton.A, PadButton.DPadLeft, PadButton.A);
+        CloseNewPlayerCardWithPad(harness);
+        Assert.Equal([0, first + 2, 0, 0, 0, 0, 0, 0, 0], Standing());
+
+        Pad(harness, PadButton.RightTrigger);
+        Assert.Null(SceneObject.FindFirst<ZoFightButton>());
+        Pad(harness, PadButton.RightShoulder);
+        Assert.Equal(2, SceneObject.FindFirst<FightSpeed>()!.Current);
+        Assert.True(harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.End, 120f));
+        Assert.True(harness.RunUntil(
+            () => SceneObject.FindFirst<ZoLevelCompletePanelBase>() is { SceneObject.ActiveInHierarchy: true }
+                || SceneObject.FindFirst<ZoLevelFailedPanelBase>() is { SceneObject.ActiveInHierarchy: true },
+            5f));
+    }
+
+    /// <summary>Closes the new player's card with B, if it shows.</summary>
+    private static void CloseNewPlayerCardWithPad(HeadlessHarness harness)
+    {
+        harness.RunFor(0.5f);
+        if (SceneObject.FindFirst<NewPlayerUnlockedPanelButton>() is { SceneObject.ActiveInHierarchy: true })
+        {
+            harness.TapPad(PadButton.B);
+            harness.RunFor(0.5f);
+        }
+        Assert.False(SceneObject.FindFirst<PauseMenu>()!.IsOpen);
+    }
+
+    [Fact]
+    public void The_list_of_controls_shows_pad_glyphs_after_a_pad_button_and_keys_again_after_a_key_and_Start_toggles_the_pause_menu()
+    {
+        using HeadlessHarness harness = Play(new MemoryPreferenceStore());
+        HintGlyphs glyphs = SceneObject.FindFirst<HintGlyphs>()!;
+        harness.TapKey(Key.H);
+        Assert.True(glyphs.keyList!.ActiveInHierarchy);
+        Assert.False(glyphs.padList!.ActiveInHierarchy);
+        Assert.Equal("H  keys", glyphs.tag!.text);
+
+        harness.Gamepad.Connect();
+        Pad(harness, PadButton.Start);
+        Assert.True(SceneObject.FindFirst<PauseMenu>()!.IsOpen);
+        Assert.True(glyphs.padList.ActiveInHierarchy);
+        Assert.False(glyphs.keyList.ActiveInHierarchy);
+        Assert.Equal("Back  pad", glyphs.tag.text);
+        Pad(harness, PadButton.Start);
+        Assert.False(SceneObject.FindFirst<PauseMenu>()!.IsOpen);
+
+        harness.TapKey(Key.Left);
+        Assert.True(glyphs.keyList.ActiveInHierarchy);
+        Assert.Equal("H  keys", glyphs.tag.text);
+        Pad(harness, PadButton.Back);
+        Assert.False(glyphs.keyList.ActiveInHierarchy || glyphs.padList.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_pad_pulled_out_while_its_button_is_held_lets_go_and_one_plugged_in_later_plays_on()
+    {
+        using HeadlessHarness harness = Play(new MemoryPreferenceStore());
+        harness.Gamepad.Connect();
+        harness.Gamepad.Press(PadButton.X);
+        harness.Step();
+        Assert.Equal(8, Board.GetEmptyTilesCount());
+        harness.Gamepad.Disconnect();
+        harness.Gamepad.Press(PadButton.X);
+        harness.Step(2);
+        Assert.False(harness.Run.Input.PadHeld(PadButton.X));
+        Assert.Equal(8, Board.GetEmptyTilesCount());
+
+        harness.Gamepad.Connect();
+        Pad(harness, PadButton.X);
+        Assert.Equal(7, Board.GetEmptyTilesCount());
+    }
+
     [Fact]
     public void A_cursor_merge_ends_as_the_same_drag_on_the_board_in_the_store_and_in_the_quest_counters()
     {
