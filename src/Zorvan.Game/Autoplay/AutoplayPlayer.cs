@@ -9,6 +9,7 @@ using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.Selling;
 using Zorvan.Game.Merge.UI;
 using Zorvan.Game.Progression.Cards;
 using Zorvan.Game.Progression.Multiplier;
@@ -33,7 +34,8 @@ namespace Zorvan.Game.Autoplay;
 /// could then be bought, or, for a rewarded spawn, when that pair is of the board's lowest level (the tutorial's
 /// merge step, before FIGHT is offered, merges the lowest pair too); else FIGHT. Two level-1 players make one level-2 player without losing strength, while merging the highest pairs
 /// first leaves a few tall players: too few kickers for a football row and too few runners to get past the
-/// enemies of a basketball court;</item>
+/// enemies of a basketball court; a full board with no pair left that is trying a lost level again first sells
+/// its lowest player (once a try, when a spawn can follow);</item>
 /// <item>during the match it watches.</item>
 /// </list>
 /// Choices between equal options and the exact point pressed inside a button are drawn from a seeded random, so a
@@ -59,6 +61,8 @@ public sealed class AutoplayPlayer
     private float _wait;
     private int? _pointsBeforeSpawn;
     private bool _watchingRewarded;
+    private bool _retrying;
+    private bool _soldThisTry;
 
     public AutoplayPlayer(int seed, AutoplayAds ads)
     {
@@ -133,11 +137,15 @@ public sealed class AutoplayPlayer
         // The complete panel also offers RESTART: there the player waits for NEXT (or claims the multiplier when
         // it watches every ad); RESTART is for the failed panel.
         bool completeShown = SceneObject.FindAll<ZoLevelCompletePanelBase>().Any(p => p.IsActiveAndEnabled);
+        bool restart = !completeShown && TryPress<ZoRestartButton>(now);
         bool pressed = completeShown
             ? (_ads == AutoplayAds.Always && TryPress<MultiplierClaimButton>(now)) || TryPress<ZoNextButton>(now)
-            : TryPress<ZoRestartButton>(now) || TryPress<ZoPlayButton>(now);
+            : restart || TryPress<ZoPlayButton>(now);
         if (pressed)
         {
+            // RESTART from the failed panel tries the lost level again; NEXT starts a new one.
+            _retrying = restart || (_retrying && !completeShown);
+            _soldThisTry = false;
             return AfterClickSeconds;
         }
         // The tutorial shows the merge buttons one by one, so any of them marks the merge phase.
@@ -181,6 +189,16 @@ public sealed class AutoplayPlayer
             Tally.Merges++;
             return AfterDragSeconds;
         }
+        // A full board with no pair that already lost this level would fight the same match again: one sale of its
+        // lowest player a try makes room for a spawn that can start a new pair.
+        if (!room && _retrying && !_soldThisTry && ZoSellSlot.Current is ZoSellSlot slot && LowestSellable(board, slot) is ZoTile lowest
+            && (ZoGameManager.Points + slot.RefundFor(lowest.MergeableObject!) >= ZoMergerLevelManager.RequiredPointsToSpawn || watch))
+        {
+            _soldThisTry = true;
+            Drag(camera, run.ScreenSize, lowest, slot.area!.GetScreenRect().Center);
+            Tally.Sales++;
+            return AfterDragSeconds;
+        }
         if (ui.fightButton is ZoFightButton fight && IsPressable(fight, now))
         {
             Click(fight);
@@ -209,6 +227,17 @@ public sealed class AutoplayPlayer
         return (from, candidates[_random.Next(candidates.Count)]);
     }
 
+    /// <summary>The tile of the board's lowest player when the board has no pair left and the slot would sell it without asking.</summary>
+    private ZoTile? LowestSellable(ZoMergerPlayerBase board, ZoSellSlot slot)
+    {
+        if (FindLowestPair(board) is not null)
+        {
+            return null;
+        }
+        ZoTile? lowest = board.tiles.Where(t => !t.IsEmpty).MinBy(t => t.MergeableObject!.GetId().id);
+        return lowest is not null && slot.CanSell(lowest.MergeableObject!) && !slot.AsksFirst(lowest.MergeableObject!) ? lowest : null;
+    }
+
     /// <summary>Whether the board's lowest level has two players that can merge.</summary>
     private static bool LowestPairIsLowestLevel(ZoMergerPlayerBase board)
     {
@@ -216,10 +245,12 @@ public sealed class AutoplayPlayer
         return ids.Length > 0 && ids.Count(id => id == ids.Min()) >= 2 && board.data?.CanMerge(ids.Min()) == true;
     }
 
-    private void Drag(Camera camera, Vector2 screenSize, ZoTile from, ZoTile to)
+    private void Drag(Camera camera, Vector2 screenSize, ZoTile from, ZoTile to) =>
+        Drag(camera, screenSize, from, ToScreen(camera, to.GetPlacementPosition() + _bodyOffset));
+
+    private void Drag(Camera camera, Vector2 screenSize, ZoTile from, Vector2 end)
     {
         Vector2 start = ToScreen(camera, from.GetPlacementPosition() + _bodyOffset);
-        Vector2 end = ToScreen(camera, to.GetPlacementPosition() + _bodyOffset);
         start = Vector2.Clamp(start, Vector2.Zero, screenSize);
         end = Vector2.Clamp(end, Vector2.Zero, screenSize);
         _steps.Enqueue(new AutoplayStep(start, AutoplayStep.Kind.Press));

@@ -18,4 +18,7 @@ public sealed class AutoplayTally
     public int Merges { get; internal set; }
 
     public int Fights { get; internal set; }
+
+    /// <summary>Players sold to make room on a full board with no pair left.</summary>
+    public int Sales { get; internal set; }
 }

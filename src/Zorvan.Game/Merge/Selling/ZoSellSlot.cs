@@ -69,18 +69,21 @@ public class ZoSellSlot : Component, IZoEventListener<ZoUIButtonEvent>
         {
             return;
         }
-        if (IsTopLevel(agent) && confirmPanel is not null)
+        if (AsksFirst(agent))
         {
             _pending = agent;
             if (confirmText is not null)
             {
                 confirmText.text = string.Format(CultureInfo.InvariantCulture, "Sell your level {0} player for {1}?", LevelOf(agent), RefundText(agent));
             }
-            confirmPanel.EnablePanel();
+            confirmPanel!.EnablePanel();
             return;
         }
         Sell(agent);
     }
+
+    /// <summary>Whether a sale of <paramref name="agent"/> waits for the player's answer: one of the two highest levels.</summary>
+    public bool AsksFirst(ZoMergeableObject agent) => confirmPanel is not null && IsTopLevel(agent);
 
     /// <summary>What <paramref name="agent"/> pays when sold now.</summary>
     public int RefundFor(ZoMergeableObject agent) => AgentSale.Refund(LevelOf(agent), ZoMergerLevelManager.RequiredPointsToSpawnOnLevelStart);

@@ -1,0 +1,70 @@
+using Tovrin.Content.Scenes;
+using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Objects;
+using Zorvan.Game.Autoplay;
+using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.UI;
+using Zorvan.Tools.Events;
+
+namespace Tovrin.Content.Tests.Merge;
+
+/// <summary>The autoplay player on a full board with no pair left, in a level it loses.</summary>
+public sealed class AutoplaySaleTests : IDisposable
+{
+    private readonly HeadlessHarness _harness = HeadlessHarness.Start(TovrinScenes.Register);
+
+    public void Dispose() => _harness.Dispose();
+
+    [Fact]
+    public void A_lost_level_tried_again_with_no_pair_on_a_full_board_sells_the_lowest_player_once_before_fighting()
+    {
+        ZoGameManager.LevelNumber = 35;
+        _harness.LoadScene(LevelScene.NameOf(35));
+        _harness.Step();
+        var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+        // Every level of the table once from the bottom, the top level (which never merges) filling the rest.
+        int[] ids = board.data!.mergerData.Select(row => row.id).Order().ToArray();
+        for (int i = 0; i < board.tiles.Length; i++)
+        {
+            board.tiles[i].DestroyMergeableObject();
+            board.SpawnBaseObject(ids[Math.Min(i, ids.Length - 1)], board.tiles[i]);
+        }
+        ZoGameManager.Points = 5_000_000;
+        _harness.LoadScene(LevelScene.NameOf(35));
+
+        var player = new AutoplayPlayer(seed: 1, AutoplayAds.Never);
+        int failed = 0;
+        ZoLevelManager.onLevelFailed += () => failed++;
+        int lowest = ids[0];
+        // Whatever the board, each fight is lost at once: what is under test is the player's next try.
+        var loser = new LoseOnFight();
+        loser.ZoEventStartListening();
+        bool Step()
+        {
+            player.BeforeFrame(_harness.Run);
+            _harness.Step();
+            return failed >= 2;
+        }
+        Assert.True(_harness.RunUntil(Step, 120f));
+
+        Assert.Equal(1, player.Tally.Sales);
+        Assert.Equal(0, player.Tally.Merges);
+        Assert.Equal(1, player.Tally.SpawnsBought);
+        board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+        Assert.Equal(9, board.GetFilledTilesCount());
+        Assert.Equal(1, board.tiles.Count(t => t.MergeableObject?.GetId().id == lowest));
+    }
+
+    private sealed class LoseOnFight : IZoEventListener<ZoUIButtonEvent>
+    {
+        public void OnZoEvent(ZoUIButtonEvent eventData)
+        {
+            if (eventData.ButtonType is ZoFightButton)
+            {
+                ZoLevelManager.Instance?.LevelFailed();
+            }
+        }
+    }
+}
