@@ -89,6 +89,9 @@ public sealed class MatchCameraDirector : Component, IZoEventListener<ZoUIButton
     /// <summary>True from the fight button on.</summary>
     public bool IsDirecting { get; private set; }
 
+    /// <summary>True once the match is decided: the framing holds on the moment that decided it.</summary>
+    public bool IsHolding { get; private set; }
+
     /// <summary>The fighters the last framing holds.</summary>
     public IReadOnlyList<Transform> InFocus => _inFocus;
 
@@ -101,6 +104,9 @@ public sealed class MatchCameraDirector : Component, IZoEventListener<ZoUIButton
         Vector3 feet = fighter.Position;
         return (feet, feet + new Vector3(0f, FighterHeight * fighter.LocalScale.Y, 0f));
     }
+
+    /// <summary>Keeps the last framing and its focus from now on.</summary>
+    public void Hold() => IsHolding = true;
 
     public void OnZoEvent(ZoUIButtonEvent eventData)
     {
@@ -139,9 +145,12 @@ public sealed class MatchCameraDirector : Component, IZoEventListener<ZoUIButton
         {
             return;
         }
-        GatherCandidates();
-        Choose(reference.fieldOfView, rig is null ? null : Camera.Main);
-        FadeBadges();
+        if (!IsHolding)
+        {
+            GatherCandidates();
+            Choose(reference.fieldOfView, rig is null ? null : Camera.Main);
+            FadeBadges();
+        }
         Drive(rig, handler.simulationCamera);
     }
 

@@ -9,10 +9,12 @@ using Tovrin.Content.Screens;
 using Tovrin.Content.Services;
 using Tovrin.Content.Tutorial;
 using Zorvan.Engine.Cameras;
+using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
 using Zorvan.Game.Core;
+using Zorvan.Game.Fight.Cameras;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Time;
 using Zorvan.Game.Merge.MergeMode;
@@ -50,8 +52,10 @@ public static class LevelScene
         SceneObject matchCanvas = ScreenKit.Canvas("Match Canvas", ScreenKit.MarkerSortOrder);
         List<MatchEnemyParts> enemies = MatchEnemies.Build(level, i => TilePosition(_enemyBaseCentre, i, facesPlayer: true), matchCanvas, match is null ? null : match.DressEnemy);
         LevelScreen.Build(level, board, match);
-        match?.BuildCourt(new MatchCourt { Level = level, Board = board, Enemies = enemies, Canvas = matchCanvas, Hud = ScreenKit.Canvas("Match HUD Canvas", 1) });
-        LevelEffects.Build(level.sport, boardRig);
+        SceneObject matchHud = ScreenKit.Canvas("Match HUD Canvas", 1);
+        match?.BuildCourt(new MatchCourt { Level = level, Board = board, Enemies = enemies, Canvas = matchCanvas, Hud = matchHud });
+        CamerasHandler cameras = LevelEffects.Build(level.sport, boardRig);
+        BuildResultBeat(matchHud, cameras.GetComponent<MatchCameraDirector>());
         if (level.tutorial)
         {
             TutorialBuilder.Build(board);
@@ -85,6 +89,21 @@ public static class LevelScene
         manager.isBossLevel = level.boss && level.sport is Sports.BasketBall or Sports.Football;
         manager.PointsOnLevelComplete = level.pointsOnComplete;
         manager.PointsOnLevelFail = level.pointsOnFail;
+    }
+
+    /// <summary>The big words between a decided match and its panel, across the court's middle.</summary>
+    private static void BuildResultBeat(SceneObject hud, MatchCameraDirector? director)
+    {
+        ScreenText words = ScreenKit.Label("Result Words", hud, ScreenKit.Middle, new Vector2(0f, 260f), new Vector2(1000f, 220f), ResultBeat.VictoryText, 150f, Color.White, shadow: true);
+        words.bold = true;
+        words.outlineColor = Palette.Shorts;
+        words.outlineWidth = 12f;
+        words.SceneObject.SetActive(false);
+        ResultBeat beat = hud.AddComponent<ResultBeat>();
+        beat.text = words;
+        beat.director = director;
+        beat.victoryColor = ScreenKit.Gold;
+        beat.defeatColor = Color.FromHex("#C9CED8");
     }
 
     private static void BuildBase(string name, Vector3 centre, Color color)

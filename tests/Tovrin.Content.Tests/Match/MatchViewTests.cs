@@ -96,6 +96,40 @@ public sealed class MatchViewTests : IDisposable
         Assert.True(playedOn);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(30)]
+    [InlineData(35)]
+    public void A_decided_match_holds_the_camera_on_its_moment_under_the_result_words_until_the_panel_comes_on_time(int levelNumber)
+    {
+        StartMatch(levelNumber);
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.End, 120f));
+        ResultBeat beat = SceneObject.FindFirst<ResultBeat>()!;
+        Assert.True(beat.text!.SceneObject.ActiveSelf);
+        _harness.RunFor(0.4f);
+        // The last ball in the hoop or goal, or the last boxer over the line: the goal end stays in the held view.
+        Vector3 goal = Camera.Main!.WorldToScreenPoint(SceneObject.FindFirst<MatchCameraDirector>()!.goal!.Position);
+        bool goalInView = goal.Z > 0f && goal.X is > 0f and < 540f && goal.Y is > 0f and < 960f;
+        Vector3 held = SceneObject.FindFirst<MatchCameraDirector>()!.TargetPosition;
+        float seconds = 0.4f;
+        while (SceneObject.FindFirst<ZoLevelCompletePanelBase>() is null && SceneObject.FindFirst<ZoLevelFailedPanelBase>() is null)
+        {
+            Assert.Equal(held, SceneObject.FindFirst<MatchCameraDirector>()!.TargetPosition);
+            _harness.Step();
+            seconds += _harness.FrameTime;
+            Assert.True(seconds < 3f);
+        }
+
+        bool won = SceneObject.FindFirst<ZoLevelCompletePanelBase>() is not null;
+        Assert.Equal(won ? ResultBeat.VictoryText : ResultBeat.DefeatText, beat.Shown);
+        Assert.False(beat.text.SceneObject.ActiveSelf);
+        // The panels still come two seconds after the decision.
+        Assert.InRange(seconds, 1.95f, 2.1f);
+        Assert.True(goalInView || !won);
+    }
+
     private static ScreenText Find(string name) => SceneObject.FindAll<ScreenText>().Single(t => t.SceneObject.Name == name);
 
     private static float Pixels(Camera camera, Transform fighter)
