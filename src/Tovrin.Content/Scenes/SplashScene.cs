@@ -1,4 +1,5 @@
 using System.Numerics;
+using Tovrin.Content.Cards;
 using Tovrin.Content.Quests;
 using Tovrin.Content.Screens;
 using Zorvan.Engine.Interface;
@@ -52,6 +53,8 @@ public static class SplashScene
         SplashMotion motion = backdrop.AddComponent<SplashMotion>();
         motion.bobbing = [football.GetComponent<ScreenRect>()!, basketball.GetComponent<ScreenRect>()!, glove.GetComponent<ScreenRect>()!];
         motion.title = title.GetComponent<ScreenRect>();
+
+        backdrop.AddComponent<PortraitWarmUp>();
 
         ZoSplash splash = backdrop.AddComponent<ZoSplash>();
         splash.delayBeforeNextScene = ShowTime;
