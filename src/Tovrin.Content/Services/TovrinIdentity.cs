@@ -1,3 +1,4 @@
+using System.Reflection;
 using Zorvan.Platform.Advertising;
 using Zorvan.Platform.Review;
 
@@ -8,6 +9,15 @@ public static class TovrinIdentity
 {
     public const string AppName = "Tovrin";
 
+    /// <summary>
+    /// The game's version as the build stamps it on every assembly (the one version property of the build), without
+    /// the source revision the build may append after a plus sign.
+    /// </summary>
+    public static readonly string Version = ReadVersion();
+
+    /// <summary>The name and version, as --version prints it and the pause menu shows it.</summary>
+    public static string NameAndVersion => $"{AppName} {Version}";
+
     public static readonly HouseAdvert HouseAdvert = new("Merge & Match", "New sports every week. Tap to play!");
 
     /// <summary>Gives the current run's ad network and review service the game's advert and name.</summary>
@@ -15,5 +25,16 @@ public static class TovrinIdentity
     {
         AdNetwork.Settings.advert = HouseAdvert;
         ReviewService.Settings.appName = AppName;
+    }
+
+    private static string ReadVersion()
+    {
+        string? stamped = typeof(TovrinIdentity).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (string.IsNullOrEmpty(stamped))
+        {
+            return "0.0.0";
+        }
+        int plus = stamped.IndexOf('+', StringComparison.Ordinal);
+        return plus < 0 ? stamped : stamped[..plus];
     }
 }

@@ -67,7 +67,7 @@ public sealed class HeadlessAutoplay
     {
         bool keep = _options.DataFolder is not null;
         string folder = _options.DataFolder ?? Path.Combine(Path.GetTempPath(), "tovrin-autoplay-" + Guid.NewGuid().ToString("N"));
-        string preferences = Path.Combine(folder, DesktopHost.PreferencesFileName);
+        string preferences = Path.Combine(folder, DataFolder.PreferencesFileName);
         Action<LogLevel, string> previousSink = Log.Sink;
         Log.Sink = (level, message) =>
         {

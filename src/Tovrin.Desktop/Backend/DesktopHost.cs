@@ -41,19 +41,14 @@ public sealed class DesktopHost
         }
     }
 
-    /// <summary>The game's folder in the user's data directory; the preferences and the event log live there.</summary>
-    public const string DataFolderName = "tovrin";
-
     public static string AssetsDirectory => Path.Combine(AppContext.BaseDirectory, "Assets");
 
-    /// <summary>The preference store's file name in its data folder.</summary>
-    public const string PreferencesFileName = "preferences.db";
-
-    /// <summary>The preference store in <paramref name="dataDirectory"/>, or in the user's data folder when it is null.</summary>
+    /// <summary>
+    /// The preference store in <paramref name="dataDirectory"/>, or in the player's data folder on this system when
+    /// it is null; the backups and the event log live beside it.
+    /// </summary>
     public static string PreferencesPathFor(string? dataDirectory) =>
-        dataDirectory is null
-            ? SqlitePreferenceStore.DefaultPath(DataFolderName)
-            : Path.Combine(Path.GetFullPath(dataDirectory), PreferencesFileName);
+        Path.Combine(dataDirectory is null ? DataFolder.Current : Path.GetFullPath(dataDirectory), DataFolder.PreferencesFileName);
 
     private string PreferencesPath => PreferencesPathFor(_options.DataDirectory);
 

@@ -19,22 +19,23 @@ public static class DisplayCheck
     /// <summary>Checks the display this process would open its window on.</summary>
     public static DisplayReport Run()
     {
-        if (!OperatingSystem.IsLinux())
-        {
-            return default;
-        }
-        DisplayReport report = Run(Environment.GetEnvironmentVariable("DISPLAY"), Probe);
+        DisplayReport report = Run(SystemPlatform.Current, Environment.GetEnvironmentVariable("DISPLAY"), Probe);
         return Environment.GetEnvironmentVariable("LIBGL_ALWAYS_SOFTWARE") is "1" or "true"
             ? report with { SoftwareRenderer = true }
             : report;
     }
 
     /// <summary>
-    /// The check over a display name and a probe that connects to it; the probe reports what is missing, if
-    /// anything, without the advice.
+    /// The check on <paramref name="platform"/> over a display name and a probe that connects to it; the probe
+    /// reports what is missing, if anything, without the advice. Windows and macOS have their own window systems,
+    /// which the window library opens without an X display: there nothing is probed and nothing is missing.
     /// </summary>
-    public static DisplayReport Run(string? display, Func<string, DisplayReport> probe)
+    public static DisplayReport Run(DesktopPlatform platform, string? display, Func<string, DisplayReport> probe)
     {
+        if (platform != DesktopPlatform.Linux)
+        {
+            return default;
+        }
         if (string.IsNullOrWhiteSpace(display))
         {
             return new DisplayReport(

@@ -10,12 +10,22 @@ namespace Tovrin.Desktop.Backend;
 /// </summary>
 internal sealed class InputBridge : IDisposable
 {
-    private readonly X11ButtonEdges? _buttonEdges = X11ButtonEdges.TryOpen();
+    private readonly X11ButtonEdges? _buttonEdges =
+        ButtonEdgesFor(SystemPlatform.Current, Environment.GetEnvironmentVariable("DISPLAY")) == ButtonEdgeSource.X11RawEvents
+            ? X11ButtonEdges.TryOpen()
+            : null;
     private readonly PointerEdgeQueue _pointer = new();
     private readonly HashSet<KeyboardKey> _queuedKeys = new();
     private readonly Action<bool> _addEdge;
 
     public InputBridge() => _addEdge = _pointer.Add;
+
+    /// <summary>
+    /// The X server's raw events where there is one (Linux with a display); elsewhere, or when they cannot be had,
+    /// the window's sampled state alone.
+    /// </summary>
+    public static ButtonEdgeSource ButtonEdgesFor(DesktopPlatform platform, string? display) =>
+        platform == DesktopPlatform.Linux && !string.IsNullOrWhiteSpace(display) ? ButtonEdgeSource.X11RawEvents : ButtonEdgeSource.SampledState;
 
     public void Feed(InputState input, ViewLayout layout)
     {

@@ -6,8 +6,8 @@ namespace Tovrin.Desktop.Backend;
 /// Every press and release of the left mouse button, in the order the X server saw them. The window's own button
 /// state is sampled once per frame, so a click whose press and release arrive between two frames (a touchpad tap,
 /// a synthetic click) leaves it unchanged; the input extension's raw button events report each edge on its own
-/// connection. Null from <see cref="TryOpen"/> where there is no X server with that extension (the host then
-/// falls back to the sampled state).
+/// connection. Used on Linux only (see <see cref="InputBridge.ButtonEdgesFor"/>); null from <see cref="TryOpen"/>
+/// where the X server cannot be reached or lacks that extension (the host then falls back to the sampled state).
 /// </summary>
 internal sealed unsafe class X11ButtonEdges : IDisposable
 {
@@ -32,10 +32,6 @@ internal sealed unsafe class X11ButtonEdges : IDisposable
     /// <summary>Opens a second connection to the display and asks for raw button events of every pointer.</summary>
     public static X11ButtonEdges? TryOpen()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            return null;
-        }
         try
         {
             IntPtr display = XOpenDisplay(IntPtr.Zero);

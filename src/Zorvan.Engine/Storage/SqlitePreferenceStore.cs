@@ -38,18 +38,6 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
     }
 
-    /// <summary>The default file of an app: XDG_DATA_HOME (else ~/.local/share) under the app's own folder.</summary>
-    public static string DefaultPath(string appFolder)
-    {
-        ArgumentException.ThrowIfNullOrWhiteSpace(appFolder);
-        string? dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
-        if (string.IsNullOrWhiteSpace(dataHome) || !Path.IsPathRooted(dataHome))
-        {
-            dataHome = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
-        }
-        return Path.Combine(dataHome, appFolder, "preferences.db");
-    }
-
     /// <summary>
     /// Opens the store at <paramref name="path"/>, moving a damaged file aside first. A file that cannot be opened
     /// for any other reason (no access, a folder in its place) is left alone and the error is thrown. Each commit
