@@ -71,6 +71,8 @@ internal static class LaunchCommand
     public static readonly Option<bool> ShowAnalytics = Flag(
         "--show-analytics", "developer: show the last analytics events from the start (and F9 hides them)");
 
+    public static readonly Option<bool> Version = Flag("--version", "print the game's name and version, then exit");
+
     public static readonly Option<bool> Verbose = Flag(
         "--verbose", "print the log's debug lines too (the quest text at every quest change, among others)");
 
@@ -162,9 +164,10 @@ internal static class LaunchCommand
         Option[] options =
         [
             Scene, Frames, Screenshot, ScreenshotEvery, Size, Stats, Quality, Dev, DevFinish, ShowAnalytics, Verbose, Data,
-            Autoplay, Seed, Ads, Headless, Levels, Soak, Rows, Seeds, Report, ExportSave, ImportSave,
+            Autoplay, Seed, Ads, Headless, Levels, Soak, Rows, Seeds, Report, ExportSave, ImportSave, Version,
         ];
-        // The library's own --version is left out until the game has a version to report.
+        // The library's own --version prints the assembly's stamp with its source revision; the game's prints its
+        // name and the build's version, as the pause menu shows them.
         root.Options.Remove(root.Options.OfType<VersionOption>().Single());
         foreach (Option option in options)
         {

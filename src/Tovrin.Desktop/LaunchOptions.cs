@@ -15,6 +15,9 @@ public sealed record LaunchOptions
 
     public bool Help { get; init; }
 
+    /// <summary>Print the game's name and version instead of playing.</summary>
+    public bool Version { get; init; }
+
     /// <summary>The file to write the saved progress to, instead of playing.</summary>
     public string? ExportSave { get; init; }
 
@@ -89,6 +92,7 @@ public sealed record LaunchOptions
         options = new LaunchOptions
         {
             Help = parsed.Action is HelpAction,
+            Version = parsed.GetValue(LaunchCommand.Version),
             ExportSave = parsed.GetValue(LaunchCommand.ExportSave),
             ImportSave = parsed.GetValue(LaunchCommand.ImportSave),
             Scene = parsed.GetValue(LaunchCommand.Scene),

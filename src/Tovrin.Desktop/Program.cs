@@ -1,5 +1,6 @@
 using Tovrin.Content.Developer;
 using Tovrin.Content.Scenes;
+using Tovrin.Content.Services;
 using Tovrin.Desktop;
 using Tovrin.Desktop.Autoplay;
 using Tovrin.Desktop.Backend;
@@ -18,6 +19,11 @@ if (!LaunchOptions.TryParse(args, out LaunchOptions options, out string error))
 if (options.Help)
 {
     LaunchCommand.WriteHelp(Console.Out);
+    return 0;
+}
+if (options.Version)
+{
+    Console.WriteLine(TovrinIdentity.NameAndVersion);
     return 0;
 }
 if (options.Verbose)

@@ -17,6 +17,7 @@ public sealed class LaunchOptionsTests
         Assert.Null(options.DevFinish);
         Assert.False(options.DeveloperKeys);
         Assert.False(options.Help);
+        Assert.False(options.Version);
         Assert.Equal((540, 960), (options.Width, options.Height));
         Assert.Equal(RenderQuality.Auto, options.Quality);
     }
@@ -24,7 +25,7 @@ public sealed class LaunchOptionsTests
     [Fact]
     public void Every_flag_is_read_with_its_value()
     {
-        string[] args = { "--scene", "Level 3", "--frames", "120", "--screenshot", "out/shot.png", "--size", "720x1280", "--stats", "--help", "--dev-finish", "fail", "--quality", "low", "--show-analytics", "--screenshot-every", "30", "--export-save", "out/save.json", "--import-save", "in/save.json", "--data", "runs/one", "--verbose" };
+        string[] args = { "--scene", "Level 3", "--frames", "120", "--screenshot", "out/shot.png", "--size", "720x1280", "--stats", "--help", "--dev-finish", "fail", "--quality", "low", "--show-analytics", "--screenshot-every", "30", "--export-save", "out/save.json", "--import-save", "in/save.json", "--data", "runs/one", "--verbose", "--version" };
 
         Assert.True(LaunchOptions.TryParse(args, out LaunchOptions options, out _));
 
@@ -40,6 +41,7 @@ public sealed class LaunchOptionsTests
         Assert.Equal(30, options.ScreenshotEvery);
         Assert.Equal("out/save.json", options.ExportSave);
         Assert.Equal("in/save.json", options.ImportSave);
+        Assert.True(options.Version);
         Assert.Equal("runs/one", options.DataDirectory);
         Assert.True(options.Verbose);
     }
@@ -91,7 +93,7 @@ public sealed class LaunchOptionsTests
             "--scene <NAME>", "--frames <N>", "--screenshot <PATH>", "--screenshot-every <N>", "--size <WxH>", "--stats",
             "--quality <LEVEL>", "--dev", "--dev-finish <RESULT>", "--show-analytics", "--verbose", "--data <DIR>", "--autoplay",
             "--seed <N>", "--ads <MODE>", "--headless", "--levels <N>", "--soak", "--rows <PATH>", "--export-save <FILE>",
-            "--import-save <FILE>", "--seeds <A..B>", "--report <DIR>", "--help",
+            "--import-save <FILE>", "--seeds <A..B>", "--report <DIR>", "--version", "--help",
         ];
         Assert.All(flags, flag => Assert.Contains(flag, text));
     }
@@ -134,7 +136,6 @@ public sealed class LaunchOptionsTests
     [InlineData("--data")]
     [InlineData("--data", " ")]
     [InlineData("--stats", "true")]
-    [InlineData("--version")]
     [InlineData("Sandbox")]
     public void Unknown_flags_missing_values_and_bad_values_are_refused_with_a_reason(params string[] args)
     {
