@@ -40,7 +40,7 @@ public static class ComfortScreen
         ("M", "merge all"),
         ("Space", "fight (drops a lifted one)"),
         ("F", "match speed"),
-        ("Enter", "next / retry / play"),
+        ("Enter", "main button of a panel"),
         ("Q", "quests"),
         ("C", "agent cards"),
         ("Esc", "close / pause"),

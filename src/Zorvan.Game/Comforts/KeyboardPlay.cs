@@ -14,7 +14,9 @@ namespace Zorvan.Game.Comforts;
 
 /// <summary>
 /// Keys for the on-screen buttons of a level: S spawn, A rewarded spawn, Space fight, Enter the main button of the
-/// panel in front (NEXT, RETRY, or PLAY on the home screen), Q quests, C agent cards, F match speed, M merge all,
+/// panel in front (AWESOME on the new-player card, CLAIM on the offline earnings, CLOSE on the quests, the cards, the
+/// stats and the settings, RESUME in the pause menu, NEXT, RETRY, or PLAY on the home screen), Q quests, C agent
+/// cards, F match speed, M merge all,
 /// Esc closes the panel in front or opens the pause menu, H shows or hides the key hint. A key clicks its button
 /// exactly as a press in the button's middle would, so it does nothing while that button is hidden, not
 /// interactable or covered by a panel.
@@ -59,7 +61,7 @@ public class KeyboardPlay : Component
         }
         if (pauseMenu is { IsOpen: true })
         {
-            return false;
+            return key == Key.Enter && (Click<ZoSettingsCloseButton>() || Click<PauseResumeButton>());
         }
         if (Direction(key, carrying: false) is Vector2 direction)
         {
@@ -70,7 +72,7 @@ public class KeyboardPlay : Component
             Key.S => Click<ZoMoSpawnButton>(),
             Key.A => Click<ZoMoSpawnButtonRV>(),
             Key.Space => Click<ZoFightButton>(),
-            Key.Enter => Click<ZoNextButton>() || Click<ZoRestartButton>() || Click<ZoPlayButton>() || (cursor?.Confirm() ?? false),
+            Key.Enter => ClickMainButton() || (cursor?.Confirm() ?? false),
             Key.Q => Click<ZoQuestPanelButton>(b => b.Action == ButtonAction.OpenPanel),
             Key.C => Click<AgentCardPanelButton>(b => b.Enable),
             Key.F => Click<FightSpeedButton>(),
@@ -150,6 +152,21 @@ public class KeyboardPlay : Component
         pauseMenu.Open();
         return true;
     }
+
+    /// <summary>
+    /// The main button of the panel in front. Only a button that a press in its middle would reach is clicked, so the
+    /// buttons of panels covered by another one are passed over.
+    /// </summary>
+    private static bool ClickMainButton() =>
+        Click<NewPlayerUnlockedPanelButton>(b => !b.Enable)
+        || Click<ZoOfflineEarningClaimButton>()
+        || Click<ZoSettingsCloseButton>()
+        || Click<StatsCloseButton>()
+        || Click<ZoQuestPanelButton>(b => b.Action == ButtonAction.ClosePanel)
+        || Click<AgentCardPanelButton>(b => !b.Enable)
+        || Click<ZoNextButton>()
+        || Click<ZoRestartButton>()
+        || Click<ZoPlayButton>();
 
     private static bool Click<T>(Func<T, bool>? which = null)
         where T : ZoUIButtonBase

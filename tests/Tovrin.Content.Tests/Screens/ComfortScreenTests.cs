@@ -156,6 +156,64 @@ public sealed class ComfortScreenTests
         Assert.Equal(8, Board.GetEmptyTilesCount());
     }
 
+    public enum Panel
+    {
+        NewPlayer,
+        Quests,
+        Cards,
+        Pause,
+        PauseSettings,
+    }
+
+    [Theory]
+    [InlineData(Panel.NewPlayer)]
+    [InlineData(Panel.Quests)]
+    [InlineData(Panel.Cards)]
+    [InlineData(Panel.Pause)]
+    [InlineData(Panel.PauseSettings)]
+    public void Enter_presses_the_main_button_of_the_panel_in_front(Panel panel)
+    {
+        using HeadlessHarness harness = Play(new MemoryPreferenceStore());
+        PauseMenu pause = SceneObject.FindFirst<PauseMenu>()!;
+        Func<bool> open;
+        switch (panel)
+        {
+            case Panel.NewPlayer:
+                NewPlayerUnlockedPanel card = harness.Run.Objects.Select(o => o.GetComponent<NewPlayerUnlockedPanel>()).OfType<NewPlayerUnlockedPanel>().Single();
+                card.NewCharacterUnlocked(Board.data!.mergerData[2].agentData!);
+                open = () => card.SceneObject.ActiveInHierarchy;
+                break;
+            case Panel.Quests:
+                harness.TapKey(Key.Q);
+                SceneObject quests = SceneObject.FindFirst<ZoQuestPanel>()!.SceneObject;
+                open = () => quests.ActiveInHierarchy;
+                break;
+            case Panel.Cards:
+                harness.TapKey(Key.C);
+                SceneObject cards = SceneObject.FindFirst<AgentCardPanel>()!.SceneObject;
+                open = () => cards.ActiveInHierarchy;
+                break;
+            case Panel.Pause:
+                pause.Open();
+                open = () => pause.IsOpen;
+                break;
+            default:
+                pause.Open();
+                harness.Step();
+                SceneObject.FindAll<ZoSettingsButton>().Single(b => b.SceneObject.ActiveInHierarchy).button!.Click();
+                ZoSettingsMenu settings = SceneObject.FindFirst<ZoSettingsMenu>()!;
+                open = () => settings.IsOpen;
+                break;
+        }
+        harness.RunFor(1f);
+        Assert.True(open(), "the panel did not open");
+
+        harness.TapKey(Key.Enter);
+        harness.RunFor(1f);
+
+        Assert.False(open(), "Enter left the panel open");
+    }
+
     [Fact]
     public void Settings_opened_from_the_pause_menu_closes_on_Esc_and_leaves_the_game_paused()
     {
