@@ -30,6 +30,7 @@ public sealed class DesktopHost
     private readonly List<IOverlayPass> _overlays = new();
     private readonly FrameStats _stats = new();
     private bool _paused;
+    private NoticeOverlay? _linkNotice;
     private AutoplayPlayer? _autoplay;
 
     public DesktopHost(LaunchOptions options)
@@ -77,6 +78,7 @@ public sealed class DesktopHost
         {
             _overlays.Add(new NoticeOverlay(startup.Problem));
         }
+        AppServices.UrlOpenFailed = ShowLinkNotice;
         // Tests start every run from the same seed; a played game draws a fresh sequence each launch.
         SharedRandom.Seed(Environment.TickCount);
         registerScenes(run.Scenes);
@@ -119,6 +121,17 @@ public sealed class DesktopHost
             audio?.Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>Says on screen that <paramref name="url"/> could not be opened; a newer notice replaces an older one.</summary>
+    private void ShowLinkNotice(string url)
+    {
+        if (_linkNotice is not null)
+        {
+            _overlays.Remove(_linkNotice);
+        }
+        _linkNotice = new NoticeOverlay($"Could not open the browser. The address is {url}");
+        _overlays.Add(_linkNotice);
     }
 
     private void KeepDailyBackup()

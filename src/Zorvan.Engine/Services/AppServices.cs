@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Zorvan.Engine.Logging;
+using Zorvan.Engine.Runtime;
 
 namespace Zorvan.Engine.Services;
 
@@ -15,7 +16,13 @@ public static class AppServices
     public static bool IsAuthoringTool => false;
 
     /// <summary>Hands an allowed address to the opener, throwing when it cannot be launched; the host or a test may replace it.</summary>
-    public static Action<string> UrlLauncher { get; set; } = LaunchWithSystemOpener;
+    public static Action<string> UrlLauncher { get; set; } = static url => LaunchWithOpener(SystemOpener, url, !OperatingSystem.IsWindows());
+
+    /// <summary>
+    /// Told the address whenever one could not be opened, at once or when the opener gives up later, on the main
+    /// thread; the host shows it to the player. Cleared when a run starts.
+    /// </summary>
+    public static Action<string>? UrlOpenFailed { get; set; }
 
     public static bool QuitRequested { get; private set; }
 
@@ -37,26 +44,54 @@ public static class AppServices
         }
         catch (Exception ex) when (ex is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
         {
-            Log.Warning($"Could not open the address: {ex.Message}");
+            ReportOpenFailure(url!, ex.Message);
             return false;
         }
+    }
+
+    /// <summary>
+    /// Starts <paramref name="opener"/> with the address as its one argument, never through a shell. An opener that
+    /// cannot start throws; one that starts and then exits with a failure (no browser to hand the address to) is
+    /// reported on the main thread of the run that asked, once it has exited, when <paramref name="exitTells"/> (the
+    /// Windows shell's exit code says nothing either way).
+    /// </summary>
+    public static void LaunchWithOpener(string opener, string url, bool exitTells)
+    {
+        var start = new ProcessStartInfo(opener) { UseShellExecute = false };
+        start.ArgumentList.Add(url);
+        EngineRun? run = EngineRun.HasCurrent ? EngineRun.Current : null;
+        Process process = Process.Start(start) ?? throw new InvalidOperationException($"'{opener}' did not start.");
+        if (!exitTells)
+        {
+            process.Dispose();
+            return;
+        }
+        process.EnableRaisingEvents = true;
+        process.Exited += (_, _) =>
+        {
+            int code = process.ExitCode;
+            process.Dispose();
+            if (code != 0 && run is not null)
+            {
+                run.Post(() => ReportOpenFailure(url, $"'{opener}' exited with code {code}"));
+            }
+        };
     }
 
     /// <summary>Asks the host to end the app after this frame.</summary>
     public static void Quit() => QuitRequested = true;
 
-    internal static void Reset() => QuitRequested = false;
-
-    private static void LaunchWithSystemOpener(string url)
+    internal static void Reset()
     {
-        string opener = OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
-        // The address goes as one argument, never through a shell.
-        var start = new ProcessStartInfo(opener) { UseShellExecute = false };
-        start.ArgumentList.Add(url);
-        using Process? process = Process.Start(start);
-        if (process is null)
-        {
-            throw new InvalidOperationException($"'{opener}' did not start.");
-        }
+        QuitRequested = false;
+        UrlOpenFailed = null;
+    }
+
+    private static string SystemOpener => OperatingSystem.IsWindows() ? "explorer" : OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+
+    private static void ReportOpenFailure(string url, string reason)
+    {
+        Log.Warning($"Could not open the browser for {url}: {reason}");
+        UrlOpenFailed?.Invoke(url);
     }
 }

@@ -31,6 +31,39 @@ public sealed class UrlPolicyTests
         Assert.Equal(allowed, UrlPolicy.IsAllowed(start + new string('a', length - start.Length), out _));
     }
 
+    [Theory]
+    [InlineData("throws")]
+    [InlineData("exits")]
+    public void An_address_the_opener_cannot_open_is_named_in_the_log_and_to_the_host(string how)
+    {
+        const string address = "https://zorvan.example/privacy";
+        using HeadlessHarness harness = HeadlessHarness.Start();
+        var failed = new List<string>();
+        AppServices.UrlOpenFailed = failed.Add;
+        Action<string> previous = AppServices.UrlLauncher;
+        AppServices.UrlLauncher = how == "throws"
+            ? _ => throw new System.ComponentModel.Win32Exception(2, "No such file or directory")
+            : url => AppServices.LaunchWithOpener("false", url, exitTells: true);
+        try
+        {
+            AppServices.OpenUrl(address);
+            // The opener's exit comes on its own time: frames are stepped until it is reported or 5 s have passed.
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (failed.Count == 0 && waited.Elapsed < TimeSpan.FromSeconds(5))
+            {
+                harness.Step();
+                Thread.Sleep(5);
+            }
+        }
+        finally
+        {
+            AppServices.UrlLauncher = previous;
+        }
+
+        Assert.Equal([address], failed);
+        Assert.Contains(harness.LogLines, l => l.StartsWith("[Warning] Could not open the browser for " + address, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_launch_that_fails_is_reported_as_a_failure_and_logged()
     {
