@@ -20,10 +20,15 @@ internal sealed unsafe class RaylibAudioBackend : IAudioBackend, IDisposable
     {
     }
 
-    /// <summary>Opens the audio device; null (after one log line) when there is none, and the game stays silent.</summary>
+    /// <summary>
+    /// Opens the audio device; null (after one log line) when there is none, and the game stays silent. The native
+    /// libraries' own lines about the missing device are held back: the one line says it.
+    /// </summary>
     public static RaylibAudioBackend? TryOpen()
     {
-        Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        AlsaErrorSilencer.Run(Raylib.InitAudioDevice);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Warning("No audio device could be opened; the game runs without sound.");
