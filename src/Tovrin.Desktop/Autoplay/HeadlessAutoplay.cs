@@ -117,6 +117,10 @@ public sealed class HeadlessAutoplay
         }
         ZoLevelManager.onLevelComplete += () => Decided("complete");
         ZoLevelManager.onLevelFailed += () => Decided("failed");
+        if (_options.Scene is string scene)
+        {
+            ZoGameManager.StartingAtScene(scene);
+        }
         run.LoadSceneNow(_options.Scene ?? TovrinScenes.FirstScene);
 
         LevelStart? current = null;

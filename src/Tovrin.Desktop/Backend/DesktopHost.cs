@@ -12,6 +12,7 @@ using Zorvan.Engine.Scenes;
 using Zorvan.Engine.Services;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Autoplay;
+using Zorvan.Game.Flow;
 
 namespace Tovrin.Desktop.Backend;
 
@@ -88,6 +89,10 @@ public sealed class DesktopHost
             Console.Error.WriteLine($"Unknown scene '{scene}'. Scenes: {string.Join(", ", run.Scenes.Names.Select(n => $"\"{n}\""))}.");
             LaunchCommand.WriteHelp(Console.Error);
             return 2;
+        }
+        if (_options.Scene is not null)
+        {
+            ZoGameManager.StartingAtScene(scene);
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

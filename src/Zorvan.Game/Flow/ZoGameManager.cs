@@ -79,6 +79,26 @@ public class ZoGameManager : ZoPersistentSingleton<ZoGameManager>, IZoEventListe
     public int MaxLevels => maxLevels;
 
     /// <summary>
+    /// A start straight at the scene <paramref name="sceneName"/> (asked for on the command line): on a save without
+    /// level progress a level scene is recorded as the current and shown level, so its label reads its number and
+    /// the next level follows from it. Saved progress is never changed.
+    /// </summary>
+    public static void StartingAtScene(string sceneName)
+    {
+        string prefix = ZoConstants.Scenes.LevelPrefix;
+        if (!sceneName.StartsWith(prefix, StringComparison.Ordinal)
+            || !int.TryParse(sceneName.AsSpan(prefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int level)
+            || level < 1
+            || Preferences.HasKey(ZoConstants.ZoData.ZoPrefs.Level)
+            || Preferences.HasKey(ZoConstants.ZoData.ZoPrefs.LevelNumber))
+        {
+            return;
+        }
+        CurrentLevel = level;
+        LevelNumber = level;
+    }
+
+    /// <summary>
     /// Adds <paramref name="amount"/> (negative to spend) to the wallet, saturating at the int32 limits so a huge
     /// reward can never wrap the balance around to a negative number.
     /// </summary>

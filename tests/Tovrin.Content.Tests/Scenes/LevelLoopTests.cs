@@ -20,6 +20,34 @@ public sealed class LevelLoopTests : IDisposable
 
     public void Dispose() => _harness.Dispose();
 
+    [Theory]
+    [InlineData(false, "Level-6", 6)]
+    [InlineData(true, "Level-9", 9)]
+    public void A_start_at_a_level_scene_shows_its_number_on_a_new_save_and_leaves_saved_progress_alone(bool saved, string label, int current)
+    {
+        if (saved)
+        {
+            ZoGameManager.CurrentLevel = 9;
+            ZoGameManager.LevelNumber = 9;
+        }
+
+        ZoGameManager.StartingAtScene(LevelScene.NameOf(6));
+        _harness.LoadScene(LevelScene.NameOf(6));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance?.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(0.6f);
+
+        Assert.Equal(label, Text<ZoLevelInfo>());
+        Assert.Equal(current, ZoGameManager.CurrentLevel);
+    }
+
+    [Fact]
+    public void A_start_at_a_scene_that_is_no_level_records_no_progress()
+    {
+        ZoGameManager.StartingAtScene("Sandbox");
+
+        Assert.False(Zorvan.Engine.Storage.Preferences.HasKey(ZoConstants.ZoData.ZoPrefs.Level));
+    }
+
     [Fact]
     public void Splash_leads_to_the_Level_1_home_screen_and_play_starts_the_level()
     {

@@ -48,6 +48,17 @@ public sealed class HeadlessAutoplayTests
     }
 
     [Fact]
+    public void A_run_started_at_a_level_scene_on_a_fresh_save_plays_and_counts_that_level()
+    {
+        var run = new HeadlessAutoplay(new AutoplayOptions { Levels = 2, Ads = AutoplayAds.Never, Scene = "Level 4" }, TextWriter.Null);
+
+        Assert.Equal(0, run.Run());
+
+        Assert.Equal(4, run.Rows[0].Level);
+        Assert.Equal(run.Rows[0].Result == "complete" ? 5 : 4, run.Rows[1].Level);
+    }
+
+    [Fact]
     public void A_run_on_a_data_folder_keeps_its_progress_for_the_next_run()
     {
         string folder = Path.Combine(Path.GetTempPath(), "tovrin-data-" + Guid.NewGuid().ToString("N"));
