@@ -23,9 +23,6 @@ namespace Tovrin.Content.Match;
 /// </summary>
 public sealed class BasketBallMatch : IMatchSport
 {
-    /// <summary>What every collision, and every ball on a boss, pays.</summary>
-    public const int CollisionPoints = 15000;
-
     /// <summary>One ball look per agent level, from the plain orange ball up to a gold one.</summary>
     public static readonly Color[] BallColours =
     [
@@ -111,8 +108,8 @@ public sealed class BasketBallMatch : IMatchSport
         component.health = enemy.Health;
         component.colliderHandler = enemy.BodyCollider;
         component.damageAmount = enemy.Data.Damage;
-        // In step with the spawn prices, which rise by 15000 with each completed level.
-        component.pointsOnCollision = CollisionPoints;
+        // Every tackle, and every ball on a boss, pays the level's share of its spawn price.
+        component.pointsOnCollision = enemy.Data.RewardOnCollision;
         component.animationManager = animation;
         component.rb = enemy.Body;
         component.isBoss = enemy.IsBoss;

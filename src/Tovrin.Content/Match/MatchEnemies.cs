@@ -24,16 +24,16 @@ public static class MatchEnemies
 
     /// <summary>
     /// Health, damage and points of an enemy of <paramref name="level"/> (a boss stands on a higher level than the
-    /// rest). Its health is one blow of a player of its level, and every ball that hits it pays the standard
-    /// collision points, as a basketball tackle does: the spawn prices rise by 15000 with each completed level.
+    /// rest). Its health is one blow of a player of its level; every tackle or ball that hits it pays
+    /// <paramref name="collisionPoints"/>, the level's share of its spawn price.
     /// </summary>
-    public static AgentDataSo Data(int level, bool boss) => new()
+    public static AgentDataSo Data(int level, bool boss, int collisionPoints) => new()
     {
         LevelNumber = level,
         Name = boss ? "Boss" : "Enemy",
         Damage = 3 * level,
         Health = MergeAgents.LevelDamage(level),
-        RewardOnCollision = BasketBallMatch.CollisionPoints,
+        RewardOnCollision = collisionPoints,
     };
 
     public static List<MatchEnemyParts> Build(LevelData level, Func<int, Vector3> tilePosition, SceneObject canvas, Action<MatchEnemyParts>? dress)
@@ -47,7 +47,7 @@ public static class MatchEnemies
                 continue;
             }
             bool isBoss = level.boss && i == BossTile;
-            MatchEnemyParts enemy = Build(level.sport, i, Data(agentLevel, isBoss), isBoss, canvas);
+            MatchEnemyParts enemy = Build(level.sport, i, Data(agentLevel, isBoss, LevelTable.CollisionPoints(level.number)), isBoss, canvas);
             enemy.Root.Transform.Position = tilePosition(i) + new Vector3(0f, 0.06f, 0f);
             dress?.Invoke(enemy);
             enemies.Add(enemy);

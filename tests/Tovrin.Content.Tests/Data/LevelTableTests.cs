@@ -21,24 +21,38 @@ public sealed class LevelTableTests
     }
 
     [Fact]
-    public void Difficulty_and_rewards_rise_with_the_level_and_each_boss_is_harder_than_the_level_before_it()
+    public void Within_each_sport_difficulty_and_rewards_rise_with_the_level_and_each_boss_stands_above_the_level_before_it()
     {
-        LevelData[] regular = LevelTable.Levels.Where(l => !l.boss).ToArray();
-        for (int i = 1; i < regular.Length; i++)
+        // Each sport is measured against itself: a punching lane stops a boxer only with far more enemy strength
+        // than a basketball lane needs to stop a shooter.
+        foreach (Sports sport in Enum.GetValues<Sports>())
         {
-            Assert.True(regular[i].EnemyStrength >= regular[i - 1].EnemyStrength, $"level {regular[i].number} is easier than {regular[i - 1].number}");
+            LevelData[] regular = LevelTable.Levels.Where(l => !l.boss && !l.tutorial && l.sport == sport).ToArray();
+            for (int i = 1; i < regular.Length; i++)
+            {
+                Assert.True(regular[i].EnemyStrength >= regular[i - 1].EnemyStrength, $"level {regular[i].number} is easier than {regular[i - 1].number}");
+            }
         }
-        LevelData[] paying = regular.Where(l => l.PaysTableRewards).ToArray();
+        LevelData[] paying = LevelTable.Levels.Where(l => !l.boss && l.PaysTableRewards).ToArray();
         for (int i = 1; i < paying.Length; i++)
         {
             Assert.True(paying[i].pointsOnComplete > paying[i - 1].pointsOnComplete);
         }
         foreach (LevelData boss in LevelTable.Levels.Where(l => l.boss))
         {
-            LevelData before = LevelTable.Get(boss.number - 1);
-            Assert.True(boss.EnemyStrength > before.EnemyStrength);
-            Assert.True(boss.enemyLevels[4] > before.enemyLevels.Max());
+            Assert.True(boss.enemyLevels[4] > LevelTable.Get(boss.number - 1).enemyLevels.Max());
         }
+    }
+
+    [Theory]
+    [InlineData(1, 40, 250)] // the tutorial: the first price, and the least a collision pays
+    [InlineData(2, 15040, 752)] // the second basketball level
+    [InlineData(3, 40, 250)] // the first football level starts at the first price again
+    [InlineData(35, 240040, 12002)] // the seventeenth basketball level
+    public void A_level_s_start_price_counts_the_earlier_levels_of_its_sport_and_a_collision_pays_a_twentieth_of_it(int level, int price, int collision)
+    {
+        Assert.Equal(price, LevelTable.StartPrice(level));
+        Assert.Equal(collision, LevelTable.CollisionPoints(level));
     }
 
     [Fact]

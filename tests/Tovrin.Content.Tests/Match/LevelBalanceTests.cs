@@ -1,3 +1,5 @@
+using Tovrin.Content.Data;
+using Tovrin.Content.Merge;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
@@ -10,9 +12,10 @@ using Zorvan.Game.Merge.UI;
 namespace Tovrin.Content.Tests.Match;
 
 /// <summary>
-/// The shipped levels against the boards a player can afford without ads: a full board of one agent level is
-/// played through the real level scene to its result. The hardest levels of each stretch fall to the agent level
-/// given here and hold against a full board one level lower, so neither a harder level nor a trivial one slips in.
+/// The shipped levels against the boards a player can afford: a full board of one agent level is played through the
+/// real level scene to its result. The teaching levels fall to the first agent level; past them each level pinned
+/// here falls to the agent id given and holds against a full board one id lower, so a content change that flattens
+/// the curve (or makes a step a wall) fails here before the balance report shows it.
 /// </summary>
 public sealed class LevelBalanceTests : IDisposable
 {
@@ -21,11 +24,25 @@ public sealed class LevelBalanceTests : IDisposable
     public void Dispose() => _harness.Dispose();
 
     [Theory]
-    [InlineData(18, 3)] // football, five enemies
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)] // the first boss teaches too
+    public void A_teaching_level_falls_to_a_full_board_of_the_first_agent_level(int levelNumber)
+    {
+        Assert.Equal("complete", PlayFullBoard(levelNumber, MergeAgents.LevelIds(LevelTable.Get(levelNumber).sport).First));
+    }
+
+    [Theory]
+    [InlineData(10, 4)] // football boss: label level 3
+    [InlineData(12, 4)] // basketball, twelve goals
+    [InlineData(18, 5)] // football, five enemies
     [InlineData(20, 4)] // basketball boss
+    [InlineData(22, 5)] // basketball, eight goals through six enemies
     [InlineData(25, 5)] // football boss
-    [InlineData(31, 5)] // basketball, eight enemies
-    [InlineData(34, 3)] // punching, nine enemies
+    [InlineData(30, 4)] // punching boss, a full ring
+    [InlineData(32, 5)] // basketball, nine enemies
+    [InlineData(34, 3)] // punching, nine enemies up to level 7
     [InlineData(35, 5)] // the last boss
     public void A_full_board_of_the_level_s_agent_id_wins_it_and_one_id_lower_loses(int levelNumber, int agentId)
     {

@@ -49,7 +49,7 @@ public sealed class MatchScaffoldingTests : IDisposable
         var enemies = SceneObject.FindAll<ZoHealth>().Where(h => h.CompareTag(ZoConstants.Tags.Enemy)).ToList();
         Assert.Equal(level.enemyLevels.Count(l => l > 0), enemies.Count);
         ZoHealth boss = Assert.Single(enemies, e => e.Name == "Boss");
-        Assert.Equal(MatchEnemies.Data(level.enemyLevels[MatchEnemies.BossTile], boss: true).Health, boss.CurrentHealth);
+        Assert.Equal(MatchEnemies.Data(level.enemyLevels[MatchEnemies.BossTile], boss: true, LevelTable.CollisionPoints(level.number)).Health, boss.CurrentHealth);
         Assert.All(SceneObject.FindAll<ZoHealthBar>(), bar => Assert.False(bar.SceneObject.ActiveSelf));
     }
 
