@@ -42,7 +42,7 @@ public static class LevelScreen
 
         SceneObject panels = Canvas("Panels Canvas", 10);
         ZoLevelCompletePanelBase complete = BuildCompletePanel(panels, offerMultiplier: !level.tutorial);
-        ZoLevelFailedPanelBase failed = BuildFailedPanel(panels);
+        ZoLevelFailedPanelBase failed = BuildFailedPanel(panels, level, board);
         // Levels change behind a quick fade: the cover is fully up only while the next scene builds.
         ZoFadePanel fade = FadeCover(Brand);
         fade.fadeInTime = 0.2f;
@@ -169,14 +169,19 @@ public static class LevelScreen
         filler.fillOnStart = true;
     }
 
-    private static ZoLevelFailedPanelBase BuildFailedPanel(SceneObject canvas)
+    private static ZoLevelFailedPanelBase BuildFailedPanel(SceneObject canvas, LevelData level, ZoMergerPlayerBase board)
     {
         SceneObject root = PanelRoot("Level Failed Panel", canvas);
         ZoMergerLevelFailedPanel panel = root.AddComponent<ZoMergerLevelFailedPanel>();
         // Shorter than the complete card, which also holds the stars and the multiplier: nothing here leaves a gap.
         SceneObject card = PanelCard(root, _boss, 940f);
         Label("Title", card, Top, new Vector2(0f, -120f), new Vector2(860f, 130f), "LEVEL FAILED", 92f, Ink);
-        Label("Subtitle", card, Top, new Vector2(0f, -230f), new Vector2(860f, 80f), "So close! Try again.", 56f, Ink.WithAlpha(0.7f));
+        // Two lines of room: a tip can run longer than "So close! Try again."
+        ScreenText line = Label("Subtitle", card, Top, new Vector2(0f, -250f), new Vector2(860f, 120f), FailedPanelLine.CloseLine, 46f, Ink.WithAlpha(0.7f));
+        FailedPanelLine honest = line.SceneObject.AddComponent<FailedPanelLine>();
+        honest.text = line;
+        honest.level = level;
+        honest.board = board;
         Label("Reward Caption", card, Middle, new Vector2(0f, 70f), new Vector2(600f, 70f), "YOU STILL EARN", 52f, Ink.WithAlpha(0.7f));
         ZoPointsOnLevelFail consolation = RewardRow<ZoPointsOnLevelFail>(card, new Vector2(0f, -40f));
         consolation.updatePointsOnStart = true;

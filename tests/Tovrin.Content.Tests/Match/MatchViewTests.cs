@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovrin.Content.Data;
 using Tovrin.Content.Match;
 using Tovrin.Content.Scenes;
+using Tovrin.Content.Screens;
 using Zorvan.Engine.Cameras;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Interface;
@@ -128,6 +129,16 @@ public sealed class MatchViewTests : IDisposable
         // The panels still come two seconds after the decision.
         Assert.InRange(seconds, 1.95f, 2.1f);
         Assert.True(goalInView || !won);
+    }
+
+    [Fact]
+    public void Level_35_lost_far_from_a_board_of_level_1_players_names_the_boss_level_to_merge_to()
+    {
+        StartMatch(35);
+        Assert.True(_harness.RunUntil(() => SceneObject.FindFirst<ZoLevelFailedPanelBase>() is not null, 120f));
+
+        int boss = LevelTable.Get(35).enemyLevels[MatchEnemies.BossTile];
+        Assert.Equal($"Merge up to level {Math.Min(boss + 1, 8)} to beat this boss", SceneObject.FindFirst<FailedPanelLine>()!.text!.text);
     }
 
     private static ScreenText Find(string name) => SceneObject.FindAll<ScreenText>().Single(t => t.SceneObject.Name == name);

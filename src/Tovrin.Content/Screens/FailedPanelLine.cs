@@ -1,0 +1,91 @@
+using System.Globalization;
+using Tovrin.Content.Data;
+using Tovrin.Content.Match;
+using Tovrin.Content.Merge;
+using Zorvan.Engine.Interface;
+using Zorvan.Engine.Objects;
+using Zorvan.Game.Fight.BasketBall;
+using Zorvan.Game.Fight.Football;
+using Zorvan.Game.Fight.Punching;
+using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.Mergeables;
+using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
+
+namespace Tovrin.Content.Screens;
+
+/// <summary>
+/// The line under "LEVEL FAILED", written when the panel shows: "So close! Try again." when the match was one score
+/// short, otherwise a tip from the level's strongest enemy (merge past its level, or fill the board when the squad
+/// already stands above it).
+/// </summary>
+public sealed class FailedPanelLine : Component
+{
+    public const string CloseLine = "So close! Try again.";
+
+    public ScreenText? text;
+
+    public LevelData? level;
+
+    public ZoTilesBase? board;
+
+    /// <summary>The line for a lost match of <paramref name="level"/> that scored <paramref name="scored"/> with a best agent of <paramref name="bestAgentLevel"/>.</summary>
+    public static string For(LevelData level, int scored, int bestAgentLevel)
+    {
+        int strongest = level.boss ? level.enemyLevels[MatchEnemies.BossTile] : level.enemyLevels.Max();
+        bool close = level.sport switch
+        {
+            // Every lost punching match is one arrival short: it was close when the best boxer matched the strongest enemy.
+            Sports.Punching => bestAgentLevel >= strongest,
+            // A basketball shot scores two.
+            Sports.BasketBall => level.targetGoals - scored <= 2,
+            _ => level.targetGoals - scored <= 1,
+        };
+        if (close)
+        {
+            return CloseLine;
+        }
+        if (bestAgentLevel <= strongest)
+        {
+            string merge = Math.Min(strongest + 1, MergeAgents.TopLevel).ToString(CultureInfo.InvariantCulture);
+            return level.boss
+                ? $"Merge up to level {merge} to beat this boss"
+                : $"Merge up to level {merge} to beat the level-{strongest.ToString(CultureInfo.InvariantCulture)} enemy";
+        }
+        return level.sport == Sports.Punching
+            ? "Fill every tile: each boxer is another try at the line"
+            : "Fill every tile: each player is another shot";
+    }
+
+    protected override void OnEnable()
+    {
+        if (text is not null && level is not null)
+        {
+            text.text = For(level, Scored(level.sport), BestAgentLevel(level.sport));
+        }
+    }
+
+    private static int Scored(Sports sport) => sport switch
+    {
+        Sports.BasketBall => BasketBallMatchManager.Instance?.PlayerGoals ?? 0,
+        Sports.Football => FootballMatchManager.Instance?.PlayerGoals ?? 0,
+        _ => PunchingMatchManager.Instance?.PlayersReached ?? 0,
+    };
+
+    private int BestAgentLevel(Sports sport)
+    {
+        int best = 0;
+        if (board is null)
+        {
+            return best;
+        }
+        foreach (ZoTile tile in board.tiles)
+        {
+            ZoMergeableObject? agent = tile.MergeableObject;
+            if (agent is not null && agent.IsAlive)
+            {
+                best = Math.Max(best, MergeAgents.LevelOf(sport, agent.GetId().id));
+            }
+        }
+        return best;
+    }
+}
