@@ -63,6 +63,7 @@ return host.Run(
         {
             LevelResultKeys.Install(options.DevFinish);
             EffectKeys.Install();
+            PadStandInKey.Install();
         }
         AnalyticsLog.Sink = new FileAnalyticsSink(FileAnalyticsSink.BesidePreferences(preferencesPath));
         if (options.DeveloperKeys || options.ShowAnalytics)

@@ -69,7 +69,8 @@ public static class ComfortScreen
         ["Y"] = Color.FromHex("#FFC93C"),
     };
 
-    private static readonly Color _glyph = Color.FromHex("#3D4866");
+    // Light glyphs with dark names, so they read on the list's dark backing.
+    private static readonly Color _glyph = Color.FromHex("#DDE3F0");
 
     public static void Build(SceneObject hud, ZoMergerGameplayUIManager ui, ZoTilesBase board, ZoSettingsMenu settings)
     {
@@ -154,7 +155,7 @@ public static class ComfortScreen
             string[] glyphs = _padRows[i].Glyphs.Split(' ');
             for (int g = 0; g < glyphs.Length; g++)
             {
-                PadGlyph(pad, glyphs[g], new Vector2(-120f - (glyphs.Length - 1 - g) * 110f, y));
+                PadGlyph(pad, glyphs[g], new Vector2(-140f - (glyphs.Length - 1 - g) * 110f, y));
             }
             HintAction(pad, _padRows[i].Glyphs, y, _padRows[i].Action);
         }
@@ -203,13 +204,13 @@ public static class ComfortScreen
             case "Stick":
                 SceneObject ring = Disc("Stick Glyph", list, Top, position, 50f, _glyph);
                 ring.GetComponent<ScreenImage>()!.blocksPointer = false;
-                Disc("Stick Glyph Top", ring, Middle, Vector2.Zero, 32f, Color.FromHex("#8D99AE")).GetComponent<ScreenImage>()!.blocksPointer = false;
+                Disc("Stick Glyph Top", ring, Middle, Vector2.Zero, 34f, Color.FromHex("#5C6B8A")).GetComponent<ScreenImage>()!.blocksPointer = false;
                 Label("Stick Glyph Letter", ring, Middle, Vector2.Zero, new Vector2(32f, 32f), "L", 22f, Color.White);
                 break;
             default:
                 SceneObject pill = Box(glyph + " Glyph", list, Top, position, new Vector2(100f, 44f), _glyph, 14f);
                 pill.GetComponent<ScreenImage>()!.blocksPointer = false;
-                Label(glyph + " Glyph Name", pill, Middle, Vector2.Zero, new Vector2(100f, 44f), glyph, 26f, Color.White);
+                Label(glyph + " Glyph Name", pill, Middle, Vector2.Zero, new Vector2(100f, 44f), glyph, 26f, Ink);
                 break;
         }
     }
