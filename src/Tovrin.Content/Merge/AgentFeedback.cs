@@ -5,6 +5,7 @@ using Zorvan.Engine.Particles;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Timing;
 using Zorvan.Game.Effects;
+using Zorvan.Game.Flow;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.Input;
 using Zorvan.Game.Merge.Mergeables;
@@ -13,7 +14,8 @@ namespace Tovrin.Content.Merge;
 
 /// <summary>
 /// How a board agent answers the player: it pops onto its tile in a puff of dust; when it was made by a merge it
-/// also flashes a ring, throws sparkles and calls out its new level; a drop the board refuses (carried away from
+/// also flashes a ring (not while motion is reduced, when the pop is also shorter), throws sparkles and calls out
+/// its new level; a drop the board refuses (carried away from
 /// its tile and let go where it may not stand, or onto an agent it may not merge with) shakes it as it returns. Only the model moves, so the agent's own position and scale stay the game's.
 /// </summary>
 public sealed class AgentFeedback : Component
@@ -89,7 +91,7 @@ public sealed class AgentFeedback : Component
         dust?.Play();
         if (Merged)
         {
-            _flash = 0f;
+            _flash = ReduceMotion.Enabled ? -1f : 0f;
             sparkle?.Play();
             ZoHitTextEvent.Trigger("Lv " + level + "!", Transform.Position + new Vector3(0f, 2.6f, 0f));
         }
@@ -105,7 +107,7 @@ public sealed class AgentFeedback : Component
         if (_pop >= 0f)
         {
             _pop += dt;
-            float t = Math.Clamp(_pop / PopTime, 0f, 1f);
+            float t = Math.Clamp(_pop / ReduceMotion.PopTime(PopTime), 0f, 1f);
             model.LocalScale = _restScale * (0.2f + 0.8f * BackOut(t));
             if (t >= 1f)
             {

@@ -11,7 +11,7 @@ namespace Tovrin.Content.Screens;
 
 /// <summary>
 /// The gear at the top right of the home screen and the settings panel it opens: switches for sound effects,
-/// music and camera shake, and a close button (Esc closes it too).
+/// music, camera shake and reduce motion, and a close button (Esc closes it too).
 /// </summary>
 public static class SettingsScreen
 {
@@ -27,7 +27,7 @@ public static class SettingsScreen
         root.AddComponent<ScreenRect>().Stretch();
         root.AddComponent<ScreenImage>().color = Shade.WithAlpha(0.6f);
         ZoUIPanel panel = root.AddComponent<ZoUIPanel>();
-        SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), new Vector2(860f, 900f), Card, 64f);
+        SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), new Vector2(860f, 1060f), Card, 64f);
         Box("Band", card, Top, new Vector2(0f, -14f), new Vector2(820f, 16f), Blue, 8f);
         ZoDoScale pop = card.AddComponent<ZoDoScale>();
         pop.easeIn = Ease.OutBack;
@@ -39,6 +39,7 @@ public static class SettingsScreen
             Row(card, -280f, "Sound effects", Setting.SoundFx),
             Row(card, -440f, "Music", Setting.Music),
             Row(card, -600f, "Camera shake", Setting.CameraShake),
+            Row(card, -760f, "Reduce motion", Setting.ReduceMotion),
         };
         Button<ZoSettingsCloseButton>("CLOSE", card, Bottom, new Vector2(0f, 110f), new Vector2(420f, 140f), Orange, 64f);
         root.SetActive(false);

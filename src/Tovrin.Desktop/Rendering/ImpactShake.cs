@@ -1,12 +1,13 @@
 using System.Numerics;
+using Zorvan.Game.Flow;
 using Zorvan.Platform.Haptics;
 using Camera = Zorvan.Engine.Rendering.Camera;
 
 namespace Tovrin.Desktop.Rendering;
 
 /// <summary>
-/// What the desktop feels of a haptic impact: a short, fading shake of the main camera. The offset is applied
-/// only while a frame is drawn, so the game never sees the camera moved.
+/// What the desktop feels of a haptic impact: a short, fading shake of the main camera, left out while motion is
+/// reduced. The offset is applied only while a frame is drawn, so the game never sees the camera moved.
 /// </summary>
 internal sealed class ImpactShake : IDisposable
 {
@@ -50,6 +51,10 @@ internal sealed class ImpactShake : IDisposable
 
     private void OnImpact(float strength)
     {
+        if (ReduceMotion.Enabled)
+        {
+            return;
+        }
         _strength = MathF.Max(strength, _remaining > 0f ? _strength : 0f);
         _remaining = Duration;
     }

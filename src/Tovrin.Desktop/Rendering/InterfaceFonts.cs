@@ -4,9 +4,9 @@ using Zorvan.Engine.Interface;
 namespace Tovrin.Desktop.Rendering;
 
 /// <summary>
-/// The two faces of the screen interface: the game font for bold text and the bundled regular face beside it
-/// (rasterised large once, with mipmaps and trilinear filtering so text at any size stays smooth), and the metrics
-/// the interface lays text out by, so what is drawn matches what was measured.
+/// The two faces of the screen interface, bold (the game font) and regular, each rasterised for the size its text
+/// is drawn at (<see cref="SizedFace"/>), so text is as sharp in a 360 × 640 window as in a 4K full screen; and the
+/// metrics the interface lays text out by, taken from the same atlas, so what is drawn matches what was measured.
 /// </summary>
 internal sealed class InterfaceFonts : ITextMeasurer, IDisposable
 {
@@ -14,29 +14,20 @@ internal sealed class InterfaceFonts : ITextMeasurer, IDisposable
 
     private const float LineSpacing = 1.2f;
 
-    private readonly Font _regular;
-    private readonly Font _bold;
-    private readonly bool _ownsRegular;
+    private readonly SizedFace _regular;
+    private readonly SizedFace _bold;
 
-    public InterfaceFonts(string fontsDirectory, Font bold)
+    public InterfaceFonts(string fontsDirectory)
     {
-        _bold = bold;
+        string boldPath = Path.Combine(fontsDirectory, "DejaVuSans-Bold.ttf");
         string regularPath = Path.Combine(fontsDirectory, "DejaVuSans.ttf");
-        if (File.Exists(regularPath))
-        {
-            _regular = LoadSmooth(regularPath);
-            _ownsRegular = true;
-        }
-        else
-        {
-            _regular = bold;
-        }
+        _bold = new SizedFace(boldPath);
+        _regular = File.Exists(regularPath) ? new SizedFace(regularPath) : _bold;
     }
 
     /// <summary>
-    /// Loads a face rasterised large once, with mipmaps and trilinear filtering. It covers printable ASCII and
-    /// Latin-1, plus the multiplication and minus signs and the few marks the game's prices and labels use (the tick
-    /// of a reached goal among them).
+    /// The game font for drawing outside the interface: rasterised large once, with mipmaps and trilinear filtering
+    /// so text at any size stays smooth.
     /// </summary>
     public static Font LoadSmooth(string path)
     {
@@ -47,17 +38,19 @@ internal sealed class InterfaceFonts : ITextMeasurer, IDisposable
         return font;
     }
 
-    public Font Face(bool bold) => bold ? _bold : _regular;
+    /// <summary>The face rasterised for <paramref name="fontSize"/>-pixel text.</summary>
+    public Font Face(bool bold, float fontSize) => (bold ? _bold : _regular).For(fontSize);
 
-    public float MeasureWidth(string text, float fontSize, bool bold) => Raylib.MeasureTextEx(Face(bold), text, fontSize, 0f).X;
+    public float MeasureWidth(string text, float fontSize, bool bold) => Raylib.MeasureTextEx(Face(bold, fontSize), text, fontSize, 0f).X;
 
     public float LineHeight(float fontSize) => fontSize * LineSpacing;
 
     public void Dispose()
     {
-        if (_ownsRegular)
+        _bold.Dispose();
+        if (!ReferenceEquals(_regular, _bold))
         {
-            Raylib.UnloadFont(_regular);
+            _regular.Dispose();
         }
     }
 }

@@ -26,8 +26,8 @@ internal sealed class InterfaceOverlay : IOverlayPass, IDisposable
         {
             return;
         }
-        // The window and the game font exist from the first frame on, so the graphics resources are made then.
-        _resources ??= new Resources(_assetsDirectory, view.Font);
+        // The window exists from the first frame on, so the graphics resources are made then.
+        _resources ??= new Resources(_assetsDirectory);
         if (!ReferenceEquals(ui.TextMeasurer, _resources.Fonts))
         {
             ui.TextMeasurer = _resources.Fonts;
@@ -91,9 +91,9 @@ internal sealed class InterfaceOverlay : IOverlayPass, IDisposable
         private readonly int _fillAmount;
         private readonly int _fillReversed;
 
-        public Resources(string assetsDirectory, Font gameFont)
+        public Resources(string assetsDirectory)
         {
-            Fonts = new InterfaceFonts(Path.Combine(assetsDirectory, "Fonts"), gameFont);
+            Fonts = new InterfaceFonts(Path.Combine(assetsDirectory, "Fonts"));
             Shader = Raylib.LoadShader(null, Path.Combine(assetsDirectory, "Shaders", "interface.fs"));
             if (!Raylib.IsShaderValid(Shader))
             {
@@ -139,7 +139,7 @@ internal sealed class InterfaceOverlay : IOverlayPass, IDisposable
             }
             // The line box is taller than the glyphs; they sit in its middle.
             float y = item.Rect.Y + (item.Rect.Height - item.FontSize) * 0.5f;
-            Raylib.DrawTextEx(Fonts.Face(item.Bold), item.Text, new Vector2(MathF.Round(item.Rect.X), MathF.Round(y)), item.FontSize, 0f, item.Color.ToRaylib());
+            Raylib.DrawTextEx(Fonts.Face(item.Bold, item.FontSize), item.Text, new Vector2(MathF.Round(item.Rect.X), MathF.Round(y)), item.FontSize, 0f, item.Color.ToRaylib());
         }
 
         public void Dispose()

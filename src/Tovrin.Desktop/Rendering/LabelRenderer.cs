@@ -8,9 +8,10 @@ namespace Tovrin.Desktop.Rendering;
 
 /// <summary>
 /// Draws world-space text labels as flat text on their badges where <see cref="LabelLayout"/> placed them: sized by
-/// distance as the camera sees them, facing the camera, clear of each other and of the screen interface.
+/// distance as the camera sees them, facing the camera, clear of each other and of the screen interface; in the game
+/// font rasterised for the size each is drawn at.
 /// </summary>
-internal sealed class LabelRenderer
+internal sealed class LabelRenderer : IDisposable
 {
     private static readonly Vector2[] _rimOffsets =
     {
@@ -19,6 +20,9 @@ internal sealed class LabelRenderer
 
     private readonly LabelLayout _layout = new();
     private readonly List<PixelRect> _blocks = new();
+    private readonly SizedFace _face = new(Path.Combine(Backend.DesktopHost.AssetsDirectory, "Fonts", "DejaVuSans-Bold.ttf"));
+
+    public void Dispose() => _face.Dispose();
 
     public void Draw(Camera camera, in ViewContext view)
     {
@@ -38,7 +42,8 @@ internal sealed class LabelRenderer
                 Raylib.DrawRectangleRounded(rect, 0.6f, 8, label.badgeColor.ToRaylib());
             }
             float spacing = pixels * 0.04f;
-            Vector2 extent = Raylib.MeasureTextEx(view.Font, label.text, pixels, spacing);
+            Font font = _face.For(pixels);
+            Vector2 extent = Raylib.MeasureTextEx(font, label.text, pixels, spacing);
             Vector2 origin = badge.Center - extent * 0.5f;
             if (label.outlineColor.A > 0f)
             {
@@ -46,10 +51,10 @@ internal sealed class LabelRenderer
                 float thickness = MathF.Max(1f, pixels * 0.07f);
                 foreach (Vector2 offset in _rimOffsets)
                 {
-                    Raylib.DrawTextEx(view.Font, label.text, origin + offset * thickness, pixels, spacing, rim);
+                    Raylib.DrawTextEx(font, label.text, origin + offset * thickness, pixels, spacing, rim);
                 }
             }
-            Raylib.DrawTextEx(view.Font, label.text, origin, pixels, spacing, label.color.ToRaylib());
+            Raylib.DrawTextEx(font, label.text, origin, pixels, spacing, label.color.ToRaylib());
         }
     }
 }

@@ -115,6 +115,7 @@ internal sealed class WorldRenderer : IDisposable
         _shader.Dispose();
         _instanced.Dispose();
         _pictures.Dispose();
+        _labels.Dispose();
         Raylib.UnloadTexture(_shadowTexture);
     }
 

@@ -47,6 +47,7 @@ public static class SaveBackup
             [ZoConstants.ZoData.ZoPrefs.Level] = (1, int.MaxValue),
             [ZoConstants.ZoData.ZoPrefs.LevelNumber] = (1, int.MaxValue),
             [ZoGameManager.HapticsEnabledKey] = (0, 1),
+            [ReduceMotion.Key] = (0, 1),
             [ZoSoundManager.MasterSoundKey] = (0, 1),
             [ZoSoundManager.SoundFxKey] = (0, 1),
             [ZoSoundManager.MusicKey] = (0, 1),

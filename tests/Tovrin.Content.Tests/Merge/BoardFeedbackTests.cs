@@ -76,6 +76,23 @@ public sealed class BoardFeedbackTests : IDisposable
     }
 
     [Fact]
+    public void With_reduce_motion_on_a_merge_shows_no_flash_ring_and_its_pop_ends_in_its_share_of_the_time()
+    {
+        ReduceMotion.Enabled = true;
+        Buy(2);
+        Drag(from: 0, to: 1, settle: false);
+        AgentFeedback merged = SceneObject.FindAll<AgentFeedback>().Single(a => a.Merged);
+        _harness.Step();
+        Assert.False(merged.flash!.SceneObject.ActiveSelf);
+        float rest = MergeAgents.ModelScale(ZoMergerConstants.Enums.Sports.Punching, merged.level);
+
+        _harness.RunFor(AgentFeedback.PopTime * ReduceMotion.PopShare + 0.05f);
+
+        Assert.Equal(rest, merged.model!.LocalScale.X, 3);
+        Assert.False(merged.flash.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Pressing_spawn_without_the_points_shakes_the_button_and_pops_the_reason()
     {
         ZoGameManager.Points = 0;

@@ -41,12 +41,12 @@ public sealed class SettingsScreenTests : IDisposable
     }
 
     [Fact]
-    public void The_gear_opens_the_panel_with_every_switch_on_and_the_close_button_or_escape_closes_it()
+    public void The_gear_opens_the_panel_with_every_switch_on_but_reduce_motion_and_the_close_button_or_escape_closes_it()
     {
         Assert.False(Menu.IsOpen);
         OpenWithGear();
-        Assert.All(Menu.toggles, t => Assert.Equal("ON", t.stateText!.text));
-        Assert.Equal(3, Menu.toggles.Length);
+        Assert.Equal(4, Menu.toggles.Length);
+        Assert.All(Menu.toggles, t => Assert.Equal(t.setting == Setting.ReduceMotion ? "OFF" : "ON", t.stateText!.text));
 
         SceneObject.FindFirst<ZoSettingsCloseButton>()!.button!.Click();
         _harness.RunFor(0.5f);
@@ -67,11 +67,13 @@ public sealed class SettingsScreenTests : IDisposable
         Toggle(Setting.Music).button!.Click();
         Toggle(Setting.SoundFx).button!.Click();
         Toggle(Setting.CameraShake).button!.Click();
+        Toggle(Setting.ReduceMotion).button!.Click();
         _harness.Step();
 
         Assert.False(ZoSoundManager.Instance.bgMusic.IsPlaying);
         Assert.False(ZoSoundManager.Instance.CanPlaySoundFx());
-        Assert.All(Menu.toggles, t => Assert.Equal(("OFF", false), (t.stateText!.text, t.IsOn)));
+        Assert.All(Menu.toggles, t => Assert.Equal(t.setting == Setting.ReduceMotion ? ("ON", true) : ("OFF", false), (t.stateText!.text, t.IsOn)));
+        Assert.True(_store.TryGetInt(ReduceMotion.Key, out int reduced) && reduced == 1);
         int impacts = 0;
         HapticPlayer.Impact += _ => impacts++;
         ZoGameManager.PlayHaptics(HapticPreset.HeavyImpact);
@@ -83,8 +85,9 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.False(ZoSoundManager.Instance.bgMusic!.IsPlaying);
         Assert.False(ZoSoundManager.Instance.SoundFxEnabled);
         Assert.False(ZoGameManager.HapticsEnabled);
+        Assert.True(ReduceMotion.Enabled);
         OpenWithGear();
-        Assert.All(Menu.toggles, t => Assert.Equal("OFF", t.stateText!.text));
+        Assert.All(Menu.toggles, t => Assert.Equal(t.setting == Setting.ReduceMotion ? "ON" : "OFF", t.stateText!.text));
 
         Toggle(Setting.Music).button!.Click();
         Toggle(Setting.CameraShake).button!.Click();

@@ -38,13 +38,13 @@ public class ZoDoScale : Component
         postScaleIn?.Invoke();
         Init();
         Transform.LocalScale = Vector3.Zero;
-        Run(_defaultScale, scaleInDuration, easeIn, onComplete);
+        Run(_defaultScale, ReduceMotion.PopTime(scaleInDuration), easeIn, onComplete);
     }
 
     public void ScaleOut(Action? onComplete)
     {
         Init();
-        Run(Vector3.Zero, scaleOutDuration, easeOut, onComplete);
+        Run(Vector3.Zero, ReduceMotion.PopTime(scaleOutDuration), easeOut, onComplete);
     }
 
     protected override void OnFirstFrame()

@@ -6,9 +6,10 @@ using Zorvan.Tools.Events;
 namespace Zorvan.Game.Flow.UI;
 
 /// <summary>
-/// Opens the settings panel from the gear, flips its switches (sound effects, music, camera shake) and closes it
-/// with its close button or Esc. Every choice is stored at once, so it holds after a restart: sound and music
-/// through <see cref="ZoSoundManager"/>, camera shake as <see cref="ZoGameManager.HapticsEnabled"/>.
+/// Opens the settings panel from the gear, flips its switches (sound effects, music, camera shake, reduce motion)
+/// and closes it with its close button or Esc. Every choice is stored at once, so it holds after a restart: sound
+/// and music through <see cref="ZoSoundManager"/>, camera shake as <see cref="ZoGameManager.HapticsEnabled"/>,
+/// reduce motion as <see cref="ReduceMotion.Enabled"/>.
 /// </summary>
 public class ZoSettingsMenu : Component, IZoEventListener<ZoUIButtonEvent>
 {
@@ -62,6 +63,7 @@ public class ZoSettingsMenu : Component, IZoEventListener<ZoUIButtonEvent>
     {
         ZoSettingsToggle.Setting.SoundFx => ZoSoundManager.Instance.SoundFxEnabled,
         ZoSettingsToggle.Setting.Music => ZoSoundManager.Instance.MusicEnabled,
+        ZoSettingsToggle.Setting.ReduceMotion => ReduceMotion.Enabled,
         _ => ZoGameManager.HapticsEnabled,
     };
 
@@ -75,6 +77,9 @@ public class ZoSettingsMenu : Component, IZoEventListener<ZoUIButtonEvent>
                 break;
             case ZoSettingsToggle.Setting.Music:
                 ZoSoundManager.Instance.EnableMusic(on);
+                break;
+            case ZoSettingsToggle.Setting.ReduceMotion:
+                ReduceMotion.Enabled = on;
                 break;
             default:
                 ZoGameManager.HapticsEnabled = on;

@@ -11,6 +11,7 @@ public class ZoSettingsToggle : ZoUIButton
         SoundFx = 0,
         Music = 1,
         CameraShake = 2,
+        ReduceMotion = 3,
     }
 
     public Setting setting;

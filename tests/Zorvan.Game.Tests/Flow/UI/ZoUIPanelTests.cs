@@ -2,6 +2,8 @@ using System.Numerics;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Timing;
+using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 
 namespace Zorvan.Game.Tests.Flow.UI;
@@ -121,6 +123,23 @@ public sealed class ZoUIPanelTests : ScreenFixture
 
         Assert.Equal(1, completed);
         Assert.Equal(Vector3.Zero, panel.Transform.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(false, 0.4f)]
+    [InlineData(true, 0.14f)]
+    public void With_reduce_motion_on_a_scale_out_takes_its_share_of_the_authored_time(bool reduced, float expected)
+    {
+        ReduceMotion.Enabled = reduced;
+        ZoDoScale scale = Idle();
+        scale.scaleOutDuration = 0.4f;
+        float took = -1f;
+        float start = GameTime.Time;
+
+        scale.ScaleOut(() => took = GameTime.Time - start);
+        Harness.RunFor(0.6f);
+
+        Assert.InRange(took, expected - 0.02f, expected + 0.02f);
     }
 
     [Fact]

@@ -1,0 +1,70 @@
+using Raylib_cs;
+
+namespace Tovrin.Desktop.Rendering;
+
+/// <summary>
+/// One font file rasterised at the size it is drawn: text of a given pixel size is drawn from an atlas made at the
+/// smallest of a ladder of sizes that is not smaller, so glyphs are shrunk by at most a fifth and never enlarged
+/// (up to the top of the ladder). Atlases are made the first time a size is drawn and kept; a window made larger or
+/// smaller gets its sizes as it draws them.
+/// </summary>
+internal sealed class SizedFace : IDisposable
+{
+    /// <summary>The atlas sizes in pixels, each at most a quarter above the one before.</summary>
+    public static readonly int[] Ladder = [10, 12, 14, 16, 18, 20, 24, 28, 32, 36, 40, 48, 56, 64, 72, 80, 96, 112, 128, 144, 160, 192, 224, 256, 288, 320];
+
+    /// <summary>
+    /// Printable ASCII and Latin-1, plus the multiplication and minus signs and the few marks the game's prices and
+    /// labels use (the tick of a reached goal among them).
+    /// </summary>
+    private static readonly int[] _codepoints = [.. Enumerable.Range(32, 224), 0x00D7, 0x2013, 0x2014, 0x2019, 0x2026, 0x2212, 0x2605, 0x2699, 0x2713];
+
+    private readonly string _path;
+    private readonly Font?[] _atlases = new Font?[Ladder.Length];
+
+    public SizedFace(string path)
+    {
+        _path = path;
+    }
+
+    /// <summary>The index in <see cref="Ladder"/> of the atlas that draws <paramref name="pixels"/>-pixel text.</summary>
+    public static int Step(float pixels)
+    {
+        for (int i = 0; i < Ladder.Length; i++)
+        {
+            if (Ladder[i] >= pixels - 0.01f)
+            {
+                return i;
+            }
+        }
+        return Ladder.Length - 1;
+    }
+
+    /// <summary>The face rasterised for text of <paramref name="pixels"/> pixels.</summary>
+    public Font For(float pixels)
+    {
+        int step = Step(pixels);
+        if (_atlases[step] is Font made)
+        {
+            return made;
+        }
+        Font font = Raylib.LoadFontEx(_path, Ladder[step], _codepoints, _codepoints.Length);
+        // Mipmaps for the small shrink within a step, and for text drawn below the ladder's foot.
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        _atlases[step] = font;
+        return font;
+    }
+
+    public void Dispose()
+    {
+        for (int i = 0; i < _atlases.Length; i++)
+        {
+            if (_atlases[i] is Font font)
+            {
+                Raylib.UnloadFont(font);
+                _atlases[i] = null;
+            }
+        }
+    }
+}
