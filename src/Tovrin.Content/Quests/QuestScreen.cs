@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Content.Building;
+using Tovrin.Content.Tutorial;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
@@ -50,6 +51,10 @@ public static class QuestScreen
         Label("Mark", badge, Middle, Vector2.Zero, new Vector2(46f), "!", 34f, Color.White);
         badge.SetActive(false);
         open.claimNotification = badge;
+
+        // The hand a row's GO shows, on a canvas of its own above the screen.
+        SceneObject hintCanvas = Canvas("Quest Hint Canvas", 5);
+        hintCanvas.AddComponent<QuestGoPointer>().pointer = TutorialBuilder.BuildPointer(hintCanvas);
     }
 
     private static ZoQuestPanel BuildPanel(SceneObject panels)
@@ -123,7 +128,9 @@ public static class QuestScreen
         hider.texts = texts.ToArray();
         hider.parts = parts.ToArray();
 
+        // The row's own bar sums up several objectives; a quest of one objective shows that objective's bar only.
         SceneObject track = Box("Progress Track", row, _topLeft, new Vector2(325f, -268f), new Vector2(560f, 20f), _track, 10f);
+        hider.overall = track;
         SceneObject fill = Box("Progress", track, Middle, Vector2.Zero, new Vector2(560f, 20f), Gold, 10f);
         ui.progressSlider = fill.GetComponent<ScreenImage>();
         ui.progressSlider!.fillMethod = FillMethod.Horizontal;
@@ -133,6 +140,9 @@ public static class QuestScreen
         ui.gemsRewardHolder = RewardHolder(row, "Gems Reward", new Vector2(-120f, -108f), gem, out ui.gemsRewardText);
 
         ui.claimButton = Button<ZoQuestClaimButton>("CLAIM", row, _bottomRight, new Vector2(-120f, 80f), new Vector2(210f, 96f), Play, 44f);
+        ClaimedCaption claimed = row.AddComponent<ClaimedCaption>();
+        claimed.row = ui;
+        claimed.caption = ui.claimButton.SceneObject.Transform.Children.Select(c => c.SceneObject.GetComponent<ScreenText>()).First(t => t is not null);
         ui.goButton = Button<ZoQuestGoButton>("GO", row, _bottomRight, new Vector2(-120f, 80f), new Vector2(210f, 96f), Blue, 44f);
 
         var prompt = new SceneObject("Reward Prompt", row.Transform);
@@ -169,11 +179,14 @@ public static class QuestScreen
         fillImage.fillMethod = FillMethod.Horizontal;
         fillImage.FillAmount = 0f;
         fillImage.blocksPointer = false;
-        ScreenText text = Label("Text", pill, Middle, new Vector2(8f, 0f), new Vector2(410f, 42f), string.Empty, 26f, Ink);
+        ScreenText text = Label("Text", pill, Middle, new Vector2(-52f, 0f), new Vector2(306f, 42f), string.Empty, 26f, Ink);
         text.alignment = TextAlignment.Left;
         text.bold = false;
+        ScreenText count = Label("Count", pill, Middle, new Vector2(150f, 0f), new Vector2(120f, 42f), string.Empty, 26f, Ink);
+        count.alignment = TextAlignment.Right;
         return new ZoQuestUIObjective
         {
+            count = count,
             icon = markImage,
             completedSprite = done,
             inCompletedSprite = open,

@@ -20,18 +20,18 @@ public static class QuestSet
     public static void Register()
     {
         ResourceFolders.Register(Folder + "Recruiter", () => Quest(1, "Recruiter", "Build up your squad.", Palette.TeamBlue, 15000,
-            Objective(1, "Spawn 10 players", Tracker<AgentSpawningTracker>(t => t.numberOfTowersForObjectiveCompletion = 10))));
+            Objective<AgentSpawningTracker>(1, "Spawn 10 players", 10, (t, n) => t.numberOfTowersForObjectiveCompletion = n)));
         ResourceFolders.Register(Folder + "Merge Master", () => Quest(2, "Merge Master", "Two become one, stronger.", Palette.Grape, 20000,
-            Objective(1, "Merge 10 times", Tracker<AgentMergeTracker>(t => t.numberOfMergesForObjectiveCompletion = 10))));
+            Objective<AgentMergeTracker>(1, "Merge 10 times", 10, (t, n) => t.numberOfMergesForObjectiveCompletion = n)));
         ResourceFolders.Register(Folder + "On a Roll", () => Quest(3, "On a Roll", "Don't lose a single match.", Palette.TeamRed, 60000,
-            Objective(1, "Win 5 levels in a row", Tracker<ConsecutiveWinTracker>(t => t.consecutiveWinsForObjectiveCompletion = 5))));
+            Objective<ConsecutiveWinTracker>(1, "Win 5 levels in a row", 5, (t, n) => t.consecutiveWinsForObjectiveCompletion = n)));
         ResourceFolders.Register(Folder + "Rising Star", () => Quest(4, "Rising Star", "Climb the league.", Palette.Sun, 75000,
-            Objective(1, "Win level 10", Tracker<WinLevelTracker>(t => t.levelForObjectiveCompletion = 10))));
+            Objective<WinLevelTracker>(1, "Win level 10", 10, (t, n) => t.levelForObjectiveCompletion = n)));
         ResourceFolders.Register(Folder + "Fan Favourite", () => Quest(5, "Fan Favourite", "The crowd loves a bonus.", Palette.Candy, 40000,
-            Objective(1, "Watch 5 rewarded ads", Tracker<RewardedAdsTracker>(t => t.adsTargetForObjectiveCompletion = 5))));
+            Objective<RewardedAdsTracker>(1, "Watch 5 rewarded ads", 5, (t, n) => t.adsTargetForObjectiveCompletion = n)));
         ResourceFolders.Register(Folder + "Sponsor Deal", () => Quest(6, "Sponsor Deal", "Sponsors pay well.", Palette.Mint, 90000,
-            Objective(1, "Spawn 5 players for free", Tracker<AdBasedAgentSpawnTracker>(t => t.agentTowersForObjectiveCompletion = 5)),
-            Objective(2, "Watch 10 ads", Tracker<AdsTracker>(t => t.adsTargetForObjectiveCompletion = 10))));
+            Objective<AdBasedAgentSpawnTracker>(1, "Spawn 5 players for free", 5, (t, n) => t.agentTowersForObjectiveCompletion = n),
+            Objective<AdsTracker>(2, "Watch 10 ads", 10, (t, n) => t.adsTargetForObjectiveCompletion = n)));
     }
 
     /// <summary>The quest manager of a scene: the first one of a run stays for the whole run, later copies leave.</summary>
@@ -62,17 +62,18 @@ public static class QuestSet
         return quest;
     }
 
-    private static ZoQuestObjectiveSo Objective(int id, string text, Template tracker) => new()
-    {
-        id = id,
-        objectiveDescription = text,
-        progressTracker = tracker,
-    };
-
-    private static Template Tracker<T>(Action<T> setup) where T : ZoObjectiveProgressTracker, new() => new(typeof(T).Name, () =>
-    {
-        var obj = new SceneObject(typeof(T).Name);
-        setup(obj.AddComponent<T>());
-        return obj;
-    });
+    /// <summary>An objective counted by a <typeparamref name="T"/> tracker that completes at <paramref name="target"/>, which the quest row shows too.</summary>
+    private static ZoQuestObjectiveSo Objective<T>(int id, string text, int target, Action<T, int> setTarget)
+        where T : ZoObjectiveProgressTracker, new() => new()
+        {
+            id = id,
+            objectiveDescription = text,
+            target = target,
+            progressTracker = new Template(typeof(T).Name, () =>
+            {
+                var obj = new SceneObject(typeof(T).Name);
+                setTarget(obj.AddComponent<T>(), target);
+                return obj;
+            }),
+        };
 }

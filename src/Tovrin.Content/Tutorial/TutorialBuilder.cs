@@ -173,7 +173,8 @@ public static class TutorialBuilder
         PassThrough(Disc("Whistle Hole", head, Middle, new Vector2(66f, -68f), 14f, Darker(Palette.Sun)));
     }
 
-    private static TutorialPointer BuildPointer(SceneObject canvas)
+    /// <summary>The pointing hand on <paramref name="canvas"/>, hidden until it is told where to point; the quest rows' GO uses it too.</summary>
+    public static TutorialPointer BuildPointer(SceneObject canvas)
     {
         var area = new SceneObject("Pointer Area", canvas.Transform);
         area.AddComponent<ScreenRect>().Stretch();

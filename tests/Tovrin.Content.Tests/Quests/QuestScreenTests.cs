@@ -108,6 +108,53 @@ public sealed class QuestScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_row_counts_each_objective_shows_one_bar_per_objective_reads_claimed_once_claimed_and_go_points_at_what_advances_it()
+    {
+        PlayLevel(2);
+        var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
+        for (int i = 0; i < 4; i++)
+        {
+            ui.spawnButton!.button!.Click();
+            _harness.Step();
+        }
+        OpenButton()!.button!.Click();
+        _harness.Step(2);
+
+        ZoQuestUI Row(string title) => SceneObject.FindAll<ZoQuestUI>().Single(r => r.quest!.title == title);
+        static bool BarShown(ZoQuestUI row) => row.progressSlider!.Transform.Parent!.SceneObject.ActiveSelf;
+        ZoQuestUI recruiter = Row("Recruiter");
+        ZoQuestUI sponsor = Row("Sponsor Deal");
+        Assert.Equal("4 / 10", recruiter.objectives[0].count!.text);
+        Assert.Equal(0.4f, recruiter.objectives[0].progress!.FillAmount, 3);
+        Assert.False(BarShown(recruiter));
+        Assert.Equal(["0 / 5", "0 / 10"], sponsor.objectives.Select(o => o.count!.text));
+        Assert.True(BarShown(sponsor));
+
+        // GO on a win quest closes the panel, and the hand taps FIGHT.
+        ZoQuestUI roll = Row("On a Roll");
+        roll.goButton!.button!.Click();
+        _harness.Step(2);
+        Assert.Null(SceneObject.FindFirst<ZoQuestPanel>());
+        ScreenRect hand = SceneObject.FindAll<Tovrin.Content.Tutorial.TutorialPointer>().Single().hand!;
+        Assert.True(hand.SceneObject.ActiveInHierarchy);
+        PixelRect fight = ui.fightButton!.GetComponent<ScreenRect>()!.GetScreenRect();
+        Assert.InRange(hand.GetScreenRect().X, fight.X, fight.Right);
+        // The next press of a button sends the hand away.
+        ui.spawnButton!.button!.Click();
+        _harness.Step();
+        Assert.False(hand.SceneObject.ActiveInHierarchy);
+
+        // A claimed quest reads CLAIMED on its button.
+        ZoQuestSo quest = recruiter.quest!;
+        quest.objectives[0].CompleteObjective();
+        ZoQuestManager.Instance.Claim(quest);
+        OpenButton()!.button!.Click();
+        _harness.Step(2);
+        ZoQuestUI claimed = Row("Recruiter");
+        Assert.Contains(claimed.claimButton!.SceneObject.GetComponentsInChildren<ScreenText>(), t => t.text == ClaimedCaption.Claimed);
+    }
+
+    [Fact]
     public void A_free_spawn_paid_by_a_rewarded_ad_counts_as_a_free_spawn_an_ad_a_rewarded_ad_and_a_spawn()
     {
         ZoGameManager.Points = 0;

@@ -22,12 +22,21 @@ public class ZoQuestObjectiveSo
     /// <summary>Count divided by target.</summary>
     public float currentProgress;
 
+    /// <summary>The count the objective's tracker completes at, shown in a quest row as "done / target"; 0 shows no count.</summary>
+    public int target;
+
+    /// <summary>The count done so far as a quest row shows it: the stored fraction times the target, rounded half to even, at most the target.</summary>
+    public int Done => isCompleted ? target : Math.Min(target, (int)MathF.Round(currentProgress * target, MidpointRounding.ToEven));
+
     public Template? progressTracker;
 
     /// <summary>Whether a tracker was created for this objective in this run of the app.</summary>
     public bool isTracking;
 
     private ZoObjectiveProgressTracker? _tracker;
+
+    /// <summary>The tracker counting towards this objective in this run, or null when none is live.</summary>
+    public ZoObjectiveProgressTracker? Tracker => _tracker.Exists() ? _tracker : null;
 
     private static Action<ZoQuestObjectiveSo>? _onCompletion;
 

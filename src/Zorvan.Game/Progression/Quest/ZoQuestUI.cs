@@ -85,7 +85,7 @@ public class ZoQuestUI : Component, IZoEventListener<ZoUIButtonEvent>
         }
     }
 
-    /// <summary>Fills as many lines as both the row and the quest have; extra lines stay as authored.</summary>
+    /// <summary>Fills as many lines as both the row and the quest have, each with its count; extra lines stay as authored.</summary>
     public void UpdateObjectives()
     {
         if (quest is null)
@@ -98,6 +98,7 @@ public class ZoQuestUI : Component, IZoEventListener<ZoUIButtonEvent>
             ZoQuestObjectiveSo objective = quest.objectives[i];
             ZoQuestUIObjective line = objectives[i];
             line.SetText(objective.objectiveDescription);
+            line.SetCount(objective.Done, objective.target);
             line.UpdateProgress(objective.currentProgress);
             line.UpdateIcon(objective.isCompleted);
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Rendering;
 
@@ -16,11 +17,23 @@ public sealed class ZoQuestUIObjective
 
     public ScreenText? text;
 
+    /// <summary>The objective's count, "4 / 5"; may be absent.</summary>
+    public ScreenText? count;
+
     public void SetText(string textToSet)
     {
         if (text is not null)
         {
             text.text = textToSet;
+        }
+    }
+
+    /// <summary>Shows "<paramref name="done"/> / <paramref name="target"/>", or nothing for an objective without a target.</summary>
+    public void SetCount(int done, int target)
+    {
+        if (count is not null)
+        {
+            count.text = target > 0 ? string.Create(CultureInfo.InvariantCulture, $"{done} / {target}") : string.Empty;
         }
     }
 
