@@ -33,6 +33,9 @@ public sealed class TutorialTests : IDisposable
 
     private static TutorialCoach Coach => SceneObject.FindFirst<TutorialCoach>()!;
 
+    /// <summary>The coach's hand; the quest rows' GO has a hand of its own.</summary>
+    private static TutorialPointer CoachHand => SceneObject.FindAll<TutorialPointer>().Single(p => p.canvas!.Name == "Tutorial Canvas");
+
     private void Press(ZoUIButtonBase button)
     {
         Assert.True(button.SceneObject.ActiveInHierarchy, button.Name + " is shown");
@@ -85,7 +88,7 @@ public sealed class TutorialTests : IDisposable
         Assert.True(Ui.spawnButton!.button!.interactable);
         // The hand taps the spawn button from above.
         PixelRect spawnRect = Ui.spawnButton.GetComponent<ScreenRect>()!.GetScreenRect();
-        Vector2 tip = SceneObject.FindFirst<TutorialPointer>()!.hand!.GetScreenRect().Center;
+        Vector2 tip = CoachHand.hand!.GetScreenRect().Center;
         Assert.InRange(tip.X, spawnRect.X, spawnRect.Right);
         Assert.InRange(tip.Y, spawnRect.Y - 30f, spawnRect.Bottom);
 
@@ -107,7 +110,7 @@ public sealed class TutorialTests : IDisposable
         Press(Ui.fightButton);
 
         Assert.False(Coach.card!.ActiveSelf);
-        Assert.False(SceneObject.FindFirst<TutorialPointer>()!.hand!.SceneObject.ActiveSelf);
+        Assert.False(CoachHand.hand!.SceneObject.ActiveSelf);
         Assert.Equal(0, Tutorial.CurrentIndex);
         Assert.False(Ui.fightButton.SceneObject.ActiveSelf);
         Assert.Same(board.tiles[0].MergeableObject!.SceneObject, Assert.Single(SceneObject.FindAll<ZoSpawnedObject>()).SpawnedBy);
