@@ -105,6 +105,12 @@ public static class StoreCopy
             using (SqliteConnection source = Connect(store, SqliteOpenMode.ReadWrite))
             using (SqliteConnection destination = Connect(temporary, SqliteOpenMode.ReadWriteCreate))
             {
+                // The temporary file is flushed once, whole, below; a kill before its rename only leaves it behind.
+                using (SqliteCommand unsynced = destination.CreateCommand())
+                {
+                    unsynced.CommandText = "PRAGMA synchronous=OFF";
+                    unsynced.ExecuteNonQuery();
+                }
                 source.BackupDatabase(destination);
                 // The copy takes the store's write-ahead mode with its pages; alone it needs none.
                 using SqliteCommand journal = destination.CreateCommand();
