@@ -14,8 +14,10 @@ using Zorvan.Game.Merge.UI;
 using Zorvan.Game.Progression.Cards;
 using Zorvan.Game.Progression.Multiplier;
 using Zorvan.Game.Progression.OfflineEarnings;
+using Zorvan.Game.Progression.Stats;
 using Zorvan.Platform.Advertising;
 using Zorvan.Platform.Review;
+using Zorvan.Systems.Quest;
 
 namespace Zorvan.Game.Autoplay;
 
@@ -123,6 +125,16 @@ public sealed class AutoplayPlayer
         }
         // A pause (the window lost focus) is resumed: the player is still at the game.
         if (TryPress<PauseResumeButton>(now))
+        {
+            return AfterClickSeconds;
+        }
+        // Any other panel met over the board (the cards, the quests, the stats, the settings, a sale's question) is
+        // closed: the player plays the board, the result panels and the home screen only.
+        if (TryPress<AgentCardPanelButton>(now, b => !b.Enable)
+            || TryPress<ZoQuestPanelButton>(now, b => b.Action == ButtonAction.ClosePanel)
+            || TryPress<StatsCloseButton>(now)
+            || TryPress<ZoSettingsCloseButton>(now)
+            || TryPress<SellCancelButton>(now))
         {
             return AfterClickSeconds;
         }
@@ -330,11 +342,11 @@ public sealed class AutoplayPlayer
     private static bool IsShown(ZoUIButtonBase button) =>
         button.IsAlive && button.IsActiveAndEnabled && button.button is PushButton push && push.IsActiveAndEnabled;
 
-    /// <summary>Shown, interactable and settled on the screen for a moment.</summary>
+    /// <summary>Shown, interactable, not covered by another control and settled on the screen for a moment.</summary>
     private bool IsPressable(ZoUIButtonBase button, double now)
     {
         SweepNotReady();
-        if (!IsShown(button) || !button.button!.interactable)
+        if (!IsShown(button) || !button.button!.interactable || !InterfaceSystem.Current.IsReachable(button.button))
         {
             _readySince.Remove(button);
             return false;
