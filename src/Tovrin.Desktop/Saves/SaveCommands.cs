@@ -19,9 +19,11 @@ internal static class SaveCommands
             errors.WriteLine(startup.AlreadyRunning ? "Tovrin is running; close it first." : startup.Problem);
             return 1;
         }
+        // Closed before the lock is let go, so the next start finds the store folded and alone.
+        using IPreferenceStore source = startup.Store;
         try
         {
-            File.WriteAllText(file, SaveBackup.Export(startup.Store));
+            File.WriteAllText(file, SaveBackup.Export(source));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -53,6 +55,7 @@ internal static class SaveCommands
             errors.WriteLine(startup.AlreadyRunning ? "Tovrin is running; close it first." : $"{file} was not imported; nothing changed. {startup.Problem}");
             return 1;
         }
+        using IPreferenceStore target = startup.Store;
         string backup;
         try
         {
@@ -65,7 +68,7 @@ internal static class SaveCommands
         }
         try
         {
-            SaveBackup.Import(startup.Store, text);
+            SaveBackup.Import(target, text);
         }
         catch (Exception e) when (e is SqliteException or IOException)
         {
