@@ -95,6 +95,9 @@ public sealed class MatchCameraDirector : Component, IZoEventListener<ZoUIButton
     /// <summary>The fighters the last framing holds.</summary>
     public IReadOnlyList<Transform> InFocus => _inFocus;
 
+    /// <summary>The fighters in a tackle, hop, throw, kick or punch at the last framing.</summary>
+    public IReadOnlyList<Transform> Acting => _acting;
+
     /// <summary>Where the camera is gliding to.</summary>
     public Vector3 TargetPosition { get; private set; }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Content.Data;
+using Tovrin.Content.Fighters;
 using Tovrin.Content.Match;
 using Tovrin.Content.Scenes;
 using Tovrin.Content.Screens;
@@ -12,6 +13,7 @@ using Zorvan.Engine.Runtime;
 using Zorvan.Game.Fight.Cameras;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
 
@@ -71,6 +73,41 @@ public sealed class MatchViewTests : IDisposable
         Assert.True(framed > 0);
         Assert.True(failures.Count == 0, string.Join("; ", failures));
     }
+
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void No_badge_lies_over_another_or_over_a_pill_and_only_fighters_in_focus_or_acting_show_one(int levelNumber)
+    {
+        StartMatch(levelNumber);
+        MatchCameraDirector director = SceneObject.FindFirst<MatchCameraDirector>()!;
+        var layout = new LabelLayout();
+        var blocks = new List<PixelRect>();
+        int shown = 0;
+        while (ZoLevelManager.Instance!.LevelState != ZoLevelState.End)
+        {
+            _harness.RunFor(SampleEvery);
+            LabelLayout.InterfaceBlocks(InterfaceSystem.Current.BuildDrawList(), new Vector2(540f, 960f), blocks);
+            layout.Arrange(Camera.Main!, blocks);
+            IReadOnlyList<LabelLayout.Placement> placed = layout.Placements;
+            for (int i = 0; i < placed.Count; i++)
+            {
+                Assert.DoesNotContain(blocks, block => Overlap(block, placed[i].Badge));
+                for (int j = i + 1; j < placed.Count; j++)
+                {
+                    Assert.False(Overlap(placed[i].Badge, placed[j].Badge), $"{placed[i].Label.SceneObject.Name} over {placed[j].Label.SceneObject.Name}");
+                }
+                Transform? fighter = placed[i].Label.GetComponentInParent<PlayerPose>()?.Transform;
+                if (fighter is not null && fighter.SceneObject.GetComponent<ZoMergeableObject>() is null && placed[i].Label.color.A > 0.99f)
+                {
+                    shown++;
+                    Assert.True(director.InFocus.Contains(fighter) || director.Acting.Contains(fighter), $"{fighter.SceneObject.Name} shows its badge out of focus");
+                }
+            }
+        }
+        Assert.True(shown > 0);
+    }
+
+    private static bool Overlap(PixelRect a, PixelRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 
     [Theory]
     [InlineData(2)]
