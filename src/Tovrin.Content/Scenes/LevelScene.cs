@@ -56,6 +56,10 @@ public static class LevelScene
         match?.BuildCourt(new MatchCourt { Level = level, Board = board, Enemies = enemies, Canvas = matchCanvas, Hud = matchHud });
         CamerasHandler cameras = LevelEffects.Build(level.sport, boardRig);
         BuildResultBeat(matchHud, cameras.GetComponent<MatchCameraDirector>());
+        if (match is not null)
+        {
+            TeamStrip.Build(matchHud, level.sport, enemies.Select(e => e.Health).ToArray());
+        }
         if (level.tutorial)
         {
             TutorialBuilder.Build(board);

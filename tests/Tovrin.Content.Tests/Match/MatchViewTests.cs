@@ -168,6 +168,32 @@ public sealed class MatchViewTests : IDisposable
         Assert.True(goalInView || !won);
     }
 
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(35)]
+    public void The_team_strip_counts_both_sides_down_from_the_fight_as_they_fall(int levelNumber)
+    {
+        StartMatch(levelNumber);
+        _harness.Step();
+        TeamStrip strip = SceneObject.FindFirst<TeamStrip>()!;
+        Assert.Equal((9, LevelTable.Get(levelNumber).enemyLevels.Count(l => l > 0)), Shown(strip));
+        (int players, int enemies) last = Shown(strip);
+        Assert.True(_harness.RunUntil(() =>
+        {
+            (int players, int enemies) now = Shown(strip);
+            Assert.True(now.players <= last.players && now.enemies <= last.enemies);
+            last = now;
+            return ZoLevelManager.Instance!.LevelState == ZoLevelState.End;
+        }, 120f));
+        _harness.Step();
+        Assert.Equal(0, Shown(strip).Players);
+    }
+
+    private static (int Players, int Enemies) Shown(TeamStrip strip) =>
+        (int.Parse(strip.playersText!.text, System.Globalization.CultureInfo.InvariantCulture), int.Parse(strip.enemiesText!.text, System.Globalization.CultureInfo.InvariantCulture));
+
     [Fact]
     public void Level_35_lost_far_from_a_board_of_level_1_players_names_the_boss_level_to_merge_to()
     {

@@ -33,6 +33,9 @@ public class FootballMatchManager : ZoSingleton<FootballMatchManager>
 
     public int NumberOfAliveEnemies => GetAliveEnemies().Length;
 
+    /// <summary>Balls of the match not yet done (kicked into the goal or stopped): the player's side still to play.</summary>
+    public int BallsLeft => _totalPlayerAgents - _totalNumberOfHits;
+
     /// <summary>Whether another ball will be kicked after the one in flight.</summary>
     public bool HaveMoreKicks => _totalNumberOfHits + 1 < _totalPlayerAgents;
 
