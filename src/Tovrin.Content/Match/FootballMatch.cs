@@ -41,7 +41,7 @@ public sealed class FootballMatch : IMatchSport
     /// <summary>Where the dark patches sit on a ball: the twelve corners of an icosahedron, as on a real football.</summary>
     private static readonly Vector3[] _patchDirections = IcosahedronCorners();
 
-    private static readonly Color _spotMark = Color.FromHex("#FFD34DE0");
+    private static readonly Color _spotMark = Palette.White;
 
     private readonly Template[] _balls;
     private readonly Template _ragdoll = RagdollBuilder.Template("Enemy Ragdoll", Palette.TeamRed);
@@ -127,14 +127,16 @@ public sealed class FootballMatch : IMatchSport
             spots.Add(BuildSpot(line.Transform, tile.id.id));
         }
         kicks.spawners = spots.ToArray();
+        // A painted white spot on the kicking line where each column's kicker starts its run-up. The line crosses the
+        // board's middle row, so the spots show only once the match starts: on the merge board they read as patches
+        // on empty tiles.
+        var marks = new SceneObject("Spot Marks", line.Transform);
         for (int column = 0; column < MatchLanes.Columns; column++)
         {
-            // A bright mark with a white rim on the board, where each column's kicker starts its run-up.
-            PrimitiveRenderer mark = Shapes.Add(line.Transform, "Spot Mark", PrimitiveShape.Cylinder, SpotPosition(column + 1) + new Vector3(0f, 0.09f, 0f), new Vector3(0.6f, 0.004f, 0.6f), _spotMark);
-            mark.outlined = true;
-            mark.outlineColor = Palette.White;
-            mark.outlineWidth = 0.04f;
+            Shapes.Add(marks.Transform, "Spot Mark", PrimitiveShape.Cylinder, SpotPosition(column + 1) + new Vector3(0f, 0.09f, 0f), new Vector3(0.45f, 0.004f, 0.45f), _spotMark);
         }
+        marks.SetActive(false);
+        line.AddComponent<RevealOnFight>().target = marks;
 
         (var goals, var target) = GoalsHud.Build(court.Hud, Palette.Mint, court.Level.targetGoals);
         goals.SceneObject.AddComponent<FootballPlayerGoals>().playerGoalsText = goals;

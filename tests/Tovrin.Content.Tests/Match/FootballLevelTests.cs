@@ -100,6 +100,27 @@ public sealed class FootballLevelTests : IDisposable
     private static float Luminance(Color c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
 
     [Fact]
+    public void The_kicking_spots_on_the_board_s_middle_row_show_only_once_the_match_starts()
+    {
+        _harness.LoadScene(LevelScene.NameOf(3));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(0.6f);
+        static int Shown() => SceneObject.FindAll<PrimitiveRenderer>().Count(r => r.Name == "Spot Mark" && r.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, Shown());
+
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.Step();
+        var ui = (ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!;
+        ui.spawnButton!.button!.Click();
+        _harness.RunFor(0.5f);
+        Assert.Equal(0, Shown());
+
+        ui.fightButton!.button!.Click();
+        _harness.Step();
+        Assert.Equal(3, Shown());
+    }
+
+    [Fact]
     public void Balls_of_higher_levels_hit_harder()
     {
         float[] damage = Enumerable.Range(0, FootballMatch.BallKinds).Select(FootballMatch.BallDamage).ToArray();
