@@ -360,7 +360,7 @@ public sealed class EngineRun : IDisposable
             c.FirstFramePending = false;
         }
         // Creation order, as if every component were visited: enabling order may differ from it.
-        _firstFrameBatch.Sort(CreationOrder.Instance);
+        _firstFrameBatch.Sort(CreationOrder<Component>.Instance);
         foreach (Component c in _firstFrameBatch)
         {
             if (!c.IsStarted && c.IsAlive && c.IsActiveAndEnabled)

@@ -14,6 +14,10 @@ internal sealed class ObjectRegistry
     private readonly List<Component> _fixedSteps = new();
     private readonly List<Component> _updates = new();
     private readonly List<Component> _lateUpdates = new();
+    // The components of each class in creation order, and for each type asked for, the lists of the classes that
+    // are of it: a find walks only the components that can match.
+    private readonly Dictionary<Type, List<Component>> _byClass = new();
+    private readonly Dictionary<Type, List<List<Component>>> _listsOf = new();
     private bool _anyDead;
     private long _created;
 
@@ -27,7 +31,21 @@ internal sealed class ObjectRegistry
     {
         component.CreationIndex = _created++;
         _components.Add(component);
-        HookSet hooks = HookSet.Of(component.GetType());
+        Type type = component.GetType();
+        if (!_byClass.TryGetValue(type, out List<Component>? sameClass))
+        {
+            sameClass = new List<Component>();
+            _byClass[type] = sameClass;
+            foreach ((Type asked, List<List<Component>> lists) in _listsOf)
+            {
+                if (asked.IsAssignableFrom(type))
+                {
+                    lists.Add(sameClass);
+                }
+            }
+        }
+        sameClass.Add(component);
+        HookSet hooks = HookSet.Of(type);
         if (hooks.FixedStep)
         {
             _fixedSteps.Add(component);
@@ -90,36 +108,63 @@ internal sealed class ObjectRegistry
 
     public T? FindFirst<T>() where T : class
     {
-        foreach (Component c in _components)
+        T? found = null;
+        long foundAt = long.MaxValue;
+        foreach (List<Component> list in ListsOf(typeof(T)))
         {
-            if (c is T match && c.IsAlive && c.IsActiveAndEnabled)
+            // Each list is in creation order: past the best found so far, nothing in it comes earlier.
+            for (int i = 0; i < list.Count && list[i].CreationIndex < foundAt; i++)
             {
-                return match;
+                Component c = list[i];
+                if (c is T match && c.IsAlive && c.IsActiveAndEnabled)
+                {
+                    found = match;
+                    foundAt = c.CreationIndex;
+                    break;
+                }
             }
         }
-        return null;
+        return found;
     }
 
     public T? FindFirst<T>(Func<T, bool> match) where T : class
     {
-        foreach (Component c in _components)
+        T? found = null;
+        long foundAt = long.MaxValue;
+        foreach (List<Component> list in ListsOf(typeof(T)))
         {
-            if (c is T candidate && c.IsAlive && c.IsActiveAndEnabled && match(candidate))
+            for (int i = 0; i < list.Count && list[i].CreationIndex < foundAt; i++)
             {
-                return candidate;
+                Component c = list[i];
+                if (c is T candidate && c.IsAlive && c.IsActiveAndEnabled && match(candidate))
+                {
+                    found = candidate;
+                    foundAt = c.CreationIndex;
+                    break;
+                }
             }
         }
-        return null;
+        return found;
     }
 
     public void FindAll<T>(List<T> results) where T : class
     {
-        foreach (Component c in _components)
+        int start = results.Count;
+        List<List<Component>> lists = ListsOf(typeof(T));
+        foreach (List<Component> list in lists)
         {
-            if (c is T match && c.IsAlive && c.IsActiveAndEnabled)
+            foreach (Component c in list)
             {
-                results.Add(match);
+                if (c is T match && c.IsAlive && c.IsActiveAndEnabled)
+                {
+                    results.Add(match);
+                }
             }
+        }
+        if (lists.Count > 1)
+        {
+            // Several classes answer: their finds are put back in creation order, as one walk over all would give.
+            results.Sort(start, results.Count - start, CreationOrder<T>.Instance);
         }
     }
 
@@ -176,10 +221,31 @@ internal sealed class ObjectRegistry
         _fixedSteps.RemoveAll(static c => !c.IsAlive);
         _updates.RemoveAll(static c => !c.IsAlive);
         _lateUpdates.RemoveAll(static c => !c.IsAlive);
+        foreach (List<Component> sameClass in _byClass.Values)
+        {
+            sameClass.RemoveAll(static c => !c.IsAlive);
+        }
         foreach (SceneObject o in _objects)
         {
             o.RemoveDeadComponents();
         }
+    }
+
+    private List<List<Component>> ListsOf(Type asked)
+    {
+        if (!_listsOf.TryGetValue(asked, out List<List<Component>>? lists))
+        {
+            lists = new List<List<Component>>();
+            foreach ((Type type, List<Component> sameClass) in _byClass)
+            {
+                if (asked.IsAssignableFrom(type))
+                {
+                    lists.Add(sameClass);
+                }
+            }
+            _listsOf[asked] = lists;
+        }
+        return lists;
     }
 
     private static bool IsRunning(Component c) => c.IsActiveAndEnabled && c.IsStarted && c.IsAlive;
