@@ -270,6 +270,24 @@ public sealed class LifecycleTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Finding_by_a_base_type_over_several_classes_keeps_creation_order()
+    {
+        Assert.Empty(SceneObject.FindAll<Mover>());
+        Walker first = new SceneObject("First").AddComponent<Walker>();
+        Runner second = new SceneObject("Second").AddComponent<Runner>();
+        Walker third = new SceneObject("Third").AddComponent<Walker>();
+        first.Enabled = false;
+
+        Assert.Equal(new Mover[] { second, third }, SceneObject.FindAll<Mover>());
+        Assert.Same(second, SceneObject.FindFirst<Mover>());
+
+        first.Enabled = true;
+        Assert.Equal(new Mover[] { first, second, third }, SceneObject.FindAll<Mover>());
+        Assert.Same(first, SceneObject.FindFirst<Mover>());
+        Assert.Equal(new[] { second }, SceneObject.FindAll<Runner>());
+    }
+
     private sealed class Spawner : Component
     {
         private bool _done;
@@ -287,5 +305,17 @@ public sealed class LifecycleTests : IDisposable
             late.Journal = Journal;
             late.Label = "late";
         }
+    }
+
+    private abstract class Mover : Component
+    {
+    }
+
+    private sealed class Walker : Mover
+    {
+    }
+
+    private sealed class Runner : Mover
+    {
     }
 }
