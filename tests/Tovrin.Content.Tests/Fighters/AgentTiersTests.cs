@@ -1,11 +1,13 @@
 using System.Globalization;
 using System.Numerics;
+using Tovrin.Content.Building;
 using Tovrin.Content.Data;
 using Tovrin.Content.Fighters;
 using Tovrin.Content.Merge;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Interface;
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
 using Zorvan.Game.Core;
@@ -28,6 +30,35 @@ public sealed class AgentTiersTests : IDisposable
     public static TheoryData<int> Levels() => new(LevelTable.Levels.Select(l => l.number));
 
     public static TheoryData<Sports> AllSports() => new(Sports.BasketBall, Sports.Football, Sports.Punching);
+
+    [Fact]
+    public void No_tier_kit_is_a_team_colour_so_both_teams_read_apart_at_every_level()
+    {
+        foreach (Color team in new[] { Palette.TeamRed, Palette.TeamBlue })
+        {
+            for (int level = 1; level <= AgentTiers.TopLevel; level++)
+            {
+                Color kit = AgentTiers.Of(level).Kit;
+                (float hue, float saturation) = HueAndSaturation(kit);
+                float apart = MathF.Abs(hue - HueAndSaturation(team).Hue);
+                apart = MathF.Min(apart, 360f - apart);
+                Assert.True(saturation < 0.25f || apart >= 25f, $"Level {level}'s kit is {apart:0} degrees from a team colour.");
+            }
+        }
+    }
+
+    private static (float Hue, float Saturation) HueAndSaturation(Color c)
+    {
+        float max = MathF.Max(c.R, MathF.Max(c.G, c.B));
+        float min = MathF.Min(c.R, MathF.Min(c.G, c.B));
+        float range = max - min;
+        if (range <= 0f)
+        {
+            return (0f, 0f);
+        }
+        float hue = max == c.R ? (c.G - c.B) / range : max == c.G ? (c.B - c.R) / range + 2f : (c.R - c.G) / range + 4f;
+        return ((hue * 60f + 360f) % 360f, range / max);
+    }
 
     [Fact]
     public void Each_level_up_keeps_the_accessories_below_adds_one_and_only_the_two_highest_glow()
