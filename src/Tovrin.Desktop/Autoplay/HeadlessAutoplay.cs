@@ -291,7 +291,7 @@ public sealed class HeadlessAutoplay
         using var writer = new StreamWriter(path);
         foreach (AutoplayLevelRow row in _rows)
         {
-            writer.WriteLine(JsonSerializer.Serialize(row));
+            writer.WriteLine(JsonSerializer.Serialize(row, AutoplayJsonContext.Default.AutoplayLevelRow));
         }
     }
 

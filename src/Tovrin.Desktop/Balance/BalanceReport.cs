@@ -102,7 +102,7 @@ public sealed class BalanceReport
         {
             foreach (AutoplayLevelRow row in run.Rows)
             {
-                writer.WriteLine(JsonSerializer.Serialize(new { run.Seed, Ads = run.Ads.ToString(), Row = row }));
+                writer.WriteLine(JsonSerializer.Serialize(new SeedRunRow(run.Seed, run.Ads.ToString(), row), AutoplayJsonContext.Default.SeedRunRow));
             }
         }
     }

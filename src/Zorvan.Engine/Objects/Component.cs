@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Routines;
 using Zorvan.Engine.Runtime;
@@ -25,6 +26,9 @@ namespace Zorvan.Engine.Objects;
 /// </list>
 /// <see cref="OnApplicationPause"/> and <see cref="OnApplicationQuit"/> reach every enabled component.
 /// </summary>
+// Every component class keeps its methods' metadata when compiled ahead of time: the frame asks which hooks a class
+// overrides (HookSet).
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component
 {
     private bool _enabled = true;

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Zorvan.Engine.Objects;
 
@@ -10,15 +11,25 @@ namespace Zorvan.Engine.Runtime;
 /// </summary>
 internal readonly record struct HookSet(bool FixedStep, bool Update, bool LateUpdate)
 {
+    private const DynamicallyAccessedMemberTypes HookMembers = DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods;
+
     private static readonly ConcurrentDictionary<Type, HookSet> _byType = new();
 
     /// <summary>The hooks <paramref name="type"/> overrides, worked out once per class.</summary>
-    public static HookSet Of(Type type) => _byType.GetOrAdd(type, static t => new HookSet(
-        Overrides(t, nameof(Component.OnFixedStep)),
-        Overrides(t, nameof(Component.OnUpdate)),
-        Overrides(t, nameof(Component.OnLateUpdate))));
+    public static HookSet Of([DynamicallyAccessedMembers(HookMembers)] Type type)
+    {
+        if (!_byType.TryGetValue(type, out HookSet hooks))
+        {
+            hooks = new HookSet(
+                Overrides(type, nameof(Component.OnFixedStep)),
+                Overrides(type, nameof(Component.OnUpdate)),
+                Overrides(type, nameof(Component.OnLateUpdate)));
+            _byType[type] = hooks;
+        }
+        return hooks;
+    }
 
-    private static bool Overrides(Type type, string hook)
+    private static bool Overrides([DynamicallyAccessedMembers(HookMembers)] Type type, string hook)
     {
         MethodInfo? method = type.GetMethod(hook, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
         return method is null || method.GetBaseDefinition().DeclaringType != method.DeclaringType;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Zorvan.Engine.Serialization;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Core;
 using Zorvan.Game.Effects;
@@ -31,8 +30,6 @@ public static class SaveBackup
     public const int MaxUnlockLevel = 64;
 
     private const string BoardKey = "Player 1";
-
-    private static readonly JsonSerializerOptions _write = new() { WriteIndented = true };
 
     /// <summary>Every int key the game owns, with the values it may hold.</summary>
     private static readonly Dictionary<string, (int Min, int Max)> _ints = BuildInts();
@@ -93,7 +90,7 @@ public static class SaveBackup
                 strings[key] = value;
             }
         }
-        return JsonSerializer.Serialize(new { version = Version, ints, strings }, _write);
+        return JsonSerializer.Serialize(new SaveBackupFile(Version, ints, strings), SaveBackupJsonContext.Default.SaveBackupFile);
     }
 
     /// <summary>Checks <paramref name="text"/> completely; returns every fault found, none for a file that can be imported.</summary>
@@ -269,7 +266,7 @@ public static class SaveBackup
     {
         if (key == BoardKey)
         {
-            if (!Json.TryFromJson(value, out ZoJsonHelper.Wrapper<ZoTile.SavableTileData>? board, out string? error) || board is null)
+            if (!StoredJson.Records.TryFromJson(value, out ZoJsonHelper.Wrapper<ZoTile.SavableTileData>? board, out string? error) || board is null)
             {
                 return $"is not a readable board ({error})";
             }
@@ -277,7 +274,7 @@ public static class SaveBackup
         }
         if (key == ZoQuestManager.QuestKey)
         {
-            return Json.TryFromJson(value, out ZoJsonHelper.Wrapper<ZoQuestData>? quests, out string? error) && quests is not null
+            return StoredJson.Records.TryFromJson(value, out ZoJsonHelper.Wrapper<ZoQuestData>? quests, out string? error) && quests is not null
                 ? null
                 : $"is not readable quest progress ({error})";
         }

@@ -1,28 +1,25 @@
 using Zorvan.Game.Core;
+using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.Mergeables;
+using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Zorvan.Game.Tests.Core;
 
 public sealed class ZoJsonHelperTests
 {
-    public sealed class Row
-    {
-        public int id;
-        public string name = string.Empty;
-    }
-
     [Fact]
     public void Empty_text_reads_as_an_empty_array()
     {
-        Assert.Empty(ZoJsonHelper.FromJson<Row>(""));
+        Assert.Empty(ZoJsonHelper.FromJson<ZoTile.SavableTileData>(""));
     }
 
     [Fact]
     public void An_empty_array_is_an_object_with_empty_items_and_reads_back_empty()
     {
-        string json = ZoJsonHelper.ToJson(Array.Empty<Row>());
+        string json = ZoJsonHelper.ToJson(Array.Empty<ZoTile.SavableTileData>());
 
         Assert.Equal("{\"items\":[]}", json);
-        Assert.Empty(ZoJsonHelper.FromJson<Row>(json));
+        Assert.Empty(ZoJsonHelper.FromJson<ZoTile.SavableTileData>(json));
     }
 
     [Theory]
@@ -30,10 +27,14 @@ public sealed class ZoJsonHelperTests
     [InlineData(true)]
     public void Arrays_round_trip_plain_or_indented(bool pretty)
     {
-        Row[] rows = [new() { id = 1, name = "a" }, new() { id = 2, name = "b" }];
+        ZoTile.SavableTileData[] rows =
+        [
+            new(new ZoTile.TileId(1), default, false, new ZoMergeableObject.MergeableObjectId(2, Sports.Football)),
+            new(new ZoTile.TileId(2), default, true, default),
+        ];
 
-        Row[] back = ZoJsonHelper.FromJson<Row>(ZoJsonHelper.ToJson(rows, pretty));
+        ZoTile.SavableTileData[] back = ZoJsonHelper.FromJson<ZoTile.SavableTileData>(ZoJsonHelper.ToJson(rows, pretty));
 
-        Assert.Equal(new[] { (1, "a"), (2, "b") }, back.Select(r => (r.id, r.name)));
+        Assert.Equal(new[] { (1, 2, false), (2, 0, true) }, back.Select(r => (r.id.id, r.mergeableObjectId.id, r.isEmpty)));
     }
 }

@@ -1,7 +1,6 @@
 using System.Text.Json;
 using Zorvan.Engine.Logging;
 using Zorvan.Engine.Objects;
-using Zorvan.Engine.Serialization;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Core;
 using Zorvan.Game.Merge.Bases;
@@ -92,7 +91,7 @@ public class ZoTileDataSavingSystem : Component
         }
         string? error = "it is not an object with an \"items\" array";
         if (HasBoardShape(text)
-            && Json.TryFromJson(text, out ZoJsonHelper.Wrapper<ZoTile.SavableTileData>? wrapper, out error))
+            && StoredJson.Records.TryFromJson(text, out ZoJsonHelper.Wrapper<ZoTile.SavableTileData>? wrapper, out error))
         {
             return wrapper!.items ?? [];
         }

@@ -1,6 +1,5 @@
 using Zorvan.Engine.Logging;
 using Zorvan.Engine.Objects;
-using Zorvan.Engine.Serialization;
 using Zorvan.Engine.Services;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Core;
@@ -45,7 +44,7 @@ public class ZoQuestManager : ZoPersistentSingleton<ZoQuestManager>
     public void LoadQuestInfoToDataAssets()
     {
         string text = Preferences.GetString(QuestKey);
-        if (Json.TryFromJson(text, out ZoJsonHelper.Wrapper<ZoQuestData>? saved, out string? error))
+        if (StoredJson.Records.TryFromJson(text, out ZoJsonHelper.Wrapper<ZoQuestData>? saved, out string? error))
         {
             foreach (ZoQuestData? entry in saved!.items ?? [])
             {
