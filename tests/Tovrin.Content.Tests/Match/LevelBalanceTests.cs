@@ -40,7 +40,7 @@ public sealed class LevelBalanceTests : IDisposable
     [InlineData(20, 4)] // basketball boss
     [InlineData(22, 5)] // basketball, eight goals through six enemies
     [InlineData(25, 5)] // football boss
-    [InlineData(30, 4)] // punching boss, a full ring
+    [InlineData(30, 3)] // punching boss, a full ring
     [InlineData(32, 5)] // basketball, nine enemies
     [InlineData(34, 3)] // punching, nine enemies up to level 7
     [InlineData(35, 5)] // the last boss
