@@ -142,6 +142,14 @@ public sealed class ScreenText : ScreenGraphic
     /// <summary>Splits at line breaks, then greedily fills lines up to <paramref name="maxWidth"/>; a word too long for a line gets one of its own.</summary>
     private static void BreakLines(List<string> lines, string text, float maxWidth, float fontSize, bool bold, ITextMeasurer measurer)
     {
+        // One line that fits is the common case (counters, labels, a count-up changing every frame): it is kept
+        // whole instead of split into words and joined again. Leading spaces go through the words, which drop them.
+        if (!text.Contains('\n') && (text.Length == 0 || text[0] != ' ')
+            && (float.IsPositiveInfinity(maxWidth) || measurer.MeasureWidth(text, fontSize, bold) <= maxWidth))
+        {
+            lines.Add(text);
+            return;
+        }
         foreach (string paragraph in text.Replace("\r\n", "\n").Split('\n'))
         {
             if (float.IsPositiveInfinity(maxWidth))

@@ -95,6 +95,21 @@ public sealed class DrawListTests : InterfaceFixture
         Assert.All(lines, l => Assert.Equal(DrawItemKind.Text, l.Kind));
     }
 
+    [Theory]
+    [InlineData("aaaa bbbb", new[] { "aaaa bbbb" })]
+    [InlineData("aa  bb", new[] { "aa  bb" })]
+    [InlineData("  aa bb", new[] { "aa bb" })]
+    [InlineData("aaaa bbbb cc", new[] { "aaaa bbbb", "cc" })]
+    public void A_wrapped_line_that_fits_is_kept_whole_and_leading_spaces_go_as_when_it_wraps(string written, string[] expected)
+    {
+        ScreenCanvas canvas = Canvas();
+        ScreenText text = Element("Label", canvas.SceneObject, Vector2.Zero, new Vector2(500, 400)).AddComponent<ScreenText>();
+        text.fontSize = 100f;
+        text.text = written;
+
+        Assert.Equal(expected, InterfaceSystem.Current.BuildDrawList().Select(l => l.Text));
+    }
+
     [Fact]
     public void Centred_text_without_wrapping_stays_on_one_line_centred_both_ways()
     {
