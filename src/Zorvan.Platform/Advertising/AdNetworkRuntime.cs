@@ -1,3 +1,4 @@
+using Zorvan.Engine.Input;
 using Zorvan.Engine.Runtime;
 
 namespace Zorvan.Platform.Advertising;
@@ -136,13 +137,22 @@ internal sealed class AdNetworkRuntime : RuntimeSystem
         }
     }
 
-    /// <summary>A full-screen card covers the game: its cover takes the pointer, and keys reach nothing beneath it.</summary>
+    /// <summary>
+    /// A full-screen card covers the game: its cover takes the pointer, and keys reach nothing beneath it. Esc or a
+    /// pad's B closes it as its close button does, once that shows.
+    /// </summary>
     public override void EarlyUpdate()
     {
-        if (Presentation is not null)
+        if (Presentation is not AdPresentation shown)
         {
-            EngineRun.Current.Input.SwallowKeys();
+            return;
         }
+        InputState input = EngineRun.Current.Input;
+        if (input.KeyDown(Key.Escape) || input.PadDown(PadButton.B))
+        {
+            shown.Close();
+        }
+        input.SwallowKeys();
     }
 
     public override void Update()

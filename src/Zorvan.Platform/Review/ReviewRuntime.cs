@@ -1,3 +1,4 @@
+using Zorvan.Engine.Input;
 using Zorvan.Engine.Runtime;
 
 namespace Zorvan.Platform.Review;
@@ -79,12 +80,34 @@ internal sealed class ReviewRuntime : RuntimeSystem
         return launch;
     }
 
+    /// <summary>
+    /// The dialog answers keys and a pad before it hides them from the game: left and right (or the D-pad) pick
+    /// the stars, Enter or A submits, Esc or B is "Not now".
+    /// </summary>
     public override void EarlyUpdate()
     {
-        if (Dialog is not null)
+        if (Dialog is not ReviewDialog dialog)
         {
-            EngineRun.Current.Input.SwallowKeys();
+            return;
         }
+        InputState input = EngineRun.Current.Input;
+        if (input.KeyDown(Key.Right) || input.PadDown(PadButton.DPadRight))
+        {
+            dialog.Rate(dialog.Rating + 1);
+        }
+        else if (input.KeyDown(Key.Left) || input.PadDown(PadButton.DPadLeft))
+        {
+            dialog.Rate(dialog.Rating - 1);
+        }
+        else if (input.KeyDown(Key.Enter) || input.PadDown(PadButton.A))
+        {
+            dialog.Submit();
+        }
+        else if (input.KeyDown(Key.Escape) || input.PadDown(PadButton.B))
+        {
+            dialog.NotNow();
+        }
+        input.SwallowKeys();
     }
 
     public override void Update()

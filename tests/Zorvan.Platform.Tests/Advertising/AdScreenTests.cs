@@ -134,6 +134,43 @@ public sealed class AdScreenTests : IDisposable
         Assert.Null(AdNetwork.Presentation);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Esc_or_the_pads_B_closes_a_full_screen_ad_once_its_close_button_shows_and_the_game_does_not_see_it(bool pad)
+    {
+        KeyWatcher watcher = new SceneObject("Keys").AddComponent<KeyWatcher>();
+        watcher.key = Key.Escape;
+        if (pad)
+        {
+            _harness.Gamepad.Connect();
+        }
+        InterstitialAd? ad = null;
+        InterstitialAd.Load("unit", new AdRequest(), (a, _) => ad = a);
+        _harness.Step(2);
+        ad!.Show();
+        _harness.Step();
+        void Back()
+        {
+            if (pad)
+            {
+                _harness.TapPad(PadButton.B);
+            }
+            else
+            {
+                _harness.TapKey(Key.Escape);
+            }
+        }
+
+        Back();
+        Assert.NotNull(AdNetwork.Presentation);
+        _harness.RunFor(2f);
+        Back();
+
+        Assert.Null(AdNetwork.Presentation);
+        Assert.Equal(0, watcher.Presses);
+    }
+
     [Fact]
     public void While_a_full_screen_ad_shows_the_game_beneath_gets_no_pointer_input_and_keeps_its_time_scale()
     {
@@ -232,11 +269,13 @@ public sealed class AdScreenTests : IDisposable
 
     private sealed class KeyWatcher : Component
     {
+        public Key key = Key.F5;
+
         public int Presses { get; private set; }
 
         protected override void OnUpdate()
         {
-            if (Controls.KeyDown(Key.F5))
+            if (Controls.KeyDown(key))
             {
                 Presses++;
             }

@@ -61,6 +61,45 @@ public sealed class ReviewServiceTests : IDisposable
         Assert.DoesNotContain(SceneObject.FindAll<ScreenRect>(), r => r.Name is "Card" or "Thanks");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_dialog_is_answered_without_a_mouse_by_the_arrows_and_Enter_or_the_pads_D_pad_and_A_and_left_with_Esc_or_B(bool pad)
+    {
+        if (pad)
+        {
+            _harness.Gamepad.Connect();
+        }
+        void Tap(Key key, PadButton button)
+        {
+            if (pad)
+            {
+                _harness.TapPad(button);
+            }
+            else
+            {
+                _harness.TapKey(key);
+            }
+        }
+        ReviewOperation first = Launch();
+        Tap(Key.Enter, PadButton.A);
+        Assert.NotNull(ReviewService.Dialog);
+        Tap(Key.Right, PadButton.DPadRight);
+        Tap(Key.Right, PadButton.DPadRight);
+        Tap(Key.Right, PadButton.DPadRight);
+        Tap(Key.Left, PadButton.DPadLeft);
+        Assert.Equal(2, ReviewService.Dialog!.Rating);
+        Tap(Key.Enter, PadButton.A);
+        Assert.True(first.IsDone);
+
+        _harness.RunFor(2f);
+        ReviewOperation second = Launch();
+        Tap(Key.Escape, PadButton.B);
+
+        Assert.True(second.IsDone);
+        Assert.Equal(new int?[] { 2, null }, ReviewService.Ratings);
+    }
+
     [Fact]
     public void While_the_dialog_shows_keys_reach_nothing_beneath_it()
     {
