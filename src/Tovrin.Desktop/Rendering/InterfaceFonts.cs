@@ -6,11 +6,17 @@ namespace Tovrin.Desktop.Rendering;
 /// <summary>
 /// The two faces of the screen interface, bold (the game font) and regular, each rasterised for the size its text
 /// is drawn at (<see cref="SizedFace"/>), so text is as sharp in a 360 × 640 window as in a 4K full screen; and the
-/// metrics the interface lays text out by, taken from the same atlas, so what is drawn matches what was measured.
+/// metrics the interface lays text out by. Those come from one reference rasterisation scaled to the size, so a
+/// text breaks into the same lines and takes the same share of the screen at every window size; glyphs drawn from
+/// a small atlas are hinted a little narrower, and the letter spacing takes up the difference, so what is drawn
+/// is as wide as what was measured.
 /// </summary>
 internal sealed class InterfaceFonts : ITextMeasurer, IDisposable
 {
     private const int AtlasSize = 96;
+
+    /// <summary>The size whose rasterisation measures text for layout at every size.</summary>
+    private const float ReferenceSize = 96f;
 
     private const float LineSpacing = 1.2f;
 
@@ -41,7 +47,20 @@ internal sealed class InterfaceFonts : ITextMeasurer, IDisposable
     /// <summary>The face rasterised for <paramref name="fontSize"/>-pixel text.</summary>
     public Font Face(bool bold, float fontSize) => (bold ? _bold : _regular).For(fontSize);
 
-    public float MeasureWidth(string text, float fontSize, bool bold) => Raylib.MeasureTextEx(Face(bold, fontSize), text, fontSize, 0f).X;
+    public float MeasureWidth(string text, float fontSize, bool bold) => Raylib.MeasureTextEx(Face(bold, ReferenceSize), text, fontSize, 0f).X;
+
+    /// <summary>Draws one line from the atlas for its size, spaced to the width it was laid out at.</summary>
+    public void Draw(string text, System.Numerics.Vector2 position, float fontSize, bool bold, Raylib_cs.Color color)
+    {
+        Font font = Face(bold, fontSize);
+        float spacing = 0f;
+        if (text.Length > 1)
+        {
+            float drawn = Raylib.MeasureTextEx(font, text, fontSize, 0f).X;
+            spacing = (MeasureWidth(text, fontSize, bold) - drawn) / (text.Length - 1);
+        }
+        Raylib.DrawTextEx(font, text, position, fontSize, spacing, color);
+    }
 
     public float LineHeight(float fontSize) => fontSize * LineSpacing;
 

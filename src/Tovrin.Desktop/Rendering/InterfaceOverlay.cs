@@ -139,7 +139,7 @@ internal sealed class InterfaceOverlay : IOverlayPass, IDisposable
             }
             // The line box is taller than the glyphs; they sit in its middle.
             float y = item.Rect.Y + (item.Rect.Height - item.FontSize) * 0.5f;
-            Raylib.DrawTextEx(Fonts.Face(item.Bold, item.FontSize), item.Text, new Vector2(MathF.Round(item.Rect.X), MathF.Round(y)), item.FontSize, 0f, item.Color.ToRaylib());
+            Fonts.Draw(item.Text, new Vector2(MathF.Round(item.Rect.X), MathF.Round(y)), item.FontSize, item.Bold, item.Color.ToRaylib());
         }
 
         public void Dispose()
