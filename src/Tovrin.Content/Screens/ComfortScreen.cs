@@ -93,6 +93,7 @@ public static class ComfortScreen
         comforts.AddComponent<PlayerStatsTracker>().board = board;
 
         KeyboardPlay keys = comforts.AddComponent<KeyboardPlay>();
+        ReplayScreen.Build(comforts, hud, ui);
         keys.settings = settings;
         keys.pauseMenu = BuildPauseMenu(comforts, StatsScreen.Build(comforts));
         keys.hint = BuildHint(hud, comforts);

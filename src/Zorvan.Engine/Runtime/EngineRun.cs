@@ -35,9 +35,15 @@ public sealed class EngineRun : IDisposable
     private List<Component> _firstFrameBatch = new();
     private int _buildDepth;
 
+    private readonly IPreferenceStore _ownPreferences;
+    private IPreferenceStore? _standInPreferences;
+    private (IPreferenceStore? Store, bool Pending) _nextStandIn;
+    private IReadOnlyList<float>? _playedFrameTimes;
+    private int _nextPlayedFrame;
+
     private EngineRun(IPreferenceStore preferences, bool ownsPreferences)
     {
-        Preferences = preferences;
+        _ownPreferences = preferences;
         OwnsPreferences = ownsPreferences;
         Clock = new GameClock();
         Routines = new RoutineRunner(Clock);
@@ -61,7 +67,29 @@ public sealed class EngineRun : IDisposable
 
     public InputState Input { get; }
 
-    public IPreferenceStore Preferences { get; }
+    /// <summary>
+    /// Plays <paramref name="frameTimes"/> as the real seconds of the coming frames, one a frame, whatever the host
+    /// measures; then the host's times again. Work run again later (a match watched again) sees the frame times
+    /// it saw the first time, and so moves the same way.
+    /// </summary>
+    public void PlayFrameTimes(IReadOnlyList<float> frameTimes)
+    {
+        _playedFrameTimes = frameTimes;
+        _nextPlayedFrame = 0;
+    }
+
+    /// <summary>Stops playing recorded frame times.</summary>
+    public void StopFrameTimes() => _playedFrameTimes = null;
+
+    /// <summary>The store the game reads and writes: the run's own, or the stand-in while one is in use.</summary>
+    public IPreferenceStore Preferences => _standInPreferences ?? _ownPreferences;
+
+    /// <summary>
+    /// From the next frame on, reads and writes go to <paramref name="standIn"/> instead of the run's own store,
+    /// which keeps what it held; null goes back to the run's own store. The change waits for the frame's end so
+    /// that one frame's writes never land in two stores.
+    /// </summary>
+    public void UseStandInPreferences(IPreferenceStore? standIn) => _nextStandIn = (standIn, true);
 
     /// <summary>Screen size in pixels, set by the host.</summary>
     public Vector2 ScreenSize { get; set; } = new(1080f, 1920f);
@@ -131,8 +159,24 @@ public sealed class EngineRun : IDisposable
     /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
     public void Step(float unscaledDelta)
     {
+        if (_nextStandIn.Pending)
+        {
+            _standInPreferences = _nextStandIn.Store;
+            _nextStandIn = default;
+        }
         // Everything one frame stores (a spawn's board, wallet and price; a drop's two tiles) is one write.
         using PreferenceBatch batch = new(Preferences);
+        if (_playedFrameTimes is { } played)
+        {
+            if (_nextPlayedFrame < played.Count)
+            {
+                unscaledDelta = played[_nextPlayedFrame++];
+            }
+            else
+            {
+                _playedFrameTimes = null;
+            }
+        }
         Clock.BeginFrame(unscaledDelta);
         RunMainThreadQueue();
         Scenes.AdvanceBackground(Clock.UnscaledDeltaTime);
@@ -203,7 +247,7 @@ public sealed class EngineRun : IDisposable
         }
         if (OwnsPreferences)
         {
-            Preferences.Dispose();
+            _ownPreferences.Dispose();
         }
         if (ReferenceEquals(_current, this))
         {

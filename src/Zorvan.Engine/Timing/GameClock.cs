@@ -49,6 +49,13 @@ public sealed class GameClock
 
     internal double Accumulator { get; set; }
 
+    /// <summary>
+    /// Drops the time carried towards the next fixed step, so the next fixed step comes a whole step after this
+    /// frame. Work that starts here and is run again later (a match played over from its board) then takes its
+    /// fixed steps at the same frames each time.
+    /// </summary>
+    public void RestartFixedSteps() => Accumulator = 0;
+
     internal void BeginFrame(float unscaledDelta)
     {
         unscaledDelta = float.IsFinite(unscaledDelta) ? MathF.Max(0f, unscaledDelta) : 0f;

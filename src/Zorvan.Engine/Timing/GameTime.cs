@@ -38,6 +38,9 @@ public static class GameTime
         set => Clock.FixedDeltaTime = value;
     }
 
+    /// <summary>Starts the fixed steps afresh from this frame; see <see cref="GameClock.RestartFixedSteps"/>.</summary>
+    public static void RestartFixedSteps() => Clock.RestartFixedSteps();
+
     /// <summary>Real seconds since the process started.</summary>
     public static float RealtimeSinceStartup => (float)EngineRun.ProcessClock.Elapsed.TotalSeconds;
 }

@@ -2,6 +2,7 @@ using Zorvan.Engine.Runtime;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Core;
 using Zorvan.Game.Fight.Cameras;
+using Zorvan.Game.Fight.Replay;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
@@ -95,6 +96,7 @@ public class ZoMergerLevelManager : ZoMergerLevelManagerBase
                 BuySpawn();
                 break;
             case ZoFightButton:
+                MatchReplay.BeginMatch();
                 ZoClickToHoldEvent.EnableClickToHold(false);
                 if (!isBossLevel)
                 {

@@ -1,5 +1,6 @@
 using Zorvan.Engine.Logging;
 using Zorvan.Game.Core;
+using Zorvan.Game.Fight.Replay;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Tools.Events;
@@ -9,7 +10,8 @@ namespace Zorvan.Game.Services.Analytics;
 /// <summary>
 /// Base of the analytics adapters: turns the level lifecycle and the restart button into five reports (game start,
 /// level start, complete, failed, restart). Each adapter sends its service's events and then runs the base
-/// report, which writes its diagnostic line when <see cref="enableLogs"/> is set. Adapters live for the whole run.
+/// report, which writes its diagnostic line when <see cref="enableLogs"/> is set. A replayed match reports nothing.
+/// Adapters live for the whole run.
 /// </summary>
 public abstract class ZoAnalyticsBase<T> : ZoPersistentSingleton<T>, IZoEventListener<ZoUIButtonEvent>
     where T : ZoAnalyticsBase<T>, new()
@@ -28,16 +30,16 @@ public abstract class ZoAnalyticsBase<T> : ZoPersistentSingleton<T>, IZoEventLis
 
     protected override void OnEnable()
     {
-        ZoLevelManager.onLevelComplete += LevelComplete;
-        ZoLevelManager.onLevelFailed += LevelFailed;
+        ZoLevelManager.onLevelComplete += OnLevelComplete;
+        ZoLevelManager.onLevelFailed += OnLevelFailed;
         ZoLevelManager.onLevelStateChanged += OnLevelStateChanged;
         this.ZoEventStartListening();
     }
 
     protected override void OnDisable()
     {
-        ZoLevelManager.onLevelComplete -= LevelComplete;
-        ZoLevelManager.onLevelFailed -= LevelFailed;
+        ZoLevelManager.onLevelComplete -= OnLevelComplete;
+        ZoLevelManager.onLevelFailed -= OnLevelFailed;
         ZoLevelManager.onLevelStateChanged -= OnLevelStateChanged;
         this.ZoEventStopListening();
     }
@@ -63,10 +65,29 @@ public abstract class ZoAnalyticsBase<T> : ZoPersistentSingleton<T>, IZoEventLis
     /// <summary>The adapter's text form in its log lines: its scene object's name and its type.</summary>
     public override string ToString() => $"{Name} ({GetType().FullName})";
 
+    // A match watched again is not played: it reports nothing.
+    private void OnLevelComplete()
+    {
+        if (!MatchReplay.IsReplaying)
+        {
+            LevelComplete();
+        }
+    }
+
+    private void OnLevelFailed()
+    {
+        if (!MatchReplay.IsReplaying)
+        {
+            LevelFailed();
+        }
+    }
+
     private void OnLevelStateChanged(ZoLevelState state)
     {
         switch (state)
         {
+            case ZoLevelState.Progress when MatchReplay.IsReplaying:
+                break;
             case ZoLevelState.Progress:
                 LevelStart();
                 break;

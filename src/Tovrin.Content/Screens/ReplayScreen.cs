@@ -1,0 +1,43 @@
+using System.Numerics;
+using Zorvan.Engine.Interface;
+using Zorvan.Engine.Mathematics;
+using Zorvan.Engine.Objects;
+using Zorvan.Game.Fight.Replay;
+using Zorvan.Game.Flow.UI;
+using Zorvan.Game.Merge.UI;
+using static Tovrin.Content.Screens.ScreenKit;
+
+namespace Tovrin.Content.Screens;
+
+/// <summary>
+/// WATCH AGAIN over the complete and failed cards, the "REPLAY" mark shown while a replay plays, and the director
+/// that runs a replay through the level.
+/// </summary>
+public static class ReplayScreen
+{
+    private static readonly Color _mark = Color.FromHex("#E8505BE6");
+
+    /// <summary>Builds the buttons and the mark, and puts the director on <paramref name="owner"/>.</summary>
+    public static void Build(SceneObject owner, SceneObject hud, ZoMergerGameplayUIManager gameplay)
+    {
+        var buttons = new List<ZoUIButtonBase>();
+        foreach (ZoUIPanelBase? panel in new ZoUIPanelBase?[] { gameplay.levelCompletePanel, gameplay.levelFailedPanel })
+        {
+            if (panel is not null)
+            {
+                // Above the card, clear of the wallet and the level pill at the top corners.
+                buttons.Add(Button<WatchAgainButton>("WATCH AGAIN", panel.SceneObject, Top, new Vector2(0f, -250f), new Vector2(480f, 100f), Blue, 44f));
+            }
+        }
+
+        SceneObject mark = Box("Replay Mark", hud, Bottom, new Vector2(0f, 240f), new Vector2(300f, 80f), _mark, 40f);
+        mark.GetComponent<ScreenImage>()!.blocksPointer = false;
+        Label("Replay Text", mark, Middle, Vector2.Zero, new Vector2(290f, 74f), "REPLAY", 44f, Color.White, shadow: true);
+        mark.SetActive(false);
+
+        MatchReplayDirector director = owner.AddComponent<MatchReplayDirector>();
+        director.replayMark = mark;
+        director.watchAgainButtons = buttons.ToArray();
+        director.gameplay = gameplay;
+    }
+}
