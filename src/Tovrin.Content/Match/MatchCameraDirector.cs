@@ -40,7 +40,8 @@ public sealed class MatchCameraDirector : Component, IZoEventListener<ZoUIButton
 
     private static readonly int _animationId = Animator.ParameterId("AnimationId");
 
-    // The order in which the framing takes what it may show: a ball in flight and the goal it flies to always.
+    // The order in which the framing takes what it may show: a ball in flight, the goal it flies to and a standing
+    // boss always.
     private const int BallPriority = 0;
     private const int GoalPriority = 1;
     private const int ActingPriority = 2;
@@ -60,6 +61,9 @@ public sealed class MatchCameraDirector : Component, IZoEventListener<ZoUIButton
 
     /// <summary>The hoop, goal mouth or middle of the finish line.</summary>
     public Transform? goal;
+
+    /// <summary>The level's boss, framed whenever it stands, or null.</summary>
+    public Transform? boss;
 
     /// <summary>Degrees the view looks down from the horizontal.</summary>
     public float pitch = 42f;
@@ -232,7 +236,16 @@ public sealed class MatchCameraDirector : Component, IZoEventListener<ZoUIButton
             }
             int state = pose.animator is null ? 0 : pose.animator.GetInteger(_animationId);
             (Vector3 feet, Vector3 top) = Span(fighter);
-            if (IsActing(state, agent))
+            if (enemy && ReferenceEquals(fighter, boss))
+            {
+                // The boss reads as the boss: in the frame, below the pills, as long as it stands.
+                _candidates.Add(new FocusItem(fighter, feet, top, GoalPriority, 0f));
+                if (IsActing(state, agent))
+                {
+                    _acting.Add(fighter);
+                }
+            }
+            else if (IsActing(state, agent))
             {
                 _acting.Add(fighter);
                 _candidates.Add(new FocusItem(fighter, feet, top, ActingPriority, -feet.Z));

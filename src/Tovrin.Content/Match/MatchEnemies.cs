@@ -49,6 +49,17 @@ public static class MatchEnemies
             bool isBoss = level.boss && i == BossTile;
             MatchEnemyParts enemy = Build(level.sport, i, Data(agentLevel, isBoss, LevelTable.CollisionPoints(level.number)), isBoss, canvas);
             enemy.Root.Transform.Position = tilePosition(i) + new Vector3(0f, 0.06f, 0f);
+            if (level.boss && i == BossTile - 3)
+            {
+                // The enemy in front of the boss carries its badge and bar at its shoulder (its right, the view's left),
+                // off the boss's chest behind it.
+                enemy.Labels.Transform.LocalPosition = new Vector3(0.7f, MatchLabels.Height, 0f);
+                OverheadFollower? bar = enemy.HealthBar.GetComponent<OverheadFollower>();
+                if (bar is not null)
+                {
+                    bar.offset += new Vector3(-0.7f * enemy.Root.Transform.LocalScale.X, 0f, 0f);
+                }
+            }
             dress?.Invoke(enemy);
             enemies.Add(enemy);
         }

@@ -55,7 +55,12 @@ public static class LevelScene
         SceneObject matchHud = ScreenKit.Canvas("Match HUD Canvas", 1);
         match?.BuildCourt(new MatchCourt { Level = level, Board = board, Enemies = enemies, Canvas = matchCanvas, Hud = matchHud });
         CamerasHandler cameras = LevelEffects.Build(level.sport, boardRig);
-        BuildResultBeat(matchHud, cameras.GetComponent<MatchCameraDirector>());
+        MatchCameraDirector? director = cameras.GetComponent<MatchCameraDirector>();
+        if (director is not null)
+        {
+            director.boss = enemies.FirstOrDefault(e => e.IsBoss)?.Root.Transform;
+        }
+        BuildResultBeat(matchHud, director);
         if (match is not null)
         {
             TeamStrip.Build(matchHud, level.sport, enemies.Select(e => e.Health).ToArray());
