@@ -95,4 +95,27 @@ public sealed class DailyStoreBackupTests : IDisposable
         Assert.Null(DailyStoreBackup.Keep(Store, new DateTime(2026, 12, 24)));
         Assert.Empty(Files());
     }
+
+    [Fact]
+    public void Stray_names_of_the_daily_form_neither_count_as_copies_nor_are_removed_and_old_logs_go_with_their_copies()
+    {
+        WriteDay(1);
+        string[] strays = [Store + ".daily-20271399", Store + ".daily-202712310", Store + ".daily-2027123"];
+        foreach (string stray in strays)
+        {
+            File.WriteAllText(stray, "not a copy");
+        }
+        // A copy made before copies were single files kept its log beside it.
+        DailyStoreBackup.Keep(Store, new DateTime(2026, 12, 1));
+        File.WriteAllText(Store + ".daily-20261201-wal", "its log");
+        for (int day = 2; day <= 4; day++)
+        {
+            WriteDay(day);
+            DailyStoreBackup.Keep(Store, new DateTime(2026, 12, day));
+        }
+
+        Assert.Equal(
+            ["preferences.db", "preferences.db.daily-20261202", "preferences.db.daily-20261203", "preferences.db.daily-20261204", "preferences.db.daily-2027123", "preferences.db.daily-202712310", "preferences.db.daily-20271399"],
+            Files());
+    }
 }

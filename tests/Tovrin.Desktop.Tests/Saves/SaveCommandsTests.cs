@@ -192,4 +192,40 @@ public sealed class SaveCommandsTests : IDisposable
         Assert.Equal(string.Empty, output.ToString());
         Assert.Equal((500, 4), (Read("ZoPoints"), Read("ZoLevel")));
     }
+
+    [Fact]
+    public void While_the_game_runs_on_the_folder_export_and_import_refuse_and_say_so()
+    {
+        Write("ZoPoints", 500);
+        Assert.Equal(0, SaveCommands.Export(Store, FileNamed("save.json"), TextWriter.Null, TextWriter.Null));
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        using (PreferenceStoreStartup running = PreferenceStoreStartup.Open(Store))
+        {
+            Assert.Equal(1, SaveCommands.Export(Store, FileNamed("other.json"), output, errors));
+            Assert.Equal(1, SaveCommands.Import(Store, FileNamed("save.json"), output, errors));
+            running.Store!.Dispose();
+        }
+
+        Assert.Equal("Tovrin is running; close it first.\nTovrin is running; close it first.\n", errors.ToString());
+        Assert.Equal(string.Empty, output.ToString());
+        Assert.False(File.Exists(FileNamed("other.json")));
+        Assert.Empty(Backups());
+    }
+
+    [Fact]
+    public void An_export_names_the_file_it_wrote_and_one_it_could_not_write()
+    {
+        Write("ZoPoints", 500);
+        var output = new StringWriter();
+        var errors = new StringWriter();
+
+        Assert.Equal(0, SaveCommands.Export(Store, FileNamed("save.json"), output, errors));
+        Assert.Equal(1, SaveCommands.Export(Store, Path.Combine(_folder, "no such folder", "save.json"), output, errors));
+
+        Assert.Equal($"Progress written to {FileNamed("save.json")}.\n", output.ToString());
+        Assert.StartsWith($"The progress could not be written to {Path.Combine(_folder, "no such folder", "save.json")}: ", errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains("\"ZoPoints\": 500", File.ReadAllText(FileNamed("save.json")), StringComparison.Ordinal);
+    }
 }

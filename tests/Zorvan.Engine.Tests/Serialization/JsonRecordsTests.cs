@@ -52,6 +52,25 @@ public sealed class JsonRecordsTests
         Assert.False(string.IsNullOrEmpty(error));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("")]
+    [InlineData(" \t\n")]
+    public void Blank_text_is_named_empty_rather_than_parsed(string? text)
+    {
+        Assert.False(_json.TryFromJson(text, out Outer? value, out string? error));
+        Assert.Null(value);
+        Assert.Equal("empty text", error);
+    }
+
+    [Fact]
+    public void Json_null_reads_as_no_record_without_an_error()
+    {
+        Assert.False(_json.TryFromJson("null", out Outer? value, out string? error));
+        Assert.Null(value);
+        Assert.Null(error);
+    }
+
     [Fact]
     public void Indented_text_reads_back_and_a_type_the_context_does_not_list_is_refused()
     {

@@ -126,4 +126,61 @@ public sealed class PreferenceStoreStartupTests : IDisposable
         Assert.Single(Directory.GetFiles(Folder, "preferences.db.corrupt-*"));
         startup.Store!.Dispose();
     }
+
+    [Fact]
+    public void A_fresh_folder_opens_a_saved_store_that_is_not_told_the_game_runs()
+    {
+        using (PreferenceStoreStartup startup = PreferenceStoreStartup.Open(StorePath))
+        {
+            Assert.False(startup.AlreadyRunning);
+            Assert.Null(startup.Problem);
+            Assert.Equal(Folder, startup.Folder);
+            IPreferenceStore store = Assert.IsType<SqlitePreferenceStore>(startup.Store);
+            store.SetInt("Points", 9);
+            store.Dispose();
+        }
+
+        using PreferenceStoreStartup again = PreferenceStoreStartup.Open(StorePath);
+        Assert.True(again.Store!.TryGetInt("Points", out int points));
+        Assert.Equal(9, points);
+        again.Store.Dispose();
+    }
+
+    [Fact]
+    public void A_store_that_cannot_be_opened_copies_each_value_an_int_can_hold_and_says_how_many_it_read()
+    {
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath))
+        {
+            store.SetInt("Points", 4321);
+            store.SetString("Player 1", "board");
+        }
+        using (var raw = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StorePath};Pooling=False"))
+        {
+            raw.Open();
+            using Microsoft.Data.Sqlite.SqliteCommand insert = raw.CreateCommand();
+            // Rows only another program could write: numbers past int32 either way, the edges themselves, an int kind without a number.
+            insert.CommandText = "INSERT INTO prefs VALUES ('Huge', 0, 2147483648, NULL), ('Tiny', 0, -2147483649, NULL), " +
+                "('Top', 0, 2147483647, NULL), ('Bottom', 0, -2147483648, NULL), ('Blank', 0, NULL, NULL)";
+            insert.ExecuteNonQuery();
+            using Microsoft.Data.Sqlite.SqliteCommand fold = raw.CreateCommand();
+            fold.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+            fold.ExecuteNonQuery();
+        }
+        Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+        File.Delete(StorePath + "-wal");
+        File.Delete(StorePath + "-shm");
+        Directory.CreateDirectory(StorePath + "-wal");
+
+        using PreferenceStoreStartup startup = PreferenceStoreStartup.Open(StorePath);
+
+        IPreferenceStore memory = Assert.IsType<MemoryPreferenceStore>(startup.Store);
+        Assert.False(startup.AlreadyRunning);
+        Assert.True(memory.TryGetInt("Top", out int top) && top == int.MaxValue);
+        Assert.True(memory.TryGetInt("Bottom", out int bottom) && bottom == int.MinValue);
+        Assert.False(memory.HasKey("Huge"));
+        Assert.False(memory.HasKey("Tiny"));
+        Assert.False(memory.HasKey("Blank"));
+        Assert.Contains(_log, line => line.StartsWith(startup.Problem!, StringComparison.Ordinal)
+            && line.Contains("Playing on with the 4 stored values read from", StringComparison.Ordinal));
+    }
 }

@@ -164,4 +164,42 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.True(reopened.TryGetInt("Points", out int points));
         Assert.Equal((5, true), (points, reopened.HasKey("Player 1")));
     }
+
+    [Fact]
+    public void Deletes_inside_a_batch_are_not_seen_by_a_second_connection_until_the_batch_ends()
+    {
+        using SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath);
+        store.SetInt("Points", 5);
+        store.SetInt("Level", 2);
+        store.BeginBatch();
+        store.DeleteKey("Points");
+        using (SqlitePreferenceStore other = SqlitePreferenceStore.Open(StorePath))
+        {
+            Assert.True(other.HasKey("Points"));
+        }
+        store.DeleteAll();
+        using (SqlitePreferenceStore other = SqlitePreferenceStore.Open(StorePath))
+        {
+            Assert.True(other.HasKey("Level"));
+        }
+
+        store.EndBatch();
+
+        using SqlitePreferenceStore reopened = SqlitePreferenceStore.Open(StorePath);
+        Assert.False(reopened.HasKey("Points") || reopened.HasKey("Level"));
+    }
+
+    [Fact]
+    public void The_store_keeps_a_write_ahead_log_beside_it()
+    {
+        using SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath);
+        store.SetInt("Points", 5);
+
+        using var other = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StorePath};Mode=ReadOnly;Pooling=False");
+        other.Open();
+        using Microsoft.Data.Sqlite.SqliteCommand mode = other.CreateCommand();
+        mode.CommandText = "PRAGMA journal_mode";
+        Assert.Equal("wal", mode.ExecuteScalar());
+        Assert.True(File.Exists(StorePath + "-wal"));
+    }
 }

@@ -139,4 +139,63 @@ public sealed class SaveBackupTests
             }
         }
     }
+
+    [Fact]
+    public void An_import_clears_every_owned_key_the_file_does_not_hold_texts_and_spawn_prices_included()
+    {
+        MemoryPreferenceStore store = Progress();
+        store.SetInt("RequiredPointsToSpawnAtLevelStartBasketBall", 90);
+        store.SetInt("RequiredPointsToSpawnPunching", 70);
+        store.SetString("Mine", "not the game's");
+
+        Assert.Empty(SaveBackup.Import(store, "{\"version\":1,\"ints\":{\"ZoPoints\":5}}"));
+
+        Assert.False(store.HasKey("Player 1"));
+        Assert.False(store.HasKey(ZoQuestManager.QuestKey));
+        Assert.False(store.HasKey("ZoLastActiveTime"));
+        Assert.False(store.HasKey("RequiredPointsToSpawnAtLevelStartBasketBall"));
+        Assert.False(store.HasKey("RequiredPointsToSpawnPunching"));
+        Assert.False(store.HasKey("Football4"));
+        Assert.True(store.HasKey("Mine"));
+    }
+
+    [Fact]
+    public void The_export_holds_the_spawn_prices_of_every_sport()
+    {
+        var store = new MemoryPreferenceStore();
+        foreach (string sport in new[] { "Football", "Punching", "BasketBall" })
+        {
+            store.SetInt("RequiredPointsToSpawn" + sport, 10);
+            store.SetInt("RequiredPointsToSpawnAtLevelStart" + sport, 20);
+        }
+
+        string text = SaveBackup.Export(store);
+
+        foreach (string sport in new[] { "Football", "Punching", "BasketBall" })
+        {
+            Assert.Contains($"\"RequiredPointsToSpawn{sport}\": 10", text, StringComparison.Ordinal);
+            Assert.Contains($"\"RequiredPointsToSpawnAtLevelStart{sport}\": 20", text, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, false, 3, "holds a tile or agent level below 1")]
+    [InlineData(1, false, 0, "holds a tile or agent level below 1")]
+    [InlineData(1, true, 0, null)]
+    [InlineData(1, false, 1, null)]
+    public void A_board_is_taken_only_with_tiles_and_standing_agents_from_level_1(int tile, bool empty, int level, string? fault)
+    {
+        string board = $"{{\\\"items\\\":[{{\\\"id\\\":{{\\\"id\\\":{tile}}},\\\"isEmpty\\\":{(empty ? "true" : "false")},\\\"mergeableObjectId\\\":{{\\\"id\\\":{level},\\\"sportsType\\\":10}}}}]}}";
+        List<string> faults = SaveBackup.Check($"{{\"version\":1,\"strings\":{{\"Player 1\":\"{board}\"}}}}", out _, out Dictionary<string, string> strings);
+
+        if (fault is null)
+        {
+            Assert.Empty(faults);
+            Assert.True(strings.ContainsKey("Player 1"));
+        }
+        else
+        {
+            Assert.Equal([$"\"Player 1\" {fault}"], faults);
+        }
+    }
 }
