@@ -62,9 +62,9 @@ public sealed class BasketBallMatch : IMatchSport
     {
         BasketBallGameplayUiManager ui = managers.AddComponent<BasketBallGameplayUiManager>();
         ui.levelCompletePanelWithoutMultiplier = LevelScreen.BuildCompletePanel(panels, "Level Complete Panel Without Multiplier");
-        // A bold outlined line on the halfway line, clear of the boss, shown from the level's start until the fight in
-        // boss levels; it lies beneath the home screen, whose title card takes the same place.
-        ScreenText banner = Label("Boss Banner", hud, Top, new Vector2(0f, -LevelScreen.MidfieldY), new Vector2(900f, 120f), "BOSS FIGHT!", 88f, Color.White, shadow: true);
+        // A bold outlined line under PLAY, clear of the board and the boss, shown in boss levels from the level's start
+        // until play begins; it lies beneath the home screen, whose title card takes the same place.
+        ScreenText banner = Label("Boss Banner", hud, Bottom, new Vector2(0f, LevelScreen.TitleCardY), new Vector2(620f, 64f), "BOSS FIGHT!", 52f, Color.White, shadow: true);
         banner.Transform.SetAsFirstSibling();
         banner.outlineColor = _boss;
         banner.outlineWidth = 10f;

@@ -73,6 +73,9 @@ public static class LevelScreen
     /// <summary>Distance from the top of the reference screen to the halfway line between the enemies and the board.</summary>
     public const float MidfieldY = 875f;
 
+    /// <summary>Height of the home screen's title card above the screen's bottom edge: between PLAY and the banner ad.</summary>
+    public const float TitleCardY = 212f;
+
     private static string SportName(Sports sport) => sport switch
     {
         Sports.BasketBall => "Basketball",
@@ -99,22 +102,21 @@ public static class LevelScreen
         menuObject.AddComponent<ScreenRect>().Stretch();
         ZoMainMenu menu = menuObject.AddComponent<ZoMainMenu>();
 
-        // The title card sits on the halfway line, between the enemies and the board, so neither the hoop, goal or
-        // ring at the top nor the enemies and their boss are hidden; PLAY stands below the board's bottom row.
-        SceneObject infoObject = Box("Level Info", menuObject, Top, new Vector2(0f, -MidfieldY), new Vector2(620f, 150f), Card, 75f);
+        // The title card is one line under PLAY, below the board's bottom row, so it covers no tile, player or badge
+        // of either side; PLAY stands below the board's bottom row.
+        Button<ZoPlayButton>("PLAY", menuObject, Bottom, new Vector2(0f, 330f), new Vector2(560f, 170f), Play, 96f);
+        SceneObject infoObject = Box("Level Info", menuObject, Bottom, new Vector2(0f, TitleCardY), new Vector2(620f, 64f), Card, 32f);
         infoObject.AddComponent<ZoLevelInfoPanel>();
-        ScreenText levelText = Label("Level", infoObject, Middle, new Vector2(0f, 16f), new Vector2(600f, 96f), string.Empty, 84f, Ink);
+        ScreenText levelText = Label("Level", infoObject, Middle, new Vector2(-120f, 0f), new Vector2(340f, 60f), string.Empty, 46f, Ink);
         levelText.SceneObject.AddComponent<ZoLevelInfo>().levelTxt = levelText;
-        Label("Sport", infoObject, Middle, new Vector2(0f, -46f), new Vector2(600f, 50f), SportName(level.sport), 40f, Blue);
+        Label("Sport", infoObject, Middle, new Vector2(150f, 0f), new Vector2(260f, 60f), SportName(level.sport), 38f, Blue);
         if (level.boss)
         {
-            // A ribbon over the card's right end, clear of the enemies above and the board below.
-            SceneObject badge = Box("Boss Badge", infoObject, new Vector2(1f, 0.5f), new Vector2(50f, 0f), new Vector2(290f, 64f), _boss, 32f);
-            Label("Boss", badge, Middle, Vector2.Zero, new Vector2(290f, 60f), "BOSS LEVEL", 40f, Color.White, shadow: true);
+            // A ribbon over the card's right end, beside PLAY and under the board.
+            SceneObject badge = Box("Boss Badge", infoObject, new Vector2(1f, 0.5f), new Vector2(90f, 0f), new Vector2(250f, 60f), _boss, 30f);
+            Label("Boss", badge, Middle, Vector2.Zero, new Vector2(250f, 56f), "BOSS LEVEL", 36f, Color.White, shadow: true);
         }
 
-        Button<ZoPlayButton>("PLAY", menuObject, Bottom, new Vector2(0f, 330f), new Vector2(560f, 170f), Play, 96f);
-        Label("Hint", menuObject, Bottom, new Vector2(0f, 205f), new Vector2(900f, 60f), "Merge your players, then fight!", 42f, Color.White, shadow: true);
         Button<ZoPrivacyPolicyButton>("Privacy", menuObject, new Vector2(0f, 1f), new Vector2(170f, -100f), new Vector2(260f, 90f), _privacy, 40f);
         RateButton.Build(menuObject, new Vector2(0f, 1f), new Vector2(170f, -210f), new Vector2(260f, 90f));
         return menu;

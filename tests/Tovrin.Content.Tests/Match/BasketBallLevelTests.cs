@@ -77,11 +77,17 @@ public sealed class BasketBallLevelTests : IDisposable
     }
 
     [Fact]
-    public void Boss_level_5_shows_its_banner_until_the_fight_throws_at_the_boss_and_ends_on_its_own_panel()
+    public void Boss_level_5_shows_its_banner_until_play_begins_throws_at_the_boss_and_ends_on_its_own_panel()
     {
-        PlayLevel(5);
+        _harness.LoadScene(LevelScene.NameOf(5));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(0.6f);
         var ui = (BasketBallGameplayUiManager)ZoGameplayUIManager.Instance!;
         Assert.True(ui.bossLevelText!.SceneObject.ActiveSelf);
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.Step();
+        // Through the merge phase the banner would only cover the board.
+        Assert.False(ui.bossLevelText.SceneObject.ActiveSelf);
         var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
         BasketBallLevelManager.BasketBallBaseObjectLevelId = 3;
         for (int i = 0; i < 9; i++)

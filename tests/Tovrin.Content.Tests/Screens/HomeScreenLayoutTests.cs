@@ -80,6 +80,54 @@ public sealed class HomeScreenLayoutTests : IDisposable
         }
     }
 
+    public static TheoryData<int> EveryLevel() => new(LevelTable.Levels.Select(l => l.number));
+
+    [Theory]
+    [MemberData(nameof(EveryLevel))]
+    public void The_title_card_and_the_boss_texts_cover_no_tile_player_or_badge_and_the_boss_banner_leaves_when_play_begins(int number)
+    {
+        // A full board restored from the save, so every tile holds a player with its badge.
+        Zorvan.Engine.Storage.Preferences.SetString("Player 1", Zorvan.Game.Core.ZoJsonHelper.ToJson(Enumerable.Range(1, 9)
+            .Select(tile => new Zorvan.Game.Merge.Bases.ZoTile.SavableTileData(new Zorvan.Game.Merge.Bases.ZoTile.TileId(tile),
+                new Zorvan.Game.Merge.Bases.ZoTilesBase.BaseId(1, Zorvan.Game.Merge.Bases.ZoTilesBase.BaseType.Player), false,
+                new Zorvan.Game.Merge.Mergeables.ZoMergeableObject.MergeableObjectId(Math.Min(tile, 8), ZoMergerConstants.Enums.Sports.BasketBall)))
+            .ToArray()));
+        ShowHomeScreen(number);
+        var covered = new List<(PixelRect Box, string What)>();
+        foreach (PrimitiveRenderer pad in SceneObject.FindAll<PrimitiveRenderer>().Where(r => r.Name == "Pad"))
+        {
+            covered.Add((ScreenBox(pad.Transform, Vector3.Zero, Vector3.One), "a tile"));
+        }
+        foreach (Zorvan.Game.Merge.Mergeables.ZoMergeableObject agent in SceneObject.FindAll<Zorvan.Game.Merge.Mergeables.ZoMergeableObject>())
+        {
+            BoxCollider body = agent.GetComponent<BoxCollider>()!;
+            covered.Add((ScreenBox(body.Transform, body.Center, body.Size), "a player"));
+        }
+        foreach (TextLabel badge in SceneObject.FindAll<TextLabel>().Where(l => !string.IsNullOrEmpty(l.text)))
+        {
+            covered.Add((ScreenBox(badge.Transform, Vector3.Zero, new Vector3(0.5f)), "a badge"));
+        }
+        Assert.Contains(covered, c => c.What == "a player");
+        Assert.Contains(covered, c => c.What == "a badge");
+
+        string[] texts = ["Level Info", "Boss Badge", "Boss Banner"];
+        List<ScreenRect> cards = SceneObject.FindAll<ScreenRect>().Where(r => texts.Contains(r.Name) && r.SceneObject.ActiveInHierarchy).ToList();
+        Assert.Contains(cards, c => c.Name == "Level Info");
+        foreach (ScreenRect card in cards)
+        {
+            PixelRect r = card.GetScreenRect();
+            foreach ((PixelRect box, string what) in covered)
+            {
+                bool overlaps = r.X < box.Right && box.X < r.Right && r.Y < box.Bottom && box.Y < r.Bottom;
+                Assert.False(overlaps, $"{card.Name} at {r} covers {what} at {box} in level {number}.");
+            }
+        }
+
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.RunFor(0.5f);
+        Assert.DoesNotContain(SceneObject.FindAll<ScreenRect>(), r => r.Name == "Boss Banner" && r.SceneObject.ActiveInHierarchy);
+    }
+
     private void ShowHomeScreen(int number)
     {
         _harness.LoadScene(LevelScene.NameOf(number));

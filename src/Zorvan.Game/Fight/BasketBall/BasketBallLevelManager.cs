@@ -69,6 +69,11 @@ public class BasketBallLevelManager : ZoMergerLevelManager
         {
             (ZoGameplayUIManager.Instance as BasketBallGameplayUiManager)?.EnableBossLevelText(isBossLevel);
         }
+        else if (levelState == ZoLevelState.Progress)
+        {
+            // The banner announces the boss before play; through the merge phase it would only cover the board.
+            (ZoGameplayUIManager.Instance as BasketBallGameplayUiManager)?.EnableBossLevelText(false);
+        }
     }
 
     public override void OnZoEvent(ZoUIButtonEvent eventData)
