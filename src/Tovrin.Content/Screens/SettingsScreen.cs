@@ -32,6 +32,8 @@ public static class SettingsScreen
         ZoDoScale pop = card.AddComponent<ZoDoScale>();
         pop.easeIn = Ease.OutBack;
         pop.scaleInDuration = 0.35f;
+        // The settings also open over the pause menu, where the game's time stands still.
+        pop.unscaledTime = true;
         Label("Title", card, Top, new Vector2(0f, -120f), new Vector2(800f, 120f), "SETTINGS", 88f, Ink);
 
         ZoSettingsToggle[] toggles =

@@ -29,6 +29,8 @@ public static class StatsScreen
         ZoDoScale pop = card.AddComponent<ZoDoScale>();
         pop.easeIn = Ease.OutBack;
         pop.scaleInDuration = 0.3f;
+        // The card opens over the pause menu, where the game's time stands still.
+        pop.unscaledTime = true;
         Label("Title", card, Top, new Vector2(0f, -115f), new Vector2(800f, 110f), "YOUR STATS", 84f, Ink);
 
         var values = new ScreenText[StatsCard.Captions.Length];

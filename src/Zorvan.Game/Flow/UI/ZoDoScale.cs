@@ -27,6 +27,9 @@ public class ZoDoScale : Component
 
     public RunType runType = RunType.AtEnable;
 
+    /// <summary>Runs on real time, for a card that can open while the game's time stands still (over the pause menu).</summary>
+    public bool unscaledTime;
+
     public Action? postScaleIn;
 
     private Vector3 _defaultScale;
@@ -66,7 +69,7 @@ public class ZoDoScale : Component
 
     private void Run(Vector3 end, float duration, Ease ease, Action? onComplete)
     {
-        Tween tween = Transform.TweenScale(end, duration).SetEase(ease).SetTarget(SceneObject);
+        Tween tween = Transform.TweenScale(end, duration).SetEase(ease).SetTarget(SceneObject).SetUnscaled(unscaledTime);
         if (onComplete is not null)
         {
             tween.OnComplete(onComplete);
