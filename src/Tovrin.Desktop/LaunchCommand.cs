@@ -149,6 +149,13 @@ internal static class LaunchCommand
             + "store is kept beside it as a dated backup), then exit",
     };
 
+    public static readonly Option<string> WriteIcons = new("--write-icons")
+    {
+        HelpName = "DIR",
+        Description = "release: write the game's icon as tovrin.png, tovrin.ico and tovrin.icns into DIR, then exit",
+        Validators = { NotBlank("a folder") },
+    };
+
     public static readonly RootCommand Root = Build();
 
     /// <summary>Writes the library's help for the game's command line.</summary>
@@ -164,7 +171,7 @@ internal static class LaunchCommand
         Option[] options =
         [
             Scene, Frames, Screenshot, ScreenshotEvery, Size, Stats, Quality, Dev, DevFinish, ShowAnalytics, Verbose, Data,
-            Autoplay, Seed, Ads, Headless, Levels, Soak, Rows, Seeds, Report, ExportSave, ImportSave, Version,
+            Autoplay, Seed, Ads, Headless, Levels, Soak, Rows, Seeds, Report, ExportSave, ImportSave, Version, WriteIcons,
         ];
         // The library's own --version prints the assembly's stamp with its source revision; the game's prints its
         // name and the build's version, as the pause menu shows them.

@@ -24,6 +24,9 @@ public sealed record LaunchOptions
     /// <summary>The file to replace the saved progress from, instead of playing.</summary>
     public string? ImportSave { get; init; }
 
+    /// <summary>The folder to write the icon files into, instead of playing.</summary>
+    public string? WriteIcons { get; init; }
+
     public string? Scene { get; init; }
 
     public int? Frames { get; init; }
@@ -95,6 +98,7 @@ public sealed record LaunchOptions
             Version = parsed.GetValue(LaunchCommand.Version),
             ExportSave = parsed.GetValue(LaunchCommand.ExportSave),
             ImportSave = parsed.GetValue(LaunchCommand.ImportSave),
+            WriteIcons = parsed.GetValue(LaunchCommand.WriteIcons),
             Scene = parsed.GetValue(LaunchCommand.Scene),
             Frames = parsed.GetValue(LaunchCommand.Frames),
             ScreenshotPath = parsed.GetValue(LaunchCommand.Screenshot),

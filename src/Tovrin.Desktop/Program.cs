@@ -5,6 +5,7 @@ using Tovrin.Desktop;
 using Tovrin.Desktop.Autoplay;
 using Tovrin.Desktop.Backend;
 using Tovrin.Desktop.Balance;
+using Tovrin.Desktop.Identity;
 using Tovrin.Desktop.Rendering;
 using Tovrin.Desktop.Saves;
 using Zorvan.Engine.Logging;
@@ -24,6 +25,12 @@ if (options.Help)
 if (options.Version)
 {
     Console.WriteLine(TovrinIdentity.NameAndVersion);
+    return 0;
+}
+if (options.WriteIcons is string iconFolder)
+{
+    IconFiles.Write(iconFolder);
+    Console.WriteLine($"Icon files written to {Path.GetFullPath(iconFolder)}.");
     return 0;
 }
 if (options.Verbose)

@@ -93,7 +93,7 @@ public sealed class LaunchOptionsTests
             "--scene <NAME>", "--frames <N>", "--screenshot <PATH>", "--screenshot-every <N>", "--size <WxH>", "--stats",
             "--quality <LEVEL>", "--dev", "--dev-finish <RESULT>", "--show-analytics", "--verbose", "--data <DIR>", "--autoplay",
             "--seed <N>", "--ads <MODE>", "--headless", "--levels <N>", "--soak", "--rows <PATH>", "--export-save <FILE>",
-            "--import-save <FILE>", "--seeds <A..B>", "--report <DIR>", "--version", "--help",
+            "--import-save <FILE>", "--seeds <A..B>", "--report <DIR>", "--version", "--write-icons <DIR>", "--help",
         ];
         Assert.All(flags, flag => Assert.Contains(flag, text));
     }

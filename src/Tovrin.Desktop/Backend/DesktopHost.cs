@@ -1,6 +1,7 @@
 using System.Numerics;
 using Microsoft.Data.Sqlite;
 using Raylib_cs;
+using Tovrin.Desktop.Identity;
 using Tovrin.Desktop.Rendering;
 using Tovrin.Desktop.Saves;
 using Zorvan.Engine.Audio;
@@ -101,6 +102,7 @@ public sealed class DesktopHost
             Log.Error("The window could not be opened.");
             return 1;
         }
+        WindowIcon.Apply();
         Raylib.SetWindowMinSize(180, 320);
         // Escape is a game key here, not a way to close the window.
         Raylib.SetExitKey(KeyboardKey.Null);
