@@ -100,10 +100,10 @@ public static class LevelScene
         manager.PointsOnLevelFail = level.pointsOnFail;
     }
 
-    /// <summary>The big words between a decided match and its panel, across the court's middle.</summary>
+    /// <summary>The big words between a decided match and its panel, across the court's middle, below the keys tag.</summary>
     private static void BuildResultBeat(SceneObject hud, MatchCameraDirector? director)
     {
-        ScreenText words = ScreenKit.Label("Result Words", hud, ScreenKit.Middle, new Vector2(0f, 260f), new Vector2(1000f, 220f), ResultBeat.VictoryText, 150f, Color.White, shadow: true);
+        ScreenText words = ScreenKit.Label("Result Words", hud, ScreenKit.Middle, new Vector2(0f, 140f), new Vector2(1000f, 220f), ResultBeat.VictoryText, 150f, Color.White, shadow: true);
         words.bold = true;
         words.outlineColor = Palette.Shorts;
         words.outlineWidth = 12f;
