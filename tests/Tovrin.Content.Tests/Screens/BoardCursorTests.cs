@@ -12,6 +12,7 @@ using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Selection;
+using Zorvan.Game.Merge.Selling;
 using Zorvan.Game.Merge.UI;
 using Zorvan.Game.Progression.Cards;
 using Zorvan.Systems.Quest;
@@ -358,6 +359,28 @@ public sealed class BoardCursorTests
         Assert.NotNull(SceneObject.FindFirst<ZoFightButton>());
         Assert.Equal(0, Standing()[0]);
         Assert.NotEqual(0, Standing()[1]);
+    }
+
+    [Fact]
+    public void A_key_lift_shows_no_sell_slot_and_its_drop_sells_nothing_with_the_mouse_resting_over_the_slot()
+    {
+        using HeadlessHarness harness = Play(new MemoryPreferenceStore());
+        Spawn(harness, 2);
+        ZoSellSlot slot = SceneObject.FindFirst<ZoSellSlot>()!;
+        slot.area!.SceneObject.SetActive(true);
+        harness.MovePointer(slot.area.GetScreenRect().Center);
+        slot.area.SceneObject.SetActive(false);
+        harness.Step();
+        int points = ZoGameManager.Points;
+
+        Keys(harness, Key.Down, Key.Down, Key.Enter);
+        Assert.True(Cursor.Lifting);
+        Assert.False(slot.IsShown);
+        Keys(harness, Key.Up, Key.Enter);
+        harness.RunFor(0.5f);
+
+        Assert.Equal(2, Board.GetFilledTilesCount());
+        Assert.Equal(points, ZoGameManager.Points);
     }
 
     [Fact]
