@@ -156,7 +156,7 @@ public static class ComfortScreen
             string[] glyphs = _padRows[i].Glyphs.Split(' ');
             for (int g = 0; g < glyphs.Length; g++)
             {
-                PadGlyph(pad, glyphs[g], new Vector2(-140f - (glyphs.Length - 1 - g) * 110f, y));
+                PadGlyph(pad, glyphs[g], new Vector2(-135f - (glyphs.Length - 1 - g) * 105f, y));
             }
             HintAction(pad, _padRows[i].Glyphs, y, _padRows[i].Action);
         }
