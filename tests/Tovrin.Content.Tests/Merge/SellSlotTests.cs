@@ -21,6 +21,7 @@ public sealed class SellSlotTests : IDisposable
 
     private readonly MemoryPreferenceStore _store = new();
     private HeadlessHarness _harness;
+    private float _hoverScale;
 
     public SellSlotTests() => _harness = Play();
 
@@ -82,6 +83,7 @@ public sealed class SellSlotTests : IDisposable
             _harness.MovePointer(Vector2.Lerp(Screen(start), end, i / 12f));
             _harness.Step();
         }
+        _hoverScale = Slot.area!.Transform.LocalScale.X;
         _harness.ReleasePointer(end);
         _harness.RunFor(0.5f);
         return shown;
@@ -95,6 +97,7 @@ public sealed class SellSlotTests : IDisposable
 
         Assert.True(DragToSlot(3));
 
+        Assert.True(_hoverScale > 1f, "the slot grows while the agent is over it");
         Assert.Equal([3, 3, 0, 0, 0, 0, 0, 0, 0], StoredLevels());
         Assert.Equal(Wallet + refund, ZoGameManager.Points);
         Assert.False(Slot.IsShown);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Zorvan.Engine.Audio;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Interface;
@@ -23,6 +24,8 @@ namespace Zorvan.Game.Merge.Selling;
 /// </summary>
 public class ZoSellSlot : Component, IZoEventListener<ZoUIButtonEvent>
 {
+    private const float HoverScale = 1.12f;
+
     private static ZoSellSlot? _current;
 
     static ZoSellSlot() => StaticState.Register(static () => _current = null);
@@ -134,12 +137,26 @@ public class ZoSellSlot : Component, IZoEventListener<ZoUIButtonEvent>
         Hide();
     }
 
-    /// <summary>An agent that went away while held takes the slot with it.</summary>
+    /// <summary>
+    /// An agent that went away while held takes the slot with it. While the pointer is over the slot, the slot
+    /// grows a little and the tile the agent last passed over stops lighting up: a drop here sells.
+    /// </summary>
     protected override void OnLateUpdate()
     {
-        if (IsShown && !_held.Exists())
+        if (!IsShown)
+        {
+            return;
+        }
+        if (!_held.Exists())
         {
             Hide();
+            return;
+        }
+        bool over = area!.GetScreenRect().Contains(Controls.PointerPosition);
+        area.Transform.LocalScale = over ? new Vector3(HoverScale) : Vector3.One;
+        if (over)
+        {
+            _held!.CurrentSearchableTile?.Deselect();
         }
     }
 
@@ -165,6 +182,10 @@ public class ZoSellSlot : Component, IZoEventListener<ZoUIButtonEvent>
     private void Hide()
     {
         _held = null;
+        if (area is not null)
+        {
+            area.Transform.LocalScale = Vector3.One;
+        }
         area?.SceneObject.SetActive(false);
     }
 
