@@ -9,6 +9,7 @@ namespace Tovrin.Desktop.Tests.Saves;
 /// The save commands' copies killed at random moments in a child process (SIGKILL: nothing is closed or cleaned up):
 /// no file under a copy's final name is ever torn, and the store is the old one or the new one, whole.
 /// </summary>
+[Trait("Category", "Slow")]
 public sealed class CopyKillTests(ITestOutputHelper output) : IDisposable
 {
     private const int Kills = 200;
