@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -37,7 +38,7 @@ public sealed class JsonRecords
     public T? FromJson<T>(string text) => JsonSerializer.Deserialize(text, TypeInfo<T>(_compact));
 
     /// <summary>Reads a record, or gives false (and the error) instead of throwing.</summary>
-    public bool TryFromJson<T>(string? text, out T? value, out string? error)
+    public bool TryFromJson<T>(string? text, [NotNullWhen(true)] out T? value, out string? error)
     {
         value = default;
         error = null;

@@ -266,7 +266,7 @@ public static class SaveBackup
     {
         if (key == BoardKey)
         {
-            if (!StoredJson.Records.TryFromJson(value, out ZoJsonHelper.Wrapper<ZoTile.SavableTileData>? board, out string? error) || board is null)
+            if (!StoredJson.Records.TryFromJson(value, out ZoJsonHelper.Wrapper<ZoTile.SavableTileData>? board, out string? error))
             {
                 return $"is not a readable board ({error})";
             }
@@ -274,7 +274,7 @@ public static class SaveBackup
         }
         if (key == ZoQuestManager.QuestKey)
         {
-            return StoredJson.Records.TryFromJson(value, out ZoJsonHelper.Wrapper<ZoQuestData>? quests, out string? error) && quests is not null
+            return StoredJson.Records.TryFromJson(value, out ZoJsonHelper.Wrapper<ZoQuestData>? _, out string? error)
                 ? null
                 : $"is not readable quest progress ({error})";
         }

@@ -178,24 +178,96 @@ public sealed class SaveBackupTests
         }
     }
 
-    [Theory]
-    [InlineData(0, false, 3, "holds a tile or agent level below 1")]
-    [InlineData(1, false, 0, "holds a tile or agent level below 1")]
-    [InlineData(1, true, 0, null)]
-    [InlineData(1, false, 1, null)]
-    public void A_board_is_taken_only_with_tiles_and_standing_agents_from_level_1(int tile, bool empty, int level, string? fault)
-    {
-        string board = $"{{\\\"items\\\":[{{\\\"id\\\":{{\\\"id\\\":{tile}}},\\\"isEmpty\\\":{(empty ? "true" : "false")},\\\"mergeableObjectId\\\":{{\\\"id\\\":{level},\\\"sportsType\\\":10}}}}]}}";
-        List<string> faults = SaveBackup.Check($"{{\"version\":1,\"strings\":{{\"Player 1\":\"{board}\"}}}}", out _, out Dictionary<string, string> strings);
+    private static string Tile(int tile, bool empty, int level) =>
+        $"{{\"id\":{{\"id\":{tile}}},\"isEmpty\":{(empty ? "true" : "false")},\"mergeableObjectId\":{{\"id\":{level},\"sportsType\":10}}}}";
 
-        if (fault is null)
+    [Theory]
+    [InlineData("tile 0", false)]
+    [InlineData("a standing agent of level 0", false)]
+    [InlineData("one bad tile among good ones", false)]
+    [InlineData("an empty tile of level 0", true)]
+    [InlineData("tiles and agents from level 1", true)]
+    public void A_board_is_taken_only_with_tiles_and_standing_agents_from_level_1(string board, bool taken)
+    {
+        string[] tiles = board switch
         {
-            Assert.Empty(faults);
-            Assert.True(strings.ContainsKey("Player 1"));
+            "tile 0" => [Tile(0, false, 3)],
+            "a standing agent of level 0" => [Tile(1, false, 0)],
+            "one bad tile among good ones" => [Tile(1, false, 2), Tile(2, false, 0), Tile(3, true, 0)],
+            "an empty tile of level 0" => [Tile(1, true, 0)],
+            _ => [Tile(1, false, 1), Tile(2, false, 2), Tile(9, true, 0)],
+        };
+        string text = "{\"items\":[" + string.Join(',', tiles) + "]}";
+        string file = $"{{\"version\":1,\"strings\":{{\"Player 1\":\"{text.Replace("\"", "\\\"", StringComparison.Ordinal)}\"}}}}";
+
+        List<string> faults = SaveBackup.Check(file, out _, out Dictionary<string, string> strings);
+
+        Assert.Equal(taken ? [] : ["\"Player 1\" holds a tile or agent level below 1"], faults);
+        Assert.Equal(taken, strings.TryGetValue("Player 1", out string? kept) && kept == text);
+    }
+
+    [Theory]
+    [InlineData("[1,2]", "the file is not a JSON object")]
+    [InlineData("{\"version\":2}", "\"version\" must be 1")]
+    [InlineData("{\"version\":\"1\"}", "\"version\" must be 1")]
+    [InlineData("{\"version\":1,\"extra\":1}", "unknown part \"extra\"")]
+    [InlineData("{\"version\":1,\"ints\":[]}", "\"ints\" must be an object")]
+    [InlineData("{\"version\":1,\"strings\":3}", "\"strings\" must be an object")]
+    [InlineData("{\"version\":1,\"strings\":{\"Player 1\":3}}", "\"Player 1\" must be a text")]
+    [InlineData("{\"version\":1,\"ints\":{\"Player 1\":3}}", "\"Player 1\" holds a text, not a number")]
+    [InlineData("{\"version\":1,\"ints\":{\"Cheat\":3}}", "unknown key \"Cheat\"")]
+    [InlineData("{\"version\":1,\"strings\":{\"Cheat\":\"x\"}}", "unknown key \"Cheat\"")]
+    [InlineData("{\"version\":1,\"strings\":{\"ZoPoints\":\"x\"}}", "\"ZoPoints\" holds a number, not a text")]
+    [InlineData("{\"version\":1,\"ints\":{\"ZoMusicEnabled\":2}}", "\"ZoMusicEnabled\" is 2, outside 0 to 1")]
+    [InlineData("{\"version\":1,\"ints\":{\"Football65\":1}}", "unknown key \"Football65\"")]
+    [InlineData("{\"version\":1,\"ints\":{\"ZoPoints\":1.5}}", "\"ZoPoints\" must be a whole number")]
+    [InlineData("{\"version\":1,\"strings\":{\"ZoLastActiveTime\":\"\\ud800\"}}", "a key or text is not readable text (Cannot read incomplete UTF-16 JSON text as string with missing low surrogate.)")]
+    public void Each_fault_is_named_once_in_its_own_words(string text, string fault)
+    {
+        Assert.Equal([fault], SaveBackup.Check(text, out _, out _));
+    }
+
+    [Fact]
+    public void A_text_with_a_lone_surrogate_of_its_own_is_not_a_json_file()
+    {
+        string fault = Assert.Single(SaveBackup.Check("{\"version\":1,\"strings\":{\"ZoLastActiveTime\":\"\ud800\"}}", out _, out _));
+
+        Assert.StartsWith("not a JSON file (", fault, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_highest_kept_unlock_level_round_trips()
+    {
+        var store = new MemoryPreferenceStore();
+
+        Assert.Empty(SaveBackup.Import(store, "{\"version\":1,\"ints\":{\"Football64\":1,\"BasketballPlayerUnlock64\":1}}"));
+
+        Assert.True(store.TryGetInt("Football64", out int football) && football == 1);
+        Assert.True(store.TryGetInt("BasketballPlayerUnlock64", out int basketball) && basketball == 1);
+    }
+
+    [Fact]
+    public void An_import_into_the_store_on_disk_is_there_after_the_store_is_closed()
+    {
+        string folder = Directory.CreateTempSubdirectory("tovrin-import-").FullName;
+        try
+        {
+            string path = Path.Combine(folder, "preferences.db");
+            using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(path))
+            {
+                store.SetInt("ZoPoints", 1);
+                Assert.Empty(SaveBackup.Import(store, "{\"version\":1,\"ints\":{\"ZoPoints\":5,\"ZoLevel\":2}}"));
+            }
+
+            using SqlitePreferenceStore reopened = SqlitePreferenceStore.Open(path);
+            Assert.True(reopened.TryGetInt("ZoPoints", out int points));
+            Assert.True(reopened.TryGetInt("ZoLevel", out int level));
+            Assert.Equal((5, 2), (points, level));
         }
-        else
+        finally
         {
-            Assert.Equal([$"\"Player 1\" {fault}"], faults);
+            Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
+            Directory.Delete(folder, recursive: true);
         }
     }
 }
