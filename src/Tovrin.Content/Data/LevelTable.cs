@@ -32,7 +32,7 @@ public static class LevelTable
         new(19, Sports.Punching, tutorial: false, boss: false, targetGoals: 5, [6, 6, 6, 5, 5, 5, 0, 0, 0], pointsOnComplete: 110000, pointsOnFail: 9500),
         new(20, Sports.BasketBall, tutorial: false, boss: true, targetGoals: 5, [5, 5, 5, 4, 8, 3, 0, 0, 0]),
         new(21, Sports.BasketBall, tutorial: false, boss: false, targetGoals: 8, [5, 5, 5, 5, 5, 4, 0, 0, 0]),
-        new(22, Sports.BasketBall, tutorial: false, boss: false, targetGoals: 8, [5, 6, 5, 5, 5, 5, 0, 0, 0]),
+        new(22, Sports.BasketBall, tutorial: false, boss: false, targetGoals: 6, [5, 6, 5, 5, 5, 5, 0, 0, 0]),
         new(23, Sports.Football, tutorial: false, boss: false, targetGoals: 5, [6, 6, 5, 5, 5, 5, 0, 0, 0]),
         new(24, Sports.Punching, tutorial: false, boss: false, targetGoals: 7, [6, 6, 6, 5, 5, 5, 5, 4, 5], pointsOnComplete: 115000, pointsOnFail: 10000),
         new(25, Sports.Football, tutorial: false, boss: true, targetGoals: 5, [5, 5, 5, 5, 9, 5, 0, 5, 0]),

@@ -38,7 +38,7 @@ public sealed class LevelBalanceTests : IDisposable
     [InlineData(12, 4)] // basketball, twelve goals
     [InlineData(18, 5)] // football, five enemies
     [InlineData(20, 4)] // basketball boss
-    [InlineData(22, 5)] // basketball, eight goals through six enemies
+    [InlineData(22, 4)] // basketball, six goals through six enemies
     [InlineData(25, 5)] // football boss
     [InlineData(30, 3)] // punching boss, a full ring
     [InlineData(32, 5)] // basketball, nine enemies
