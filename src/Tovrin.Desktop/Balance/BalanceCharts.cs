@@ -22,7 +22,7 @@ public static class BalanceCharts
     private static readonly Color _met = Color.FromHex("#3DBE5A");
     private static readonly Color _missed = Color.FromHex("#E8505B");
     private static readonly Color _band = Color.FromHex("#3A86FF").WithAlpha(0.14);
-    private static readonly Color _bossBand = Color.FromHex("#8E5BE0").WithAlpha(0.14);
+    private static readonly Color _bossBand = Color.FromHex("#8E5BE0").WithAlpha(0.35);
 
     /// <summary>Writes the three charts into <paramref name="folder"/>, with the bundled font so a machine without fonts draws text too.</summary>
     public static void Write(string folder, string title, IReadOnlyList<SeedRun> runs, IReadOnlyList<LevelBalance> levels, string fontFile)
@@ -81,12 +81,6 @@ public static class BalanceCharts
         foreach (LevelBalance level in levels)
         {
             (double low, double high) = Band(level);
-            if (level.Boss && level.Level > BalanceCurve.TeachingLevels)
-            {
-                var band = plot.Add.Rectangle(level.Level - 0.5, level.Level + 0.5, low * 100, high * 100);
-                band.FillStyle.Color = _bossBand;
-                band.LineStyle.Width = 0;
-            }
             bool met = level.FirstTryRate >= low && level.FirstTryRate <= high;
             (level.Boss ? bosses : bars).Add(new Bar
             {
@@ -100,6 +94,15 @@ public static class BalanceCharts
         }
         plot.Add.Bars(bars);
         plot.Add.Bars(bosses);
+        // A boss's band goes over its bar, which would hide it.
+        foreach (LevelBalance boss in levels.Where(l => l.Boss && l.Level > BalanceCurve.TeachingLevels))
+        {
+            (double low, double high) = Band(boss);
+            var band = plot.Add.Rectangle(boss.Level - 0.5, boss.Level + 0.5, low * 100, high * 100);
+            band.FillStyle.Color = _bossBand;
+            band.LineStyle.Color = _bossBand.WithAlpha(0.9);
+            band.LineStyle.Width = 1;
+        }
         plot.Title($"First-try win rate per level (bands: the curve; outlined bars: bosses) — {title}");
         plot.XLabel("level");
         plot.YLabel("first tries won (%)");
