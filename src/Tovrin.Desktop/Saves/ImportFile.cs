@@ -55,9 +55,11 @@ internal static class ImportFile
                 return false;
             }
             ReadOnlySpan<byte> content = bytes;
-            if (content.StartsWith(_strict.Preamble))
+            // An editor may put a byte-order mark first; the text starts after it.
+            ReadOnlySpan<byte> mark = Encoding.UTF8.Preamble;
+            if (content.StartsWith(mark))
             {
-                content = content[_strict.Preamble.Length..];
+                content = content[mark.Length..];
             }
             text = _strict.GetString(content);
             fault = string.Empty;

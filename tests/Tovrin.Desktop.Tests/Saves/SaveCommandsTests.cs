@@ -228,4 +228,15 @@ public sealed class SaveCommandsTests : IDisposable
         Assert.StartsWith($"The progress could not be written to {Path.Combine(_folder, "no such folder", "save.json")}: ", errors.ToString(), StringComparison.Ordinal);
         Assert.Contains("\"ZoPoints\": 500", File.ReadAllText(FileNamed("save.json")), StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_file_an_editor_saved_with_a_byte_order_mark_imports()
+    {
+        Write("ZoPoints", 7);
+        File.WriteAllText(FileNamed("save.json"), "{\"version\":1,\"ints\":{\"ZoPoints\":500}}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal(0, SaveCommands.Import(Store, FileNamed("save.json"), TextWriter.Null, TextWriter.Null));
+
+        Assert.Equal(500, Read("ZoPoints"));
+    }
 }

@@ -114,4 +114,17 @@ public sealed class StoreCopyTests : IDisposable
 
         Assert.False(StoreCopy.IsSound(copy));
     }
+
+    [Fact]
+    public void A_name_whose_old_log_is_still_there_counts_as_taken()
+    {
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath))
+        {
+            store.SetInt("Points", 7);
+        }
+        File.WriteAllText(StorePath + ".backup-1-wal", "an older backup's log");
+
+        Assert.Equal(StorePath + ".backup-1-2", StoreCopy.MakeBeside(StorePath, StorePath + ".backup-1"));
+        Assert.Equal("an older backup's log", File.ReadAllText(StorePath + ".backup-1-wal"));
+    }
 }
