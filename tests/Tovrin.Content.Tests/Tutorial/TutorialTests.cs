@@ -2,6 +2,7 @@ using System.Numerics;
 using Tovrin.Content.Scenes;
 using Tovrin.Content.Tutorial;
 using Zorvan.Engine.Hosting;
+using Zorvan.Engine.Input;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
@@ -124,6 +125,33 @@ public sealed class TutorialTests : IDisposable
         _harness.RunFor(1f);
         Press(basketball.levelCompletePanelWithoutMultiplier!.GetComponentInChildren<ZoNextButton>()!);
         Assert.True(_harness.RunUntil(() => _harness.ActiveSceneName == "Level 2", 5f));
+    }
+
+    [Fact]
+    public void The_tutorial_is_followed_with_keys_only_its_merge_made_with_the_board_cursor()
+    {
+        _harness.LoadScene("Level 1");
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance?.LevelState == ZoLevelState.Load, 5f));
+        _harness.RunFor(0.6f);
+        _harness.TapKey(Key.Enter);
+        _harness.Step(2);
+        _harness.TapKey(Key.S);
+        _harness.TapKey(Key.S);
+        _harness.RunFor(0.3f);
+        AssertStep(2, TutorialBuilder.MergeThem, spawnShown: true, fightShown: false);
+        ZoMergerPlayerBase board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+
+        foreach (Key key in new[] { Key.Down, Key.Down, Key.Enter, Key.Left, Key.Enter })
+        {
+            _harness.TapKey(key);
+        }
+        _harness.RunFor(0.5f);
+
+        Assert.True(board.tiles[1].IsEmpty);
+        Assert.Equal(board.spawnBaseObjectId + 1, board.tiles[0].MergeableObject!.GetId().id);
+        AssertStep(3, TutorialBuilder.PressFight, spawnShown: true, fightShown: true);
+        _harness.TapKey(Key.Space);
+        Assert.False(Ui.fightButton!.SceneObject.ActiveSelf);
     }
 
     [Fact]
