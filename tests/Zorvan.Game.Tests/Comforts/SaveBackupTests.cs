@@ -25,6 +25,7 @@ public sealed class SaveBackupTests
         store.SetInt(FightSpeed.SpeedKey, 3);
         store.SetInt(PlayerStats.LongestWinStreakKey, 4);
         store.SetString("Player 1", Board);
+        store.SetInt("Player 1 Sport", 10);
         store.SetString(ZoQuestManager.QuestKey, Quests);
         store.SetString("ZoLastActiveTime", "12/24/2026 05:00:00");
         return store;
@@ -42,6 +43,7 @@ public sealed class SaveBackupTests
         Assert.Equal(text, SaveBackup.Export(target));
         Assert.False(target.HasKey("Football9"));
         Assert.True(target.TryGetString("Player 1", out string board) && board == Board);
+        Assert.True(target.TryGetInt("Player 1 Sport", out int sport) && sport == 10);
         Assert.True(target.TryGetString(ZoQuestManager.QuestKey, out string quests) && quests == Quests);
     }
 
@@ -51,6 +53,7 @@ public sealed class SaveBackupTests
     [InlineData("{\"version\":1,\"ints\":{\"ZoPoints\":\"10\"}}", "\"ZoPoints\" must be a whole number")]
     [InlineData("{\"version\":1,\"strings\":{\"ZoPoints\":\"10\"}}", "\"ZoPoints\" holds a number, not a text")]
     [InlineData("{\"version\":1,\"ints\":{\"ZoLevel\":0}}", "\"ZoLevel\" is 0, outside 1 to")]
+    [InlineData("{\"version\":1,\"ints\":{\"Player 1 Sport\":13}}", "\"Player 1 Sport\" is 13, outside 10 to 12")]
     [InlineData("{\"version\":1,\"strings\":{\"Player 1\":\"{items:\"}}", "\"Player 1\" is not a readable board")]
     [InlineData("{\"version\":1,\"strings\":{\"ZoLastActiveTime\":\"yesterday\"}}", "\"ZoLastActiveTime\" is not a time")]
     [InlineData("{\"version\":1,\"strings\":{\"com.zorvan.tovrinZoQuest\":\"{items:\"}}", "\"com.zorvan.tovrinZoQuest\" is not readable quest progress")]
