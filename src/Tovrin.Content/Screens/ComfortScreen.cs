@@ -236,7 +236,8 @@ public static class ComfortScreen
         Button<PauseRestartButton>("RESTART LEVEL", card, Top, new Vector2(0f, -840f), size, Orange, 56f);
         Button<PauseQuitButton>("QUIT", card, Top, new Vector2(0f, -1020f), size, _quit, 60f);
         Label("Esc Hint", card, Bottom, new Vector2(0f, 40f), new Vector2(700f, 50f), "Esc to resume", 36f, Ink.WithAlpha(0.6f));
-        Label("Version", root, Bottom, new Vector2(0f, 60f), new Vector2(700f, 50f), TovrinIdentity.NameAndVersion, 34f, Color.White.WithAlpha(0.7f));
+        // Under the card on the shade, clear of the banner at the bottom.
+        Label("Version", root, Bottom, new Vector2(0f, 270f), new Vector2(700f, 50f), TovrinIdentity.NameAndVersion, 34f, Color.White.WithAlpha(0.75f));
         root.SetActive(false);
 
         PauseMenu menu = owner.AddComponent<PauseMenu>();
