@@ -9,8 +9,11 @@ using Tovrin.Desktop.Identity;
 using Tovrin.Desktop.Rendering;
 using Tovrin.Desktop.Saves;
 using Zorvan.Engine.Logging;
+using Zorvan.Engine.Services;
 using Zorvan.Platform.Analytics;
 
+// The engine learns the game's name, identifier and lock file before anything opens the store or reads a key.
+AppServices.Identity = TovrinIdentity.App;
 if (!LaunchOptions.TryParse(args, out LaunchOptions options, out string error))
 {
     Console.Error.WriteLine(error);

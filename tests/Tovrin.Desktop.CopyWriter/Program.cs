@@ -1,8 +1,11 @@
+using Tovrin.Content.Services;
 using Tovrin.Desktop.Saves;
+using Zorvan.Engine.Services;
 
 // Copies the store at args[1] until killed, printing a line after each one: "import A B" imports the files A and B
 // by turns (each import first keeps the store it replaces), "daily" keeps the day's copy for one day after another.
 // The kill tests of the save commands end this process in the middle of the loop.
+AppServices.Identity = TovrinIdentity.App;
 string store = args[1];
 if (args[0] == "import")
 {

@@ -3,7 +3,7 @@ using Zorvan.Engine.Runtime;
 namespace Zorvan.Engine.Objects;
 
 /// <summary>
-/// Data assets filed under folder-like paths ("Quests/Daily Merge"), for code that loads every asset of a folder.
+/// Data assets filed under folder-like paths ("Folder/Asset Name"), for code that loads every asset of a folder.
 /// Each entry is a loader that makes a fresh asset, so run-time changes never leak into the next load.
 /// </summary>
 public static class ResourceFolders

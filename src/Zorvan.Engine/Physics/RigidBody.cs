@@ -149,8 +149,8 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>
-    /// Discrete, Continuous and ContinuousDynamic bodies are caught by the solver's substeps, fine enough for thrown
-    /// and kicked balls. ContinuousSpeculative also sweeps the body along its path so it never passes through a thin
+    /// Discrete, Continuous and ContinuousDynamic bodies are caught by the solver's substeps, fine enough for small
+    /// fast bodies such as thrown balls. ContinuousSpeculative also sweeps the body along its path so it never passes through a thin
     /// collider, at a price: a swept body stops where it meets something instead of bouncing off it.
     /// </summary>
     public CollisionDetectionMode CollisionDetection

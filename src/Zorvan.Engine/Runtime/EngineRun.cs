@@ -69,7 +69,7 @@ public sealed class EngineRun : IDisposable
 
     /// <summary>
     /// Plays <paramref name="frameTimes"/> as the real seconds of the coming frames, one a frame, whatever the host
-    /// measures; then the host's times again. Work run again later (a match watched again) sees the frame times
+    /// measures; then the host's times again. Work run again later (a recorded stretch played over) sees the frame times
     /// it saw the first time, and so moves the same way.
     /// </summary>
     public void PlayFrameTimes(IReadOnlyList<float> frameTimes)
@@ -164,7 +164,7 @@ public sealed class EngineRun : IDisposable
             _standInPreferences = _nextStandIn.Store;
             _nextStandIn = default;
         }
-        // Everything one frame stores (a spawn's board, wallet and price; a drop's two tiles) is one write.
+        // Everything one frame stores, however many keys, is one write.
         using PreferenceBatch batch = new(Preferences);
         if (_playedFrameTimes is { } played)
         {

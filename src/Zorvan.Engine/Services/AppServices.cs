@@ -7,12 +7,22 @@ namespace Zorvan.Engine.Services;
 /// <summary>What the app knows about itself and the few system services it uses.</summary>
 public static class AppServices
 {
-    public const string Identifier = "com.zorvan.tovrin";
+    private static AppIdentity? _identity;
+
+    /// <summary>Who the app is; the host sets it once before the first run, and reading it before then is a fault.</summary>
+    public static AppIdentity Identity
+    {
+        get => _identity ?? throw new InvalidOperationException("The host has not named the app: set AppServices.Identity before the first run.");
+        set => _identity = value;
+    }
+
+    /// <summary>The app's reverse-domain identifier, from <see cref="Identity"/>.</summary>
+    public static string Identifier => Identity.Identifier;
 
     /// <summary>Frame rate the host aims for; -1 leaves it to the host.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
-    /// <summary>Whether the game runs inside an authoring tool; always false, as the game only ever runs as itself here.</summary>
+    /// <summary>Whether the app runs inside an authoring tool; always false, as the app only ever runs as itself here.</summary>
     public static bool IsAuthoringTool => false;
 
     /// <summary>Hands an allowed address to the opener, throwing when it cannot be launched; the host or a test may replace it.</summary>

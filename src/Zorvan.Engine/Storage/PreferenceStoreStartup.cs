@@ -1,19 +1,20 @@
 using Microsoft.Data.Sqlite;
 using Zorvan.Engine.Logging;
+using Zorvan.Engine.Services;
 
 namespace Zorvan.Engine.Storage;
 
 /// <summary>
-/// Opens the game's preference store at start-up without ever crashing or harming what is stored. A data folder
-/// that cannot hold the store (read-only, a file in its place, the store file a folder) leaves the game playing on
+/// Opens the app's preference store at start-up without ever crashing or harming what is stored. A data folder
+/// that cannot hold the store (read-only, a file in its place, the store file a folder) leaves the app running on
 /// an in-memory store, filled from the stored progress where it can be read, with <see cref="Problem"/> saying why
-/// progress is not saved. A second copy of the game on the same folder finds the first one's lock and gets
+/// progress is not saved. A second copy of the app on the same folder finds the first one's lock and gets
 /// <see cref="AlreadyRunning"/> without opening the store. Only a damaged store file is moved aside.
 /// </summary>
 public sealed class PreferenceStoreStartup : IDisposable
 {
-    /// <summary>The file, next to the store, that the running game keeps locked.</summary>
-    public const string LockFileName = "tovrin.lock";
+    /// <summary>The file, next to the store, that the running app keeps locked (named by the host's <see cref="AppIdentity"/>).</summary>
+    public static string LockFileName => AppServices.Identity.LockFileName;
 
     private readonly FileStream? _lock;
 
@@ -25,7 +26,7 @@ public sealed class PreferenceStoreStartup : IDisposable
         _lock = heldLock;
     }
 
-    /// <summary>The store to play on; null when another copy of the game is running.</summary>
+    /// <summary>The store to play on; null when another copy of the app is running.</summary>
     public IPreferenceStore? Store { get; }
 
     /// <summary>Why progress is not saved this time, for the player ("Progress cannot be saved: … is read-only"); null when it is.</summary>
@@ -66,7 +67,7 @@ public sealed class PreferenceStoreStartup : IDisposable
         }
         catch (IOException) when (File.Exists(lockPath))
         {
-            Log.Error($"Tovrin is already running on {folder}; this copy quits and leaves the store alone.");
+            Log.Error($"{AppServices.Identity.Name} is already running on {folder}; this copy quits and leaves the store alone.");
             return new PreferenceStoreStartup(null, null, true, null) { Folder = folder };
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
@@ -92,7 +93,7 @@ public sealed class PreferenceStoreStartup : IDisposable
         }
     }
 
-    /// <summary>Releases the lock, letting another copy of the game start; the store itself belongs to the run.</summary>
+    /// <summary>Releases the lock, letting another copy of the app start; the store itself belongs to the run.</summary>
     public void Dispose() => _lock?.Dispose();
 
     private static PreferenceStoreStartup Unsaved(string folder, string culprit, string reason, string? storedFile)

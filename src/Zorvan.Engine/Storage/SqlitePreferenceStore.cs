@@ -6,9 +6,9 @@ namespace Zorvan.Engine.Storage;
 /// <summary>
 /// The preference store on disk: one SQLite file in write-ahead-log mode, one row per key, each set its own
 /// transaction unless a batch groups several into one. A file that is not a store or fails its integrity check is
-/// moved aside (kept under a time-stamped name) and a fresh store starts. The game owns its store while it runs
+/// moved aside (kept under a time-stamped name) and a fresh store starts. The app owns its store while it runs
 /// (a second copy on the same folder does not open it), so every row read or written is also kept in memory and a
-/// key read each frame, such as the wallet, costs a dictionary lookup instead of a query.
+/// key read each frame costs a dictionary lookup instead of a query.
 /// </summary>
 public sealed class SqlitePreferenceStore : IPreferenceStore
 {

@@ -51,7 +51,7 @@ public sealed class GameClock
 
     /// <summary>
     /// Drops the time carried towards the next fixed step, so the next fixed step comes a whole step after this
-    /// frame. Work that starts here and is run again later (a match played over from its board) then takes its
+    /// frame. Work that starts here and is run again later (a recorded stretch played over) then takes its
     /// fixed steps at the same frames each time.
     /// </summary>
     public void RestartFixedSteps() => Accumulator = 0;

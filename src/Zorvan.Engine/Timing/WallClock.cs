@@ -3,7 +3,7 @@ using Zorvan.Engine.Runtime;
 namespace Zorvan.Engine.Timing;
 
 /// <summary>
-/// The calendar time the game reads (offline earnings, quest times). Tests put their own clock in with
+/// The calendar time a game reads (time away, dated records). Tests put their own clock in with
 /// <see cref="Use"/>; every new run goes back to the system clock.
 /// </summary>
 public static class WallClock

@@ -1,4 +1,5 @@
 using Zorvan.Engine.Logging;
+using Zorvan.Engine.Services;
 using Zorvan.Engine.Storage;
 
 namespace Zorvan.Engine.Tests.Storage;
@@ -61,6 +62,30 @@ public sealed class PreferenceStoreStartupTests : IDisposable
         finally
         {
             File.Delete(_home + ".file");
+        }
+    }
+
+    [Theory]
+    [InlineData("Tovrin", "tovrin.lock")]
+    [InlineData("Other App", "other.lock")]
+    public void The_running_copy_holds_the_lock_file_its_host_names_and_a_second_copy_is_told_the_hosts_name(string name, string lockFile)
+    {
+        AppIdentity game = AppServices.Identity;
+        AppServices.Identity = new AppIdentity(name, "com.example.app", lockFile);
+        try
+        {
+            using PreferenceStoreStartup first = PreferenceStoreStartup.Open(StorePath);
+            using PreferenceStoreStartup second = PreferenceStoreStartup.Open(StorePath);
+
+            Assert.Equal(lockFile, PreferenceStoreStartup.LockFileName);
+            Assert.True(File.Exists(Path.Combine(Folder, lockFile)));
+            Assert.True(second.AlreadyRunning);
+            Assert.Contains(_log, line => line.StartsWith($"{name} is already running on {Folder};", StringComparison.Ordinal));
+            first.Store!.Dispose();
+        }
+        finally
+        {
+            AppServices.Identity = game;
         }
     }
 
