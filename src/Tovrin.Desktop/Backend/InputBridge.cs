@@ -36,6 +36,8 @@ internal sealed class InputBridge : IDisposable
 
     public void Dispose() => _buttonEdges?.Dispose();
 
+    private static bool IsArrow(Key key) => key is Key.Left or Key.Right or Key.Up or Key.Down;
+
     private void FeedPointer(InputState input)
     {
         _buttonEdges?.Drain(_addEdge);
@@ -46,7 +48,10 @@ internal sealed class InputBridge : IDisposable
             Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
     }
 
-    /// <summary>A key pressed and let go within one frame is in the pressed-key queue but no longer down: it gets both edges.</summary>
+    /// <summary>
+    /// A key pressed and let go within one frame is in the pressed-key queue but no longer down: it gets both edges.
+    /// An arrow held down presses again at the system's key repeat, so holding it walks the board cursor on.
+    /// </summary>
     private void FeedKeys(InputState input)
     {
         _queuedKeys.Clear();
@@ -56,7 +61,8 @@ internal sealed class InputBridge : IDisposable
         }
         foreach ((Key engineKey, KeyboardKey raylibKey) in KeyMap.Pairs)
         {
-            bool pressed = _queuedKeys.Contains(raylibKey) || Raylib.IsKeyPressed(raylibKey);
+            bool pressed = _queuedKeys.Contains(raylibKey) || Raylib.IsKeyPressed(raylibKey)
+                || (IsArrow(engineKey) && Raylib.IsKeyPressedRepeat(raylibKey));
             if (pressed)
             {
                 input.PressKey(engineKey);
