@@ -202,4 +202,48 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Equal("wal", mode.ExecuteScalar());
         Assert.True(File.Exists(StorePath + "-wal"));
     }
+
+    [Fact]
+    public void Rows_another_program_wrote_read_as_the_default_unless_their_kind_and_range_fit()
+    {
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath))
+        {
+            store.SetInt("Points", 1);
+        }
+        using (var raw = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StorePath};Pooling=False"))
+        {
+            raw.Open();
+            using Microsoft.Data.Sqlite.SqliteCommand insert = raw.CreateCommand();
+            insert.CommandText = "INSERT INTO prefs VALUES ('Huge', 0, 2147483648, NULL), ('Tiny', 0, -2147483649, NULL), " +
+                "('Top', 0, 2147483647, NULL), ('Bottom', 0, -2147483648, NULL), ('NoText', 1, NULL, NULL), ('NoKind', 7, 5, 'x')";
+            insert.ExecuteNonQuery();
+        }
+
+        using SqlitePreferenceStore reopened = SqlitePreferenceStore.Open(StorePath);
+        Assert.False(reopened.TryGetInt("Huge", out _));
+        Assert.False(reopened.TryGetInt("Tiny", out _));
+        Assert.True(reopened.TryGetInt("Top", out int top) && top == int.MaxValue);
+        Assert.True(reopened.TryGetInt("Bottom", out int bottom) && bottom == int.MinValue);
+        Assert.False(reopened.TryGetString("NoText", out string noText));
+        Assert.Equal(string.Empty, noText);
+        Assert.False(reopened.TryGetInt("NoKind", out _));
+        Assert.False(reopened.TryGetString("NoKind", out _));
+        Assert.False(reopened.TryGetString("Points", out _));
+        Assert.False(reopened.TryGetString("Missing", out _));
+    }
+
+    [Fact]
+    public void A_store_closed_inside_a_batch_stores_the_batch()
+    {
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath))
+        {
+            store.BeginBatch();
+            store.SetInt("Points", 5);
+            store.DeleteKey("Nothing");
+        }
+
+        using SqlitePreferenceStore reopened = SqlitePreferenceStore.Open(StorePath);
+        Assert.True(reopened.TryGetInt("Points", out int points));
+        Assert.Equal(5, points);
+    }
 }

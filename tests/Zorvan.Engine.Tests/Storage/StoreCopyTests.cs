@@ -54,11 +54,16 @@ public sealed class StoreCopyTests : IDisposable
         string copy = StorePath + ".daily-20261224";
         File.WriteAllText(copy, "torn");
         File.WriteAllText(copy + "-wal", "an old log");
+        File.WriteAllText(copy + "-shm", "an old index");
 
         StoreCopy.Replace(StorePath, copy);
 
         Assert.True(StoreCopy.IsSound(copy));
         Assert.False(File.Exists(copy + "-wal"));
+        Assert.False(File.Exists(copy + "-shm"));
+        // Bytes 18 and 19 of the header: 1 for a rollback journal, 2 for a write-ahead log the copy would need beside it.
+        byte[] header = File.ReadAllBytes(copy)[..20];
+        Assert.Equal((1, 1), (header[18], header[19]));
         Assert.Equal(7, Points(copy));
     }
 
@@ -73,10 +78,11 @@ public sealed class StoreCopyTests : IDisposable
         File.WriteAllText(leftover, "half a copy");
         File.WriteAllText(leftover + "-journal", "its journal");
         File.WriteAllText(StorePath + ".copy-mine.tmp", "the player's own");
+        File.WriteAllText(StorePath + $".copy-{new string('z', 32)}.tmp", "not one of ours");
 
         StoreCopy.MakeBeside(StorePath, StorePath + ".backup-1");
 
-        Assert.Equal(["preferences.db", "preferences.db.backup-1", "preferences.db.copy-mine.tmp"], Files());
+        Assert.Equal(["preferences.db", "preferences.db.backup-1", "preferences.db.copy-mine.tmp", $"preferences.db.copy-{new string('z', 32)}.tmp"], Files());
     }
 
     [Theory]

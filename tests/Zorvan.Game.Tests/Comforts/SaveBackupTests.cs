@@ -260,6 +260,9 @@ public sealed class SaveBackupTests
             {
                 store.SetInt("ZoPoints", 1);
                 Assert.Empty(SaveBackup.Import(store, "{\"version\":1,\"ints\":{\"ZoPoints\":5,\"ZoLevel\":2}}"));
+                // Stored when the import returns, not only when the store closes.
+                using SqlitePreferenceStore other = SqlitePreferenceStore.Open(path);
+                Assert.True(other.TryGetInt("ZoPoints", out int stored) && stored == 5);
             }
 
             using SqlitePreferenceStore reopened = SqlitePreferenceStore.Open(path);
@@ -272,5 +275,20 @@ public sealed class SaveBackupTests
             Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    [Fact]
+    public void The_player_s_record_travels_with_the_save()
+    {
+        var store = new MemoryPreferenceStore();
+        foreach (string key in Zorvan.Game.Progression.Stats.PlayerStats.Keys)
+        {
+            store.SetInt(key, 3);
+        }
+        var target = new MemoryPreferenceStore();
+
+        Assert.Empty(SaveBackup.Import(target, SaveBackup.Export(store)));
+
+        Assert.All(Zorvan.Game.Progression.Stats.PlayerStats.Keys, key => Assert.True(target.TryGetInt(key, out int value) && value == 3, key));
     }
 }
