@@ -79,6 +79,7 @@ public sealed class MatchCameraDirector : Component, IZoEventListener<ZoUIButton
     private readonly List<FocusItem> _candidates = new();
     private readonly List<FocusItem> _focus = new();
     private readonly List<Transform> _inFocus = new();
+    private readonly List<Transform> _framed = new();
     private readonly List<Transform> _acting = new();
     private readonly Dictionary<PlayerPose, MatchBadge?> _badges = new();
     private readonly Dictionary<PlayerPose, float> _fullScales = new();
@@ -96,8 +97,14 @@ public sealed class MatchCameraDirector : Component, IZoEventListener<ZoUIButton
     /// <summary>True once the match is decided: the framing holds on the moment that decided it.</summary>
     public bool IsHolding { get; private set; }
 
-    /// <summary>The fighters the last framing holds.</summary>
+    /// <summary>The fighters the last framing holds that already stand tall enough in the live view.</summary>
     public IReadOnlyList<Transform> InFocus => _inFocus;
+
+    /// <summary>
+    /// Every fighter the last framing holds, tall enough yet or still coming into view as the camera glides: these
+    /// keep their badges, so a new framing does not blink them out and in.
+    /// </summary>
+    public IReadOnlyList<Transform> Framed => _framed;
 
     /// <summary>The fighters in a tackle, hop, throw, kick or punch at the last framing.</summary>
     public IReadOnlyList<Transform> Acting => _acting;
@@ -305,6 +312,7 @@ public sealed class MatchCameraDirector : Component, IZoEventListener<ZoUIButton
     {
         _focus.Clear();
         _inFocus.Clear();
+        _framed.Clear();
         float tanV = MathF.Tan(fieldOfView * 0.5f * Rotations.DegToRad);
         float aspect = Camera.Aspect;
         float screenHeight = EngineRun.Current.ScreenSize.Y;
@@ -327,7 +335,12 @@ public sealed class MatchCameraDirector : Component, IZoEventListener<ZoUIButton
         TargetPosition = Fit(tanV, aspect);
         foreach (FocusItem item in _focus)
         {
-            if (item.Fighter is not null && (live is null || LivePixels(live, item) >= LiveHeightShare * screenHeight))
+            if (item.Fighter is null)
+            {
+                continue;
+            }
+            _framed.Add(item.Fighter);
+            if (live is null || LivePixels(live, item) >= LiveHeightShare * screenHeight)
             {
                 _inFocus.Add(item.Fighter);
             }
@@ -413,7 +426,7 @@ public sealed class MatchCameraDirector : Component, IZoEventListener<ZoUIButton
                 badge = label is null ? null : new MatchBadge(label);
                 _badges[pose] = badge;
             }
-            badge?.Fade(_inFocus.Contains(pose.Transform) || _acting.Contains(pose.Transform), dt);
+            badge?.Fade(_framed.Contains(pose.Transform) || _acting.Contains(pose.Transform), dt);
         }
     }
 }

@@ -100,11 +100,30 @@ public sealed class MatchViewTests : IDisposable
                 if (fighter is not null && fighter.SceneObject.GetComponent<ZoMergeableObject>() is null && placed[i].Label.color.A > 0.99f)
                 {
                     shown++;
-                    Assert.True(director.InFocus.Contains(fighter) || director.Acting.Contains(fighter), $"{fighter.SceneObject.Name} shows its badge out of focus");
+                    Assert.True(director.Framed.Contains(fighter) || director.Acting.Contains(fighter), $"{fighter.SceneObject.Name} shows its badge out of focus");
                 }
             }
         }
         Assert.True(shown > 0);
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(4)]
+    public void The_badges_of_the_fighters_framed_at_fight_stay_up_while_the_camera_comes_over(int levelNumber)
+    {
+        StartMatch(levelNumber);
+        MatchCameraDirector director = SceneObject.FindFirst<MatchCameraDirector>()!;
+        for (int frame = 0; frame < 30; frame++)
+        {
+            _harness.Step();
+            foreach (Transform fighter in director.Framed)
+            {
+                TextLabel badge = fighter.SceneObject.GetComponentInChildren<TextLabel>()!;
+                Assert.NotEqual(string.Empty, badge.text);
+            }
+        }
+        Assert.NotEmpty(director.Framed);
     }
 
     private static bool Overlap(PixelRect a, PixelRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
