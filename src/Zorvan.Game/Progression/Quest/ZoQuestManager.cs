@@ -87,7 +87,10 @@ public class ZoQuestManager : ZoPersistentSingleton<ZoQuestManager>
         SaveQuestsInfoFromDataAssets();
     }
 
-    /// <summary>Called by an objective that has just completed: the quest completes with its last objective.</summary>
+    /// <summary>
+    /// Called by an objective that has just completed: the quest completes with its last objective. The quest's own
+    /// list decides, so <paramref name="objective"/> names the caller without being read.
+    /// </summary>
     public void CompleteObjective(ZoQuestSo? quest, ZoQuestObjectiveSo objective)
     {
         if (quest is null)

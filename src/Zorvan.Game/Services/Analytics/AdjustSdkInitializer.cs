@@ -12,6 +12,7 @@ public class AdjustSdkInitializer : Component
 
     public string iosAppToken = string.Empty;
 
+    /// <summary>Would start the attribution service with <paramref name="adjustAppToken"/>; without the service it does nothing.</summary>
     public void InitAdjust(string adjustAppToken)
     {
     }
