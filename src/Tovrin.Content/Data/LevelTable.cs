@@ -30,7 +30,7 @@ public static class LevelTable
         new(17, Sports.BasketBall, tutorial: false, boss: false, targetGoals: 8, [5, 5, 5, 4, 5, 0, 0, 0, 0]),
         new(18, Sports.Football, tutorial: false, boss: false, targetGoals: 6, [5, 5, 5, 5, 5, 0, 0, 0, 0]),
         new(19, Sports.Punching, tutorial: false, boss: false, targetGoals: 5, [6, 6, 6, 5, 5, 5, 0, 0, 0], pointsOnComplete: 110000, pointsOnFail: 9500),
-        new(20, Sports.BasketBall, tutorial: false, boss: true, targetGoals: 5, [5, 5, 5, 4, 8, 3, 0, 0, 0]),
+        new(20, Sports.BasketBall, tutorial: false, boss: true, targetGoals: 5, [5, 5, 4, 4, 8, 3, 0, 0, 0]),
         new(21, Sports.BasketBall, tutorial: false, boss: false, targetGoals: 8, [5, 5, 5, 5, 5, 4, 0, 0, 0]),
         new(22, Sports.BasketBall, tutorial: false, boss: false, targetGoals: 6, [5, 6, 5, 5, 5, 5, 0, 0, 0]),
         new(23, Sports.Football, tutorial: false, boss: false, targetGoals: 5, [6, 6, 5, 5, 5, 5, 0, 0, 0]),
