@@ -14,9 +14,10 @@ internal static class SaveCommands
     public static int Export(string store, string file, TextWriter output, TextWriter errors)
     {
         using PreferenceStoreStartup startup = PreferenceStoreStartup.Open(store);
+        // Only a running game leaves no store to read; a folder that cannot hold the store still gives what it holds.
         if (startup.Store is null)
         {
-            errors.WriteLine(startup.AlreadyRunning ? "Tovrin is running; close it first." : startup.Problem);
+            errors.WriteLine("Tovrin is running; close it first.");
             return 1;
         }
         // Closed before the lock is let go, so the next start finds the store folded and alone.

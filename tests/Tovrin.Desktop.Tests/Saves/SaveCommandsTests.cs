@@ -58,7 +58,7 @@ public sealed class SaveCommandsTests : IDisposable
 
         Assert.Equal(1, SaveCommands.Import(Store, FileNamed("bad.json"), TextWriter.Null, errors));
 
-        Assert.Contains("\"ZoPoints\" is -3", errors.ToString(), StringComparison.Ordinal);
+        Assert.Equal($"{FileNamed("bad.json")} was not imported; nothing changed:\n  \"ZoPoints\" is -3, outside 0 to 2147483647\n", errors.ToString());
         Assert.Equal(500, Read("ZoPoints"));
         Assert.Empty(Backups());
         Assert.Equal(1, SaveCommands.Import(Store, FileNamed("missing.json"), TextWriter.Null, errors));
@@ -78,6 +78,10 @@ public sealed class SaveCommandsTests : IDisposable
                 break;
             case "link to /dev/zero":
                 File.CreateSymbolicLink(file, "/dev/zero");
+                break;
+            case "link to a link to /dev/zero":
+                File.CreateSymbolicLink(FileNamed("zero"), "/dev/zero");
+                File.CreateSymbolicLink(file, FileNamed("zero"));
                 break;
             case "pipe":
                 using (Process mkfifo = Process.Start("mkfifo", file))
@@ -107,6 +111,7 @@ public sealed class SaveCommandsTests : IDisposable
     [InlineData("lone surrogate in a text", "a key or text is not readable text")]
     [InlineData("lone surrogate in a key", "a key or text is not readable text")]
     [InlineData("link to /dev/zero", "import.json is empty or not a regular file")]
+    [InlineData("link to a link to /dev/zero", "import.json is empty or not a regular file")]
     [InlineData("pipe", "import.json is empty or not a regular file")]
     [InlineData("larger than 16 MB", "import.json is larger than 16 MB, more than any saved progress")]
     [InlineData("not UTF-8", "import.json is not UTF-8 text")]
@@ -119,8 +124,10 @@ public sealed class SaveCommandsTests : IDisposable
         string file = Lay(layout);
         var errors = new StringWriter();
 
-        // A pipe must be refused without waiting for a writer.
-        int code = await Task.Run(() => SaveCommands.Import(Store, file, TextWriter.Null, errors)).WaitAsync(TimeSpan.FromSeconds(30));
+        // A pipe must be refused without waiting for a writer; the other files are read on the test's own thread.
+        int code = layout == "pipe"
+            ? await Task.Run(() => SaveCommands.Import(Store, file, TextWriter.Null, errors)).WaitAsync(TimeSpan.FromSeconds(30))
+            : SaveCommands.Import(Store, file, TextWriter.Null, errors);
 
         Assert.Equal(1, code);
         Assert.StartsWith($"{file} was not imported; nothing changed", errors.ToString(), StringComparison.Ordinal);
@@ -234,6 +241,18 @@ public sealed class SaveCommandsTests : IDisposable
     {
         Write("ZoPoints", 7);
         File.WriteAllText(FileNamed("save.json"), "{\"version\":1,\"ints\":{\"ZoPoints\":500}}", new System.Text.UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+
+        Assert.Equal(0, SaveCommands.Import(Store, FileNamed("save.json"), TextWriter.Null, TextWriter.Null));
+
+        Assert.Equal(500, Read("ZoPoints"));
+    }
+
+    [Fact]
+    public void A_file_of_exactly_16_MB_is_still_read()
+    {
+        Write("ZoPoints", 7);
+        string head = "{\"version\":1,\"ints\":{\"ZoPoints\":500}}";
+        File.WriteAllText(FileNamed("save.json"), head + new string(' ', ImportFile.MaxBytes - head.Length));
 
         Assert.Equal(0, SaveCommands.Import(Store, FileNamed("save.json"), TextWriter.Null, TextWriter.Null));
 
