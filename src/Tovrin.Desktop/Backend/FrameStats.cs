@@ -47,11 +47,17 @@ internal sealed class FrameStats
         string Ms(double v) => v.ToString("0.00", CultureInfo.InvariantCulture);
         string median = sorted.Length > 0 ? Ms(Percentile(sorted, 0.5)) : "-";
         string p99 = sorted.Length > 0 ? Ms(Percentile(sorted, 0.99)) : "-";
-        string max = sorted.Length > 0 ? Ms(sorted[^1]) : "-";
+        // The three longest with their frame numbers (the first shown frame is number 1), so a stall at start-up
+        // and one at a later scene load can be told apart.
+        string max = sorted.Length > 0
+            ? string.Join(", ", Enumerable.Range(0, _frameMilliseconds.Count)
+                .OrderByDescending(i => _frameMilliseconds[i]).Take(3)
+                .Select(i => $"{Ms(_frameMilliseconds[i])} ms at frame {i + 2}"))
+            : "-";
         string first = StartToFirstFrameMilliseconds is double f ? Ms(f) : "-";
         int steady = Math.Max(0, _drawnFrames - DrawingWarmUpFrames);
         return $"frames {sorted.Length + (StartToFirstFrameMilliseconds is null ? 0 : 1)}, frame time median {median} ms, p99 {p99} ms, "
-            + $"max {max} ms, process start to first frame {first} ms; drawing allocated {_drawingBytes} B in {_allocatingFrames} of "
+            + $"max {max}, process start to first frame {first} ms; drawing allocated {_drawingBytes} B in {_allocatingFrames} of "
             + $"{steady} frames after the first {DrawingWarmUpFrames} (largest {_largestDrawingBytes} B)";
     }
 
