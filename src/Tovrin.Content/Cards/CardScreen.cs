@@ -12,7 +12,6 @@ using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Progression.Cards;
 using Zorvan.Game.Progression.Stats;
 using static Tovrin.Content.Screens.ScreenKit;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Cards;
 

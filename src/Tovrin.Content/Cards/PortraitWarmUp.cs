@@ -2,7 +2,6 @@ using Tovrin.Content.Data;
 using Tovrin.Content.Merge;
 using Zorvan.Engine.Objects;
 using Zorvan.Game.Flow;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Cards;
 

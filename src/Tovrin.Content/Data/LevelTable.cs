@@ -1,5 +1,3 @@
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
-
 namespace Tovrin.Content.Data;
 
 /// <summary>

@@ -1,6 +1,5 @@
 using Tovrin.Content.Data;
 using Tovrin.Content.Scenes;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Developer;
 

@@ -11,7 +11,6 @@ using Zorvan.Engine.Objects;
 using Zorvan.Engine.Particles;
 using Zorvan.Game.Effects;
 using Zorvan.Game.Fight.Cameras;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Effects;
 

@@ -5,7 +5,6 @@ using Zorvan.Engine.Objects;
 using Zorvan.Engine.Physics;
 using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Merge.Bases;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Match;
 

@@ -7,7 +7,6 @@ using Zorvan.Engine.Rendering;
 using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Fight.Movement;
 using Zorvan.Game.Merge.Bases;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Match;
 

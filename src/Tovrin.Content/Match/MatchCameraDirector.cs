@@ -15,7 +15,6 @@ using Zorvan.Game.Fight.Movement;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.UI;
 using Zorvan.Tools.Events;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Match;
 

@@ -1,5 +1,3 @@
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
-
 namespace Tovrin.Content.Match;
 
 /// <summary>The sports that play a match of their own; a sport without one keeps the plain merge-mode pieces.</summary>

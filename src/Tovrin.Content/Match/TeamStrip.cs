@@ -9,7 +9,6 @@ using Zorvan.Game.Fight.Football;
 using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Fight.Punching;
 using static Tovrin.Content.Screens.ScreenKit;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Match;
 

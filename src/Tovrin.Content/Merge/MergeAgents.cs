@@ -17,7 +17,6 @@ using Zorvan.Game.Merge.Input;
 using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Game.Merge.Selection;
 using Zorvan.Game.Merge.Spawners;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Merge;
 

@@ -14,7 +14,6 @@ using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Saving;
 using Zorvan.Game.Merge.Selection;
 using Zorvan.Game.Merge.UI;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Merge;
 

@@ -18,7 +18,6 @@ using Zorvan.Game.Fight.Cameras;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Time;
 using Zorvan.Game.Merge.MergeMode;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Scenes;
 

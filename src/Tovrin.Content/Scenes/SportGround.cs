@@ -2,7 +2,6 @@ using System.Numerics;
 using Tovrin.Content.Building;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Rendering;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Scenes;
 

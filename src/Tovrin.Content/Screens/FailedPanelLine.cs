@@ -9,7 +9,6 @@ using Zorvan.Game.Fight.Football;
 using Zorvan.Game.Fight.Punching;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.Mergeables;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Screens;
 

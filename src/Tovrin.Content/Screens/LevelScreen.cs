@@ -19,7 +19,6 @@ using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
 using Zorvan.Game.Progression.Cards;
 using static Tovrin.Content.Screens.ScreenKit;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Screens;
 

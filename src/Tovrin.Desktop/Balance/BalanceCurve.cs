@@ -3,7 +3,6 @@ using Tovrin.Content.Quests;
 using Tovrin.Content.Services;
 using Zorvan.Engine.Objects;
 using Zorvan.Systems.Quest;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Desktop.Balance;
 

@@ -1,6 +1,5 @@
 using Tovrin.Content.Data;
 using Tovrin.Desktop.Autoplay;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Desktop.Balance;
 

@@ -12,7 +12,6 @@ using Zorvan.Game.Merge.Saving;
 using Zorvan.Game.Progression.OfflineEarnings;
 using Zorvan.Game.Progression.Stats;
 using Zorvan.Systems.Quest;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Zorvan.Game.Comforts;
 

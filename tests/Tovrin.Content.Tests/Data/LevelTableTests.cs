@@ -1,5 +1,4 @@
 using Tovrin.Content.Data;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Tests.Data;
 

@@ -8,7 +8,6 @@ using Zorvan.Game.Flow;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Game.Merge.MergeMode;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Tests.Merge;
 

@@ -1,6 +1,5 @@
 using Tovrin.Content.Data;
 using Tovrin.Content.Screens;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Content.Tests.Screens;
 

@@ -9,7 +9,6 @@ using Zorvan.Game.Core;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.Mergeables;
 using Zorvan.Systems.Quest;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Zorvan.Game.Tests.Core;
 

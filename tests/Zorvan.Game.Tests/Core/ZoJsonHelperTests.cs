@@ -1,7 +1,6 @@
 using Zorvan.Game.Core;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.Mergeables;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Zorvan.Game.Tests.Core;
 

@@ -7,7 +7,6 @@ using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Runtime;
 using Zorvan.Engine.Storage;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Tovrin.Benchmarks.Content.Building;
 

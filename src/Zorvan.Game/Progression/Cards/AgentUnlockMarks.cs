@@ -2,7 +2,6 @@ using System.Globalization;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Fight.Football;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Zorvan.Game.Progression.Cards;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Zorvan.Engine.Storage;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Zorvan.Game.Progression.Stats;
 

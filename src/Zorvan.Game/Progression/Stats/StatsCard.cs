@@ -5,7 +5,6 @@ using Zorvan.Game.Core;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Tools.Events;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Zorvan.Game.Progression.Stats;
 

@@ -8,7 +8,6 @@ using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.UI;
 using Zorvan.Game.Progression.Cards;
 using Zorvan.Game.Tests.Flow.UI;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Zorvan.Game.Tests.Progression.Cards;
 

@@ -2,7 +2,6 @@ using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Progression.Stats;
-using Sports = Zorvan.Game.Merge.MergeMode.ZoMergerConstants.Enums.Sports;
 
 namespace Zorvan.Game.Tests.Progression.Stats;
 
