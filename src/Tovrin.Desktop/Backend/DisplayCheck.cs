@@ -12,7 +12,8 @@ public static class DisplayCheck
 {
     private const string Advice =
         "To run the game without a screen, start it under a virtual display: "
-        + "xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet run --project src/Tovrin.Desktop";
+        + "xvfb-run -a -s \"-screen 0 1280x1024x24\" ./Tovrin (from a clone: "
+        + "xvfb-run -a -s \"-screen 0 1280x1024x24\" dotnet run --project src/Tovrin.Desktop)";
 
     private const int GlxVendor = 1;
 
