@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Extensions.Time.Testing;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
@@ -115,7 +116,7 @@ public sealed class LevelServicesTests : IDisposable
     public void The_first_rewarded_ad_after_hours_away_brings_an_offer_in_step_with_the_level_start_price(double hours, int paid)
     {
         var now = new DateTime(2026, 12, 24, 10, 0, 0, DateTimeKind.Local);
-        WallClock.Use(() => now);
+        WallClock.Use(new FakeTimeProvider(now));
         Preferences.SetString("ZoLastActiveTime", now.AddHours(-hours).ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture));
         Preferences.SetInt("RequiredPointsToSpawnAtLevelStartBasketBall", 15040);
         ZoGameManager.CurrentLevel = 2;

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Timing;
 
@@ -6,16 +7,19 @@ namespace Zorvan.Engine.Tests.Timing;
 public sealed class WallClockTests
 {
     [Fact]
-    public void An_injected_clock_is_read_until_the_next_run_goes_back_to_the_system_clock()
+    public void An_injected_time_provider_is_read_until_the_next_run_goes_back_to_the_systems()
     {
         var moment = new DateTime(2025, 3, 9, 14, 30, 0, DateTimeKind.Local);
         using (HeadlessHarness.Start())
         {
-            WallClock.Use(() => moment);
+            var clock = new FakeTimeProvider(moment);
+            WallClock.Use(clock);
             Assert.Equal(moment, WallClock.Now);
+            Assert.Equal(DateTimeKind.Local, WallClock.Now.Kind);
             Assert.Equal(moment.ToUniversalTime(), WallClock.UtcNow);
-            moment = moment.AddHours(5);
-            Assert.Equal(moment, WallClock.Now);
+            clock.Advance(TimeSpan.FromHours(5));
+            Assert.Equal(moment.AddHours(5), WallClock.Now);
+            Assert.Same(clock, WallClock.Provider);
         }
 
         using (HeadlessHarness.Start())
@@ -24,6 +28,7 @@ public sealed class WallClockTests
             DateTime read = WallClock.Now;
             Assert.InRange(read, before, DateTime.Now);
             Assert.Equal(DateTimeKind.Utc, WallClock.UtcNow.Kind);
+            Assert.Same(TimeProvider.System, WallClock.Provider);
         }
     }
 }

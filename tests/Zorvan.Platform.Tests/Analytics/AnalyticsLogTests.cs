@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Microsoft.Extensions.Time.Testing;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
@@ -41,7 +42,7 @@ public sealed class AnalyticsLogTests : IDisposable
         var restartedAt = new DateTime(2026, 3, 7, 14, 5, 9, 250, DateTimeKind.Local);
         using (HeadlessHarness.Start())
         {
-            WallClock.Use(() => restartedAt);
+            WallClock.Use(new FakeTimeProvider(restartedAt));
             AnalyticsLog.Sink = new FileAnalyticsSink(path);
             EventAnalytics.LogEvent(EventAnalytics.EventLevelStart, AnalyticsParameter.Of(EventAnalytics.ParameterLevel, 8));
         }

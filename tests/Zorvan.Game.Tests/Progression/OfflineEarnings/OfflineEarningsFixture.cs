@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Extensions.Time.Testing;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
@@ -24,7 +25,7 @@ public abstract class OfflineEarningsFixture : IDisposable
     protected OfflineEarningsFixture()
     {
         Harness = HeadlessHarness.Start(frameTime: 0.05f);
-        WallClock.Use(() => Now);
+        WallClock.Use(new FakeTimeProvider(Now));
         AdNetwork.Settings = AdNetworkSettings.Instant();
         AdNetwork.Settings.rewardedCountdown = 1f;
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Extensions.Time.Testing;
 using Zorvan.Engine.Storage;
 using Zorvan.Game.Core;
 using Zorvan.Game.Flow;
@@ -168,7 +169,7 @@ public sealed class ZoOfflineEarningManagerTests : OfflineEarningsFixture
         Harness.Run.NotifyPause(true);
         Assert.Equal("12/24/2026 10:00:00", StoredLastActiveTime);
 
-        Zorvan.Engine.Timing.WallClock.Use(() => Now.AddHours(4));
+        Zorvan.Engine.Timing.WallClock.Use(new FakeTimeProvider(Now.AddHours(4)));
         RewardedAdReady();
         Harness.Run.NotifyPause(false);
         Assert.Equal("12/24/2026 10:00:00", StoredLastActiveTime);
@@ -195,7 +196,7 @@ public sealed class ZoOfflineEarningManagerTests : OfflineEarningsFixture
             Assert.Equal("12/24/2026 10:00:00", StoredLastActiveTime);
 
             using var restart = Zorvan.Engine.Hosting.HeadlessHarness.Start(store: Harness.Run.Preferences);
-            Zorvan.Engine.Timing.WallClock.Use(() => Now.AddHours(3));
+            Zorvan.Engine.Timing.WallClock.Use(new FakeTimeProvider(Now.AddHours(3)));
             AdNetwork.Settings = AdNetworkSettings.Instant();
             Assert.True(restart.RunUntil(() => Zorvan.Game.Services.Ads.ZoAds.Instance.IsRewardedAvailable(), 2f));
             CreateManager();

@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Time.Testing;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Storage;
 using Zorvan.Engine.Timing;
@@ -54,13 +55,14 @@ public sealed class ZoGoogleAdsTests : AdsFixture
     public void A_kept_app_open_ad_expires_four_hours_after_its_load_on_the_engines_clock(double hoursLater, bool available)
     {
         DateTime now = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Local);
-        WallClock.Use(() => now);
+        var clock = new FakeTimeProvider(now);
+        WallClock.Use(clock);
         CreateFacade(ads => ads.hasApOpenAd = true);
         Harness.Step(4);
         Showing.Close();
         Harness.Step(3);
 
-        now = now.AddHours(hoursLater);
+        clock.Advance(TimeSpan.FromHours(hoursLater));
 
         Assert.Equal(available, GoogleAds.appOpenAd.IsAdAvailable);
     }
