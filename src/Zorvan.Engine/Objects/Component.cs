@@ -109,6 +109,7 @@ public abstract class Component
     public RoutineHandle StartRoutine(IEnumerator routine) => EngineRun.Current.Routines.Start(this, routine);
 
     /// <summary>Ends a routine started here; a null or finished handle is ignored.</summary>
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "The pair of StartRoutine, called on the component that runs the routine.")]
     public void StopRoutine(RoutineHandle? routine)
     {
         if (routine is not null)
