@@ -79,6 +79,9 @@ public sealed class SaveCommandsTests : IDisposable
             case "link to /dev/zero":
                 File.CreateSymbolicLink(file, "/dev/zero");
                 break;
+            case "link to nothing":
+                File.CreateSymbolicLink(file, FileNamed("gone.json"));
+                break;
             case "link to a link to /dev/zero":
                 File.CreateSymbolicLink(FileNamed("zero"), "/dev/zero");
                 File.CreateSymbolicLink(file, FileNamed("zero"));
@@ -118,6 +121,7 @@ public sealed class SaveCommandsTests : IDisposable
     [InlineData("a folder", "import.json is a folder, not a file")]
     [InlineData("empty", "import.json is empty or not a regular file")]
     [InlineData("missing", "import.json does not exist")]
+    [InlineData("link to nothing", "import.json does not exist")]
     public async Task A_file_that_cannot_be_imported_is_refused_with_its_reason_and_the_store_untouched(string layout, string message)
     {
         Write("ZoPoints", 500);
