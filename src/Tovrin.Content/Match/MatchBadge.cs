@@ -28,8 +28,6 @@ public sealed class MatchBadge
         _text = label.text;
     }
 
-    public bool Showing => _label.text.Length > 0;
-
     /// <summary>Moves the badge's opacity towards shown or hidden by one frame of <paramref name="deltaTime"/>.</summary>
     public void Fade(bool show, float deltaTime)
     {

@@ -210,8 +210,6 @@ public sealed class MatchCameraDirector : Component, IZoEventListener<ZoUIButton
     {
         _candidates.Clear();
         _acting.Clear();
-        _poses.Clear();
-        _curves.Clear();
         SceneObject.FindAll(_poses);
         SceneObject.FindAll(_curves);
         bool ballToGoal = false;
