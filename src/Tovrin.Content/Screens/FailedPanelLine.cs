@@ -8,7 +8,6 @@ using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Fight.Football;
 using Zorvan.Game.Fight.Punching;
 using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.Mergeables;
 
 namespace Tovrin.Content.Screens;
 
@@ -59,7 +58,7 @@ public sealed class FailedPanelLine : Component
     {
         if (text is not null && level is not null)
         {
-            text.text = For(level, Scored(level.sport), BestAgentLevel(level.sport));
+            text.text = For(level, Scored(level.sport), board?.HighestAgentLevel() ?? 0);
         }
     }
 
@@ -69,22 +68,4 @@ public sealed class FailedPanelLine : Component
         Sports.Football => FootballMatchManager.Instance?.PlayerGoals ?? 0,
         _ => PunchingMatchManager.Instance?.PlayersReached ?? 0,
     };
-
-    private int BestAgentLevel(Sports sport)
-    {
-        int best = 0;
-        if (board is null)
-        {
-            return best;
-        }
-        foreach (ZoTile tile in board.tiles)
-        {
-            ZoMergeableObject? agent = tile.MergeableObject;
-            if (agent is not null && agent.IsAlive)
-            {
-                best = Math.Max(best, MergeAgents.LevelOf(sport, agent.GetId().id));
-            }
-        }
-        return best;
-    }
 }

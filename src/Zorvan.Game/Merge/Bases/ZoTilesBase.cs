@@ -109,6 +109,24 @@ public abstract class ZoTilesBase : Component, IZoIdentifier<ZoTilesBase.BaseId>
         return inRow.ToArray();
     }
 
+    /// <summary>The highest badge level among the board's live agents by its table; 0 for none or without a table.</summary>
+    public int HighestAgentLevel()
+    {
+        int best = 0;
+        if (data is null)
+        {
+            return best;
+        }
+        foreach (ZoTile tile in tiles)
+        {
+            if (tile.MergeableObject is { IsAlive: true } agent && data.GetIdToAgentData(agent.GetId().id) is { } level)
+            {
+                best = Math.Max(best, level.LevelNumber);
+            }
+        }
+        return best;
+    }
+
     public ZoTile? GetEmptyTile()
     {
         foreach (ZoTile tile in tiles)

@@ -58,7 +58,7 @@ public class PlayerStatsTracker : Component
         if (_boardChanged)
         {
             _boardChanged = false;
-            PlayerStats.ReachAgentLevel(HighestAgentLevel());
+            PlayerStats.ReachAgentLevel(board?.HighestAgentLevel() ?? 0);
         }
     }
 
@@ -73,22 +73,5 @@ public class PlayerStatsTracker : Component
         int whole = (int)_unsaved;
         PlayerStats.CountSecondsPlayed(whole);
         _unsaved -= whole;
-    }
-
-    private int HighestAgentLevel()
-    {
-        int best = 0;
-        if (board?.data is not ZoMergerDataSo data)
-        {
-            return best;
-        }
-        foreach (ZoTile tile in board.tiles)
-        {
-            if (tile.MergeableObject is { } agent && data.GetIdToAgentData(agent.GetId().id) is { } level)
-            {
-                best = Math.Max(best, level.LevelNumber);
-            }
-        }
-        return best;
     }
 }
