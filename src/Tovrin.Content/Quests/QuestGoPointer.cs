@@ -45,7 +45,7 @@ public sealed class QuestGoPointer : Component, IZoEventListener<ZoUIButtonEvent
         ZoMergerGameplayUIManager? ui = ZoGameplayUIManager.Instance as ZoMergerGameplayUIManager;
         ZoMergerPlayerBase? board = SceneObject.FindFirst<ZoMergerPlayerBase>();
         _left = showTime;
-        if (tracker is AgentMergeTracker && board is not null && HasPair(board))
+        if (tracker is AgentMergeTracker && board is not null && TutorialPointer.HasPair(board))
         {
             pointer.ShowMerge(board);
             return;
@@ -85,10 +85,6 @@ public sealed class QuestGoPointer : Component, IZoEventListener<ZoUIButtonEvent
 
     private static ScreenRect? Shown(ZoUIButtonBase? button) =>
         button is not null && button.SceneObject.ActiveInHierarchy ? button.GetComponent<ScreenRect>() : null;
-
-    private static bool HasPair(ZoMergerPlayerBase board) =>
-        board.tiles.Select(t => t.MergeableObject?.GetId().id).Where(id => id is not null)
-            .GroupBy(id => id!.Value).Any(g => g.Count() > 1 && (board.data?.CanMerge(g.Key) ?? true));
 
     private void Hide()
     {

@@ -61,7 +61,7 @@ public static class TutorialBuilder
                 coach.Show(1, "NICE ONE!", SpawnAnother);
                 pointer.PointAt(Ui?.spawnButton?.GetComponent<ScreenRect>());
                 ZoTilesBase.AddOnSpawnBaseObject(next);
-                SkipWhen(board.GetEmptyTilesCount() == 0 || HasPair(board), next);
+                SkipWhen(board.GetEmptyTilesCount() == 0 || TutorialPointer.HasPair(board), next);
             }, hide + (() => ZoTilesBase.RemoveOnSpawnBaseObject(next))),
             Step(root, "Merge", () =>
             {
@@ -69,8 +69,9 @@ public static class TutorialBuilder
                 coach.Show(2, "MERGE TIME", MergeThem);
                 pointer.ShowMerge(board);
                 ZoMergeManager.AddOnMerge(next);
-                // A board brought back with nothing left to merge goes on to the fight.
-                SkipWhen(!HasPair(board), next);
+                // A board brought back with nothing left to merge (its only pair at the top level, say) goes on to
+                // the fight.
+                SkipWhen(!TutorialPointer.HasPair(board), next);
             }, hide + (() => ZoMergeManager.RemoveOnMerge(next))),
             Step(root, "Fight", () =>
             {
@@ -108,13 +109,6 @@ public static class TutorialBuilder
     /// <summary>The levels of the agents standing on the board.</summary>
     private static IEnumerable<int> Levels(ZoMergerPlayerBase board) =>
         board.tiles.Select(t => t.MergeableObject).Where(m => m is not null).Select(m => m!.GetId().id);
-
-    /// <summary>
-    /// Two agents of one level that can merge stand on the board: a pair at the top level has no next level, so a
-    /// board whose only pair is there, with no free tile, goes on to the fight.
-    /// </summary>
-    private static bool HasPair(ZoMergerPlayerBase board) =>
-        Levels(board).GroupBy(l => l).Any(g => g.Count() > 1 && (board.data?.CanMerge(g.Key) ?? true));
 
     private static ZoTutorial Step(SceneObject root, string name, Action onExecute, Action onEnd)
     {

@@ -114,6 +114,9 @@ public sealed class TutorialPointer : Component
         return (Vector2.Lerp(start, end, travel), press);
     }
 
+    /// <summary>Whether two agents of one level that can merge stand on <paramref name="board"/>: a pair at the top level has no next level.</summary>
+    public static bool HasPair(ZoTilesBase board) => FindPair(board) is not null;
+
     private static (ZoTile From, ZoTile To)? FindPair(ZoTilesBase board)
     {
         for (int i = board.tiles.Length - 1; i > 0; i--)
