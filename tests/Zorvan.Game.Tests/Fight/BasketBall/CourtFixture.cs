@@ -1,7 +1,6 @@
 using System.Numerics;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Hosting;
-using Zorvan.Engine.Navigation;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Storage;
@@ -89,15 +88,8 @@ internal sealed class CourtFixture : IDisposable
     {
         var enemy = new SceneObject(isBoss ? "Boss" : "Enemy") { Tag = ZoConstants.Tags.Enemy };
         enemy.Transform.Position = position;
-        RigidBody body = enemy.AddComponent<RigidBody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        BoxCollider collider = enemy.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(width, 2f, 0.8f);
-        collider.Center = new Vector3(0f, 1f, 0f);
-        ZoHealth life = enemy.AddComponent<ZoHealth>();
-        life.initialHealth = health;
-        life.maxHealth = health;
+        (RigidBody body, BoxCollider collider) = FighterKit.KinematicBox(enemy, new Vector3(width, 2f, 0.8f), gravity: false);
+        ZoHealth life = FighterKit.Health(enemy, health);
         var head = new SceneObject("Head", enemy.Transform);
         head.Transform.LocalPosition = new Vector3(0f, 1.8f, 0f);
         BasketBallAnimationManager animation = enemy.AddComponent<BasketBallAnimationManager>();
@@ -229,24 +221,12 @@ internal sealed class CourtFixture : IDisposable
     {
         (float health, float damage) = Stats(level);
         var agent = new SceneObject($"Player {level}");
-        RigidBody body = agent.AddComponent<RigidBody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        BoxCollider collider = agent.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(0.6f, 2f, 0.6f);
-        collider.Center = new Vector3(0f, 1f, 0f);
-        NavigationAgent navigation = agent.AddComponent<NavigationAgent>();
-        navigation.Speed = 4f;
-        navigation.Acceleration = 20f;
-        navigation.AngularSpeed = 720f;
-        ZoNavmeshAgentController controller = agent.AddComponent<ZoNavmeshAgentController>();
-        controller.agent = navigation;
+        (RigidBody body, BoxCollider collider) = FighterKit.KinematicBox(agent, new Vector3(0.6f, 2f, 0.6f), gravity: false);
+        ZoNavmeshAgentController controller = FighterKit.Navigation(agent, 4f, acceleration: 20f, angularSpeed: 720f);
         BasketBallAnimationManager animation = agent.AddComponent<BasketBallAnimationManager>();
         animation.animator = agent.AddComponent<Animator>();
         animation.navAgent = controller;
-        ZoHealth life = agent.AddComponent<ZoHealth>();
-        life.initialHealth = health;
-        life.maxHealth = health;
+        ZoHealth life = FighterKit.Health(agent, health);
 
         var hand = new SceneObject("Hand", agent.Transform);
         hand.Transform.LocalPosition = new Vector3(0.3f, 1.4f, 0.2f);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvan.Engine.Animation;
 using Zorvan.Engine.Cameras;
 using Zorvan.Engine.Hosting;
-using Zorvan.Engine.Navigation;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Physics;
 using Zorvan.Engine.Timing;
@@ -103,16 +102,9 @@ internal sealed class PitchFixture : IDisposable
     {
         var root = new SceneObject("Enemy") { Tag = tagged ? ZoConstants.Tags.Enemy : ZoConstants.Tags.Untagged };
         root.Transform.Position = position;
-        RigidBody body = root.AddComponent<RigidBody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        BoxCollider collider = root.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(1f, 2f, 1f);
-        collider.Center = new Vector3(0f, 1f, 0f);
+        (RigidBody body, BoxCollider collider) = FighterKit.KinematicBox(root, new Vector3(1f, 2f, 1f), gravity: false);
         root.AddComponent<ZoColliderHandler>().collider = collider;
-        ZoHealth life = root.AddComponent<ZoHealth>();
-        life.initialHealth = health;
-        life.maxHealth = health;
+        ZoHealth life = FighterKit.Health(root, health);
         var chest = new SceneObject("Chest", root.Transform);
         chest.Transform.LocalPosition = new Vector3(0f, 1f, 0f);
         root.AddComponent<ZoHittablePoint>().hittablePoint = chest.Transform;
@@ -263,18 +255,8 @@ internal sealed class PitchFixture : IDisposable
     private static Template FootballerTemplate() => new("Footballer", () =>
     {
         var root = new SceneObject("Footballer");
-        NavigationAgent navigation = root.AddComponent<NavigationAgent>();
-        navigation.Speed = 6f;
-        navigation.Acceleration = 40f;
-        navigation.AngularSpeed = 720f;
-        ZoNavmeshAgentController controller = root.AddComponent<ZoNavmeshAgentController>();
-        controller.agent = navigation;
-        RigidBody body = root.AddComponent<RigidBody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        BoxCollider collider = root.AddComponent<BoxCollider>();
-        collider.Size = new Vector3(0.6f, 1.8f, 0.6f);
-        collider.Center = new Vector3(0f, 0.9f, 0f);
+        ZoNavmeshAgentController controller = FighterKit.Navigation(root, 6f, acceleration: 40f, angularSpeed: 720f);
+        (RigidBody body, _) = FighterKit.KinematicBox(root, new Vector3(0.6f, 1.8f, 0.6f), gravity: false);
         Animator animator = root.AddComponent<Animator>();
         FootballAgentAnimationManager animation = root.AddComponent<FootballAgentAnimationManager>();
         animation.animator = animator;
