@@ -185,8 +185,8 @@ public class ZoSellSlot : Component, IZoEventListener<ZoUIButtonEvent>
         if (area is not null)
         {
             area.Transform.LocalScale = Vector3.One;
+            area.SceneObject.SetActive(false);
         }
-        area?.SceneObject.SetActive(false);
     }
 
     private void CloseConfirm()
