@@ -63,30 +63,26 @@ public sealed class EngineRunPostTests
     [Fact]
     public void Posts_racing_the_frames_are_each_run_once_and_none_is_lost()
     {
+        const int Posts = 100_000;
         using HeadlessHarness harness = HeadlessHarness.Start();
         var ran = 0;
-        var posted = 0;
-        using var stop = new CancellationTokenSource();
         var poster = new Thread(() =>
         {
-            while (!stop.IsCancellationRequested)
+            for (int i = 0; i < Posts; i++)
             {
                 harness.Run.Post(() => ran++);
-                Interlocked.Increment(ref posted);
             }
         });
         poster.Start();
 
-        for (int frame = 0; frame < 200; frame++)
+        while (poster.IsAlive)
         {
             harness.Step();
         }
-        stop.Cancel();
         poster.Join();
         harness.Step();
 
-        Assert.True(posted > 0);
-        Assert.Equal(Volatile.Read(ref posted), ran);
+        Assert.Equal(Posts, ran);
     }
 
     [Fact]
