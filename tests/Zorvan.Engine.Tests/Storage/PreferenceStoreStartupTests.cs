@@ -208,4 +208,15 @@ public sealed class PreferenceStoreStartupTests : IDisposable
         Assert.Contains(_log, line => line.StartsWith(startup.Problem!, StringComparison.Ordinal)
             && line.Contains("Playing on with the 4 stored values read from", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_folder_without_a_store_that_cannot_hold_one_plays_on_without_saving_and_says_only_that()
+    {
+        File.WriteAllText(Folder, "not a folder");
+
+        using PreferenceStoreStartup startup = PreferenceStoreStartup.Open(StorePath);
+
+        Assert.Equal($"Progress cannot be saved: {Folder} is not a folder", startup.Problem);
+        Assert.Equal([$"{startup.Problem}. Playing on without saving."], _log);
+    }
 }
