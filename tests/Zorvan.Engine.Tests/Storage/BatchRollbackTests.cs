@@ -74,4 +74,21 @@ public sealed class BatchRollbackTests : IDisposable
         using SqlitePreferenceStore reopened = SqlitePreferenceStore.Open(StorePath);
         AssertAsBeforeTheBatch(reopened);
     }
+
+    [Theory]
+    [InlineData("memory")]
+    [InlineData("sqlite")]
+    public void A_rolled_back_batch_that_began_by_deleting_everything_leaves_every_value(string kind)
+    {
+        using IPreferenceStore store = Open(kind);
+        store.SetInt("Points", 1);
+        store.BeginBatch();
+        store.DeleteAll();
+        store.SetInt("Level", 3);
+        store.RollbackBatch();
+
+        Assert.True(store.TryGetInt("Points", out int points));
+        Assert.Equal(1, points);
+        Assert.False(store.HasKey("Level"));
+    }
 }
