@@ -3,7 +3,6 @@ using Tovrin.Content.Sounds;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
-using Zorvan.Engine.Tweens;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.Selling;
@@ -39,21 +38,12 @@ public static class SellScreen
 
     private static void BuildConfirm(ZoSellSlot slot)
     {
-        SceneObject canvas = Canvas("Sell Canvas", 14);
-        var root = new SceneObject("Sell Confirm Panel", canvas.Transform);
-        root.AddComponent<ScreenRect>().Stretch();
-        root.AddComponent<ScreenImage>().color = Shade.WithAlpha(0.6f);
-        ZoUIPanel panel = root.AddComponent<ZoUIPanel>();
-        SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), new Vector2(860f, 620f), Card, 64f);
-        Box("Band", card, Top, new Vector2(0f, -14f), new Vector2(820f, 16f), _slot, 8f);
-        ZoDoScale pop = card.AddComponent<ZoDoScale>();
-        pop.easeIn = Ease.OutBack;
-        pop.scaleInDuration = 0.3f;
+        (ZoUIPanel panel, SceneObject card) = ModalCard("Sell Canvas", 14, "Sell Confirm Panel", new Vector2(860f, 620f), _slot, 0.6f, 0.3f);
         Label("Title", card, Top, new Vector2(0f, -110f), new Vector2(780f, 100f), "SELL PLAYER?", 76f, Ink);
         ScreenText question = Label("Question", card, Top, new Vector2(0f, -250f), new Vector2(780f, 130f), string.Empty, 46f, Ink.WithAlpha(0.8f));
         Button<SellConfirmButton>("SELL", card, Bottom, new Vector2(-200f, 110f), new Vector2(340f, 140f), _slot, 60f);
         Button<SellCancelButton>("KEEP", card, Bottom, new Vector2(200f, 110f), new Vector2(340f, 140f), Play, 60f);
-        root.SetActive(false);
+        panel.SceneObject.SetActive(false);
         slot.confirmPanel = panel;
         slot.confirmText = question;
     }

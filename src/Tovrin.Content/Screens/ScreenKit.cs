@@ -3,6 +3,7 @@ using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Tweens;
 using Zorvan.Game.Flow.UI;
 
 namespace Tovrin.Content.Screens;
@@ -57,6 +58,27 @@ public static class ScreenKit
         var canvas = new SceneObject(name);
         canvas.AddComponent<ScreenCanvas>().sortOrder = sortOrder;
         return canvas;
+    }
+
+    /// <summary>
+    /// A panel on its own canvas <paramref name="canvasName"/> at <paramref name="sortOrder"/>: a full-screen shade that takes every press, and in
+    /// its middle a card of <paramref name="size"/> with a coloured band along its top that pops in whenever the panel
+    /// shows (on real time when <paramref name="popOnRealTime"/>, for a card that opens over the pause menu). The panel
+    /// starts shown; the caller fills the card and hides the panel.
+    /// </summary>
+    public static (ZoUIPanel Panel, SceneObject Card) ModalCard(string canvasName, int sortOrder, string name, Vector2 size, Color band, float shade, float popTime, bool popOnRealTime = false)
+    {
+        var root = new SceneObject(name, Canvas(canvasName, sortOrder).Transform);
+        root.AddComponent<ScreenRect>().Stretch();
+        root.AddComponent<ScreenImage>().color = Shade.WithAlpha(shade);
+        ZoUIPanel panel = root.AddComponent<ZoUIPanel>();
+        SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), size, Card, 64f);
+        Box("Band", card, Top, new Vector2(0f, -14f), new Vector2(size.X - 40f, 16f), band, 8f);
+        ZoDoScale pop = card.AddComponent<ZoDoScale>();
+        pop.easeIn = Ease.OutBack;
+        pop.scaleInDuration = popTime;
+        pop.unscaledTime = popOnRealTime;
+        return (panel, card);
     }
 
     /// <summary>A canvas covered edge to edge by one flat colour, for screens that are all interface; returns the cover.</summary>

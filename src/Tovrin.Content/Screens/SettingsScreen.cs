@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
-using Zorvan.Engine.Tweens;
 using Zorvan.Game.Flow.UI;
 using static Tovrin.Content.Screens.ScreenKit;
 using Setting = Zorvan.Game.Flow.UI.ZoSettingsToggle.Setting;
@@ -22,18 +21,8 @@ public static class SettingsScreen
         ZoSettingsButton gear = Button<ZoSettingsButton>("\u2699", homeScreen, new Vector2(1f, 1f), new Vector2(-95f, -215f), new Vector2(100f, 100f), _gear, 72f);
         gear.SceneObject.Name = "Settings Button";
 
-        SceneObject canvas = Canvas("Settings Canvas", 20);
-        var root = new SceneObject("Settings Panel", canvas.Transform);
-        root.AddComponent<ScreenRect>().Stretch();
-        root.AddComponent<ScreenImage>().color = Shade.WithAlpha(0.6f);
-        ZoUIPanel panel = root.AddComponent<ZoUIPanel>();
-        SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), new Vector2(860f, 1060f), Card, 64f);
-        Box("Band", card, Top, new Vector2(0f, -14f), new Vector2(820f, 16f), Blue, 8f);
-        ZoDoScale pop = card.AddComponent<ZoDoScale>();
-        pop.easeIn = Ease.OutBack;
-        pop.scaleInDuration = 0.35f;
         // The settings also open over the pause menu, where the game's time stands still.
-        pop.unscaledTime = true;
+        (ZoUIPanel panel, SceneObject card) = ModalCard("Settings Canvas", 20, "Settings Panel", new Vector2(860f, 1060f), Blue, 0.6f, 0.35f, popOnRealTime: true);
         Label("Title", card, Top, new Vector2(0f, -120f), new Vector2(800f, 120f), "SETTINGS", 88f, Ink);
 
         ZoSettingsToggle[] toggles =
@@ -44,7 +33,7 @@ public static class SettingsScreen
             Row(card, -760f, "Reduce motion", Setting.ReduceMotion),
         };
         Button<ZoSettingsCloseButton>("CLOSE", card, Bottom, new Vector2(0f, 110f), new Vector2(420f, 140f), Orange, 64f);
-        root.SetActive(false);
+        panel.SceneObject.SetActive(false);
 
         ZoSettingsMenu menu = new SceneObject("Settings").AddComponent<ZoSettingsMenu>();
         menu.panel = panel;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
-using Zorvan.Engine.Tweens;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Progression.Stats;
 using static Tovrin.Content.Screens.ScreenKit;
@@ -18,19 +17,9 @@ public static class StatsScreen
 
     public static StatsCard Build(SceneObject owner)
     {
-        SceneObject canvas = Canvas("Stats Canvas", 22);
-        var root = new SceneObject("Stats Panel", canvas.Transform);
-        root.AddComponent<ScreenRect>().Stretch();
-        root.AddComponent<ScreenImage>().color = Shade.WithAlpha(0.7f);
-        ZoUIPanel panel = root.AddComponent<ZoUIPanel>();
         float height = 420f + StatsCard.Captions.Length * RowHeight;
-        SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), new Vector2(900f, height), Card, 64f);
-        Box("Band", card, Top, new Vector2(0f, -14f), new Vector2(860f, 16f), Gold, 8f);
-        ZoDoScale pop = card.AddComponent<ZoDoScale>();
-        pop.easeIn = Ease.OutBack;
-        pop.scaleInDuration = 0.3f;
         // The card opens over the pause menu, where the game's time stands still.
-        pop.unscaledTime = true;
+        (ZoUIPanel panel, SceneObject card) = ModalCard("Stats Canvas", 22, "Stats Panel", new Vector2(900f, height), Gold, 0.7f, 0.3f, popOnRealTime: true);
         Label("Title", card, Top, new Vector2(0f, -115f), new Vector2(800f, 110f), "YOUR STATS", 84f, Ink);
 
         var values = new ScreenText[StatsCard.Captions.Length];
@@ -43,7 +32,7 @@ public static class StatsScreen
             values[i].alignment = TextAlignment.Right;
         }
         Button<StatsCloseButton>("CLOSE", card, Bottom, new Vector2(0f, 100f), new Vector2(420f, 130f), Orange, 60f);
-        root.SetActive(false);
+        panel.SceneObject.SetActive(false);
 
         StatsCard stats = owner.AddComponent<StatsCard>();
         stats.panel = panel;
