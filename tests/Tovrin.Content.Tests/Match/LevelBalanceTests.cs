@@ -2,12 +2,6 @@ using Tovrin.Content.Data;
 using Tovrin.Content.Merge;
 using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
-using Zorvan.Engine.Objects;
-using Zorvan.Game.Flow;
-using Zorvan.Game.Flow.UI;
-using Zorvan.Game.Merge.Bases;
-using Zorvan.Game.Merge.MergeMode;
-using Zorvan.Game.Merge.UI;
 
 namespace Tovrin.Content.Tests.Match;
 
@@ -53,38 +47,7 @@ public sealed class LevelBalanceTests : IDisposable
     /// <summary>Fills the stored board with agents of one id, opens the level, presses play and fight, and returns the result.</summary>
     private string PlayFullBoard(int levelNumber, int agentId)
     {
-        ZoGameManager.LevelNumber = levelNumber;
-        _harness.LoadScene(LevelScene.NameOf(levelNumber));
-        _harness.Step();
-        var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
-        foreach (ZoTile tile in board.tiles)
-        {
-            board.SpawnBaseObject(agentId, tile);
-        }
-
-        // The board carries over into the level as it would from the one before.
-        _harness.LoadScene(LevelScene.NameOf(levelNumber));
-        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 5f));
-        _harness.RunFor(0.6f);
-        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
-        _harness.Step();
-        Assert.Equal(9, SceneObject.FindFirst<ZoMergerPlayerBase>()!.GetFilledTilesCount());
-
-        string? result = null;
-        void Complete() => result = "complete";
-        void Failed() => result = "failed";
-        ZoLevelManager.onLevelComplete += Complete;
-        ZoLevelManager.onLevelFailed += Failed;
-        try
-        {
-            ((ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!).fightButton!.button!.Click();
-            Assert.True(_harness.RunUntil(() => result is not null, 180f));
-        }
-        finally
-        {
-            ZoLevelManager.onLevelComplete -= Complete;
-            ZoLevelManager.onLevelFailed -= Failed;
-        }
-        return result!;
+        ShippedLevelPlay.OpenWithBoard(_harness, levelNumber, _ => agentId);
+        return ShippedLevelPlay.FightToResult(_harness);
     }
 }

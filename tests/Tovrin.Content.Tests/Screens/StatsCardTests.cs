@@ -1,11 +1,10 @@
 using Tovrin.Content.Scenes;
+using Tovrin.Content.Tests.Match;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Input;
 using Zorvan.Engine.Objects;
 using Zorvan.Game.Comforts;
 using Zorvan.Game.Flow;
-using Zorvan.Game.Flow.UI;
-using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
 using Zorvan.Game.Progression.Stats;
 
@@ -63,47 +62,14 @@ public sealed class StatsCardTests : IDisposable
     /// </summary>
     private string Play(int levelNumber, int agentId, bool spawnFirst = false)
     {
-        ZoGameManager.LevelNumber = levelNumber;
-        _harness.LoadScene(LevelScene.NameOf(levelNumber));
-        _harness.Step();
-        var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
-        for (int i = 0; i < board.tiles.Length; i++)
-        {
-            board.tiles[i].DestroyMergeableObject();
-            if (i > 0 || !spawnFirst)
-            {
-                board.SpawnBaseObject(agentId, board.tiles[i]);
-            }
-        }
-
-        _harness.LoadScene(LevelScene.NameOf(levelNumber));
-        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 5f));
-        _harness.RunFor(0.6f);
-        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
-        _harness.Step();
+        ShippedLevelPlay.OpenWithBoard(_harness, levelNumber, i => i == 0 && spawnFirst ? null : agentId);
         if (spawnFirst)
         {
             SceneObject.FindFirst<ZoMoSpawnButton>()!.button!.Click();
             _harness.RunFor(1f);
         }
-        Assert.Equal(9, SceneObject.FindFirst<ZoMergerPlayerBase>()!.GetFilledTilesCount());
-
-        string? result = null;
-        void Complete() => result = "complete";
-        void Failed() => result = "failed";
-        ZoLevelManager.onLevelComplete += Complete;
-        ZoLevelManager.onLevelFailed += Failed;
-        try
-        {
-            ((ZoMergerGameplayUIManager)ZoGameplayUIManager.Instance!).fightButton!.button!.Click();
-            Assert.True(_harness.RunUntil(() => result is not null, 180f));
-        }
-        finally
-        {
-            ZoLevelManager.onLevelComplete -= Complete;
-            ZoLevelManager.onLevelFailed -= Failed;
-        }
+        string result = ShippedLevelPlay.FightToResult(_harness);
         _harness.RunFor(3f);
-        return result!;
+        return result;
     }
 }
