@@ -5,13 +5,14 @@ using Zorvan.Engine.Objects;
 using Zorvan.Game.Fight.Replay;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.UI;
+using Zorvan.Game.Progression.Multiplier;
 using static Tovrin.Content.Screens.ScreenKit;
 
 namespace Tovrin.Content.Screens;
 
 /// <summary>
 /// WATCH AGAIN over the complete and failed cards, the "REPLAY" mark shown while a replay plays, and the director
-/// that runs a replay through the level.
+/// that runs a replay through the level, with the parts of the complete panel a replay changes.
 /// </summary>
 public static class ReplayScreen
 {
@@ -39,5 +40,11 @@ public static class ReplayScreen
         director.replayMark = mark;
         director.watchAgainButtons = buttons.ToArray();
         director.gameplay = gameplay;
+        if (gameplay.levelCompletePanel?.SceneObject.GetComponent<RewardedMultiplier>() is RewardedMultiplier offer)
+        {
+            MultiplierClaimButton? claim = offer.SceneObject.GetComponentInChildren<MultiplierClaimButton>(true);
+            director.multiplierOffer = new[] { offer.animator?.SceneObject, claim?.SceneObject }.OfType<SceneObject>().ToArray();
+            director.skipCaption = offer.nextButton?.SceneObject.GetComponentInChildren<ScreenText>(true);
+        }
     }
 }

@@ -15,6 +15,7 @@ using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
+using Zorvan.Game.Progression.Multiplier;
 using Zorvan.Tools.Events;
 
 namespace Tovrin.Content.Tests.Match;
@@ -129,6 +130,8 @@ public sealed class MatchReplayTests : IDisposable
 
         List<string> original = Watch(press, jitterSeed: 1);
         Assert.True(_harness.RunUntil(PanelShown, 5f));
+        bool won = original[^1].StartsWith("complete", StringComparison.Ordinal);
+        Assert.Equal(won, SceneObject.FindAll<MultiplierClaimButton>().Any(b => b.IsActiveAndEnabled));
         string stored = SaveBackup.Export(_store);
 
         SceneObject.FindAll<WatchAgainButton>().First(b => b.IsActiveAndEnabled).button!.Click();
@@ -141,6 +144,14 @@ public sealed class MatchReplayTests : IDisposable
         Assert.Equal(original, replayed);
         Assert.True(_harness.RunUntil(PanelShown, 5f));
         Assert.Equal(stored, SaveBackup.Export(_store));
+        // The replay pays nothing real, so its complete panel offers no ad for a multiplied reward.
+        Assert.DoesNotContain(SceneObject.FindAll<MultiplierClaimButton>(), b => b.IsActiveAndEnabled);
+        if (won)
+        {
+            _harness.RunFor(3f);
+            ZoNextButton skip = SceneObject.FindAll<ZoNextButton>().Single(b => b.IsActiveAndEnabled);
+            Assert.Equal("NEXT", skip.GetComponentInChildren<ScreenText>()!.text);
+        }
 
         // Leaving the replay's panel goes back to the real store, which then takes the player's choice.
         SceneObject.FindAll<ZoRestartButton>().First(b => b.IsActiveAndEnabled).button!.Click();

@@ -14,7 +14,9 @@ namespace Zorvan.Game.Fight.Replay;
 /// A level scene's side of <see cref="MatchReplay"/>: WATCH AGAIN starts a replay (its buttons are hidden in the
 /// tutorial level); in a replay it shows the "REPLAY" mark, presses PLAY and then FIGHT as soon as each can be
 /// pressed, and ends the replay when the player leaves the result panel or restarts the level. It keeps the
-/// original match's frame times from FIGHT to the decision, which the replay's frames then take in turn.
+/// original match's frame times from FIGHT to the decision, which the replay's frames then take in turn. A replay
+/// pays nothing real, so its complete panel does not offer to multiply the reward for an ad: the offer is hidden and
+/// its skip button reads NEXT.
 /// </summary>
 public class MatchReplayDirector : Component, IZoEventListener<ZoUIButtonEvent>
 {
@@ -25,6 +27,12 @@ public class MatchReplayDirector : Component, IZoEventListener<ZoUIButtonEvent>
     public ZoMergerGameplayUIManager? gameplay;
 
     public ZoUIButtonBase? playButton;
+
+    /// <summary>The reward multiplier's strip and claim button, hidden in a replay.</summary>
+    public SceneObject[] multiplierOffer = [];
+
+    /// <summary>The caption of the multiplier's skip button, which reads NEXT in a replay.</summary>
+    public ScreenText? skipCaption;
 
     private bool _fightArmed;
     private bool _offered;
@@ -56,6 +64,17 @@ public class MatchReplayDirector : Component, IZoEventListener<ZoUIButtonEvent>
         playButton ??= SceneObject.FindFirst<ZoPlayButton>();
         _offered = ZoLevelManager.Instance is not { TutorialLevel: true };
         ShowWatchAgain();
+        if (MatchReplay.IsReplaying)
+        {
+            foreach (SceneObject part in multiplierOffer)
+            {
+                part.SetActive(false);
+            }
+            if (skipCaption is not null)
+            {
+                skipCaption.text = "NEXT";
+            }
+        }
     }
 
     protected override void OnUpdate()
