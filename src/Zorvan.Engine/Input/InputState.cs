@@ -59,10 +59,13 @@ public sealed class InputState
         }
     }
 
+    /// <summary>True while the pointer is pressed: from its press until it is let go.</summary>
     public bool PointerHeld { get; private set; }
 
+    /// <summary>True when the pointer was pressed since the last frame.</summary>
     public bool PointerDown { get; private set; }
 
+    /// <summary>True when the pointer was let go since the last frame.</summary>
     public bool PointerUp { get; private set; }
 
     /// <summary>Set by the screen interface when this frame's press landed on it; world input ignores such presses.</summary>
@@ -74,16 +77,22 @@ public sealed class InputState
     /// <summary>True when any pad button went down since the last frame.</summary>
     public bool AnyPadDown => _padDown.Count > 0;
 
+    /// <summary>True while <paramref name="key"/> is held.</summary>
     public bool KeyHeld(Key key) => _held.Contains(key);
 
+    /// <summary>True when <paramref name="key"/> went down since the last frame.</summary>
     public bool KeyDown(Key key) => _down.Contains(key);
 
+    /// <summary>True when <paramref name="key"/> was let go since the last frame.</summary>
     public bool KeyUp(Key key) => _up.Contains(key);
 
+    /// <summary>True while <paramref name="button"/> is held.</summary>
     public bool PadHeld(PadButton button) => _padHeld.Contains(button);
 
+    /// <summary>True when <paramref name="button"/> went down since the last frame.</summary>
     public bool PadDown(PadButton button) => _padDown.Contains(button);
 
+    /// <summary>True when <paramref name="button"/> was let go since the last frame, or its pad was pulled out.</summary>
     public bool PadUp(PadButton button) => _padUp.Contains(button);
 
     /// <summary>
@@ -104,6 +113,7 @@ public sealed class InputState
         PadConnected = connected;
     }
 
+    /// <summary>Reports <paramref name="button"/> going down; ignored while no pad is connected.</summary>
     public void PressPad(PadButton button)
     {
         if (!PadConnected)
@@ -115,6 +125,7 @@ public sealed class InputState
         LastDevice = InputDevice.Gamepad;
     }
 
+    /// <summary>Reports <paramref name="button"/> going up; a button that was not held gets no up edge.</summary>
     public void ReleasePad(PadButton button)
     {
         if (_padHeld.Remove(button))
@@ -123,6 +134,7 @@ public sealed class InputState
         }
     }
 
+    /// <summary>Reports the pointer going down at <see cref="PointerPosition"/>.</summary>
     public void PressPointer()
     {
         LastDevice = InputDevice.KeyboardAndMouse;
@@ -130,12 +142,14 @@ public sealed class InputState
         PointerHeld = true;
     }
 
+    /// <summary>Reports the pointer going up.</summary>
     public void ReleasePointer()
     {
         PointerUp = true;
         PointerHeld = false;
     }
 
+    /// <summary>Reports <paramref name="key"/> going down.</summary>
     public void PressKey(Key key)
     {
         LastDevice = InputDevice.KeyboardAndMouse;
@@ -143,6 +157,7 @@ public sealed class InputState
         _held.Add(key);
     }
 
+    /// <summary>Reports <paramref name="key"/> going up.</summary>
     public void ReleaseKey(Key key)
     {
         _up.Add(key);
