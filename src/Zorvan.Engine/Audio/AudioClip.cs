@@ -11,16 +11,19 @@ public sealed class AudioClip
         Samples = samples;
     }
 
+    /// <summary>The name it was made under, for logs and tests.</summary>
     public string Name { get; }
 
     /// <summary>Sample frames per second.</summary>
     public int SampleRate { get; }
 
+    /// <summary>1 (mono) or 2 (stereo).</summary>
     public int Channels { get; }
 
     /// <summary>Interleaved samples, one per channel per frame.</summary>
     public float[] Samples { get; }
 
+    /// <summary>Sample frames: one sample per channel each.</summary>
     public int FrameCount => Samples.Length / Channels;
 
     /// <summary>Length in seconds.</summary>

@@ -5,6 +5,7 @@ public static class AudioOutput
 {
     private static IAudioBackend _backend = SilentAudioBackend.Instance;
 
+    /// <summary>The backend every run's voices go to; setting null puts back the silent one.</summary>
     public static IAudioBackend Backend
     {
         get => _backend;

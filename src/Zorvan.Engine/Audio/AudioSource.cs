@@ -9,13 +9,16 @@ public sealed class AudioSource : Component
 {
     private int _voice;
 
+    /// <summary>What <see cref="Play"/> starts; null plays nothing.</summary>
     public AudioClip? clip;
 
     /// <summary>0 to 1; a change reaches a playing voice on the next frame.</summary>
     public float volume = 1f;
 
+    /// <summary>Whether the main voice starts over at its end; read when it starts.</summary>
     public bool loop;
 
+    /// <summary>Whether enabling the source plays <see cref="clip"/>.</summary>
     public bool playOnEnable;
 
     /// <summary>True while the main voice plays.</summary>
@@ -33,6 +36,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Stops the main voice; one-shots play on.</summary>
     public void Stop()
     {
         if (_voice != 0)
@@ -55,6 +59,7 @@ public sealed class AudioSource : Component
     public static void PlayClipAtPoint(AudioClip oneShot, Vector3 position, float volume = 1f) =>
         Audio.Start(null, oneShot, volume, Pan(position), loop: false, followsSourceVolume: false);
 
+    /// <summary>Plays <see cref="clip"/> when <see cref="playOnEnable"/> is set.</summary>
     protected internal override void OnEnable()
     {
         if (playOnEnable)
@@ -63,6 +68,7 @@ public sealed class AudioSource : Component
         }
     }
 
+    /// <summary>Stops the main voice and every one-shot this source started.</summary>
     protected internal override void OnDisable()
     {
         _voice = 0;

@@ -18,6 +18,7 @@ public sealed class AudioSystem : RuntimeSystem
 
     private bool _muted;
 
+    /// <summary>Voices still sounding, one-shots included.</summary>
     public int PlayingCount => _voices.Count;
 
     /// <summary>The run's audio, for its owner outside the engine (a pause menu).</summary>
@@ -57,8 +58,10 @@ public sealed class AudioSystem : RuntimeSystem
         return Math.Clamp(local.X / distance, -1f, 1f) * 0.6f;
     }
 
+    /// <summary>True until <paramref name="voice"/> has played through, been stopped or lost its source.</summary>
     public bool IsPlaying(int voice) => _voices.FindIndex(v => v.Id == voice) >= 0;
 
+    /// <summary>Ends the voices whose clip has played through and passes on their sources' volume changes.</summary>
     public override void Update()
     {
         float now = GameTime.UnscaledTime;
@@ -80,6 +83,7 @@ public sealed class AudioSystem : RuntimeSystem
         }
     }
 
+    /// <summary>Stops every voice and unmutes, so the next run starts quiet and audible.</summary>
     public override void Shutdown()
     {
         foreach (Voice v in _voices)

@@ -12,5 +12,6 @@ public interface IAudioBackend
     /// <summary>Silences a voice; unknown or finished voices are ignored.</summary>
     void Stop(int voice);
 
+    /// <summary>Changes a playing voice's volume (0 to 1); unknown or finished voices are ignored.</summary>
     void SetVolume(int voice, float volume);
 }
