@@ -9,14 +9,19 @@ public interface IPreferenceStore : IDisposable
     /// <summary>The stored string, or false when the key is missing or holds an int.</summary>
     bool TryGetString(string key, out string value);
 
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing whatever it held, a string included.</summary>
     void SetInt(string key, int value);
 
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/>, replacing whatever it held; null is stored as an empty string.</summary>
     void SetString(string key, string value);
 
+    /// <summary>True when <paramref name="key"/> holds an int or a string.</summary>
     bool HasKey(string key);
 
+    /// <summary>Removes <paramref name="key"/>; a missing key is no error.</summary>
     void DeleteKey(string key);
 
+    /// <summary>Removes every key; inside a batch, a rollback brings them back.</summary>
     void DeleteAll();
 
     /// <summary>

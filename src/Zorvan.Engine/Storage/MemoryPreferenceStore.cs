@@ -11,6 +11,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     private int _batchDepth;
     private bool _rollingBack;
 
+    /// <inheritdoc/>
     public bool TryGetInt(string key, out int value)
     {
         if (_values.TryGetValue(key, out object? stored) && stored is int i)
@@ -22,6 +23,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         return false;
     }
 
+    /// <inheritdoc/>
     public bool TryGetString(string key, out string value)
     {
         if (_values.TryGetValue(key, out object? stored) && stored is string s)
@@ -33,34 +35,41 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         return false;
     }
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value)
     {
         JoinBatch();
         _values[key] = value;
     }
 
+    /// <inheritdoc/>
     public void SetString(string key, string value)
     {
         JoinBatch();
         _values[key] = value ?? string.Empty;
     }
 
+    /// <inheritdoc/>
     public bool HasKey(string key) => _values.ContainsKey(key);
 
+    /// <inheritdoc/>
     public void DeleteKey(string key)
     {
         JoinBatch();
         _values.Remove(key);
     }
 
+    /// <inheritdoc/>
     public void DeleteAll()
     {
         JoinBatch();
         _values.Clear();
     }
 
+    /// <inheritdoc/>
     public void BeginBatch() => _batchDepth++;
 
+    /// <inheritdoc/>
     public void EndBatch()
     {
         if (_batchDepth == 0 || --_batchDepth > 0)
@@ -75,6 +84,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         _beforeBatch = null;
     }
 
+    /// <inheritdoc/>
     public void RollbackBatch()
     {
         if (_batchDepth == 0)
@@ -85,6 +95,7 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         EndBatch();
     }
 
+    /// <summary>Keeps the values: the same instance can open the next run, as a restarted app would find its file.</summary>
     public void Dispose()
     {
     }

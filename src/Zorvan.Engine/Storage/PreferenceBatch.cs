@@ -11,5 +11,6 @@ public readonly struct PreferenceBatch : IDisposable
         store.BeginBatch();
     }
 
+    /// <summary>Ends the batch, storing its writes; the default value ends nothing.</summary>
     public void Dispose() => _store?.EndBatch();
 }

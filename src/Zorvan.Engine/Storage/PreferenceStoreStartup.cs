@@ -32,11 +32,13 @@ public sealed class PreferenceStoreStartup : IDisposable
     /// <summary>Why progress is not saved this time, for the player ("Progress cannot be saved: … is read-only"); null when it is.</summary>
     public string? Problem { get; }
 
+    /// <summary>True when another copy of the app holds the lock on this folder; <see cref="Store"/> is then null.</summary>
     public bool AlreadyRunning { get; }
 
     /// <summary>The folder the store lives in, as named to the player.</summary>
     public string Folder { get; private init; } = string.Empty;
 
+    /// <summary>Opens or creates the store file at <paramref name="path"/> and its folder; a place it cannot use gives an in-memory store and a <see cref="Problem"/> instead of an exception.</summary>
     public static PreferenceStoreStartup Open(string path)
     {
         string file = Path.GetFullPath(path);

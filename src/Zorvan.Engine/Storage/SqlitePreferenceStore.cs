@@ -63,6 +63,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
     }
 
+    /// <inheritdoc/>
     public bool TryGetInt(string key, out int value)
     {
         value = 0;
@@ -78,6 +79,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         return true;
     }
 
+    /// <inheritdoc/>
     public bool TryGetString(string key, out string value)
     {
         value = string.Empty;
@@ -89,12 +91,16 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         return true;
     }
 
+    /// <inheritdoc/>
     public void SetInt(string key, int value) => Write(key, IntKind, value, null);
 
+    /// <inheritdoc/>
     public void SetString(string key, string value) => Write(key, StringKind, null, value ?? string.Empty);
 
+    /// <inheritdoc/>
     public bool HasKey(string key) => Read(key, out _, out _, out _);
 
+    /// <inheritdoc/>
     public void DeleteKey(string key)
     {
         _rows.Remove(key);
@@ -104,6 +110,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         _rows[key] = Row.Missing;
     }
 
+    /// <inheritdoc/>
     public void DeleteAll()
     {
         _rows.Clear();
@@ -113,8 +120,10 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         command.ExecuteNonQuery();
     }
 
+    /// <inheritdoc/>
     public void BeginBatch() => _batchDepth++;
 
+    /// <inheritdoc/>
     public void EndBatch()
     {
         if (_batchDepth == 0 || --_batchDepth > 0)
@@ -149,6 +158,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         }
     }
 
+    /// <inheritdoc/>
     public void RollbackBatch()
     {
         if (_batchDepth == 0)
@@ -159,6 +169,7 @@ public sealed class SqlitePreferenceStore : IPreferenceStore
         EndBatch();
     }
 
+    /// <summary>Closes the file; a batch still open is stored, unless it was being rolled back.</summary>
     public void Dispose()
     {
         if (_inTransaction)
