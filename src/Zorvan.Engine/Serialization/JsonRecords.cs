@@ -16,6 +16,7 @@ public sealed class JsonRecords
     private readonly JsonSerializerOptions _compact;
     private readonly JsonSerializerOptions _pretty;
 
+    /// <summary>JSON for the record types <paramref name="context"/> lists (a source-generated context).</summary>
     public JsonRecords(IJsonTypeInfoResolver context)
     {
         _compact = new JsonSerializerOptions
@@ -32,6 +33,7 @@ public sealed class JsonRecords
         _pretty.MakeReadOnly();
     }
 
+    /// <summary>Writes <paramref name="value"/> on one line, or indented when <paramref name="pretty"/>.</summary>
     public string ToJson<T>(T value, bool pretty = false) => JsonSerializer.Serialize(value, TypeInfo<T>(pretty ? _pretty : _compact));
 
     /// <summary>Reads a record; throws <see cref="JsonException"/> on text that is not valid for the type.</summary>
