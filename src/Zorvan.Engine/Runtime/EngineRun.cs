@@ -55,16 +55,21 @@ public sealed class EngineRun : IDisposable
     /// <summary>The run in progress.</summary>
     public static EngineRun Current => _current ?? throw new InvalidOperationException("No engine run has been started.");
 
+    /// <summary>True while a run is in progress, so code that may run outside one can ask before <see cref="Current"/> throws.</summary>
     public static bool HasCurrent => _current is not null;
 
+    /// <summary>The run's frame and fixed-step time.</summary>
     public GameClock Clock { get; }
 
+    /// <summary>The routines started by this run's components, stepped after the systems' update.</summary>
     public RoutineRunner Routines { get; }
 
-    public DelayedCalls DelayedCalls { get; }
+    internal DelayedCalls DelayedCalls { get; }
 
+    /// <summary>The scenes this run can load, and the active one.</summary>
     public SceneRegistry Scenes { get; }
 
+    /// <summary>This frame's input, which the host (or a test) reports before each <see cref="Step"/>.</summary>
     public InputState Input { get; }
 
     /// <summary>
@@ -239,6 +244,7 @@ public sealed class EngineRun : IDisposable
         }
     }
 
+    /// <summary>Shuts every system down, disposes the preference store when the run was given it to own, and stops being <see cref="Current"/>.</summary>
     public void Dispose()
     {
         foreach (RuntimeSystem system in _systems)
