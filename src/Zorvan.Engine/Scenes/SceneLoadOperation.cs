@@ -8,11 +8,13 @@ public sealed class SceneLoadOperation
         SceneName = sceneName;
     }
 
+    /// <summary>The registered name being loaded.</summary>
     public string SceneName { get; }
 
     /// <summary>0 to 1; stops at 0.9 while <see cref="AllowSceneActivation"/> is false.</summary>
     public float Progress { get; internal set; }
 
+    /// <summary>True once the scene has been built and made active; progress is then 1.</summary>
     public bool IsDone { get; internal set; }
 
     /// <summary>When false the loaded scene waits at 0.9 and is not activated.</summary>

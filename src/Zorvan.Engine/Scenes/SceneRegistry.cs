@@ -23,11 +23,13 @@ public sealed class SceneRegistry
         ActiveScene = new Scene("Untitled", -1);
     }
 
+    /// <summary>The scene last loaded; new objects belong to it unless a scene is being built.</summary>
     public Scene ActiveScene { get; private set; }
 
     /// <summary>Holds the objects marked to survive loads.</summary>
     public Scene PersistentScene { get; }
 
+    /// <summary>Registered scene names in registration order, the order of <see cref="Scene.BuildIndex"/>.</summary>
     public IReadOnlyList<string> Names => _order;
 
     internal Scene SceneForNewObjects => _building ?? ActiveScene;
@@ -42,6 +44,7 @@ public sealed class SceneRegistry
         _builders[name] = (_order.IndexOf(name), build);
     }
 
+    /// <summary>True when a builder is registered under <paramref name="name"/> (names are case-sensitive).</summary>
     public bool Exists(string name) => _builders.ContainsKey(name);
 
     /// <summary>Loads the scene at the end of this frame.</summary>
