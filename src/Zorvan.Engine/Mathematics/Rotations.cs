@@ -5,13 +5,16 @@ namespace Zorvan.Engine.Mathematics;
 /// <summary>Quaternion helpers in the engine's frame: Y up, +Z forward, +X right, angles in degrees.</summary>
 public static class Rotations
 {
+    /// <summary>Multiply degrees by this to get radians.</summary>
     public const float DegToRad = MathF.PI / 180f;
+    /// <summary>Multiply radians by this to get degrees.</summary>
     public const float RadToDeg = 180f / MathF.PI;
 
     /// <summary>Rotation that turns about Z, then X, then Y by the given degrees.</summary>
     public static Quaternion Euler(float x, float y, float z) =>
         Quaternion.CreateFromYawPitchRoll(y * DegToRad, x * DegToRad, z * DegToRad);
 
+    /// <summary>As <see cref="Euler(float,float,float)"/>, with the degrees about X, Y and Z in one vector.</summary>
     public static Quaternion Euler(Vector3 degrees) => Euler(degrees.X, degrees.Y, degrees.Z);
 
     /// <summary>Degrees about X, Y and Z that rebuild the rotation with <see cref="Euler(float,float,float)"/>, each in [0, 360).</summary>
@@ -62,6 +65,7 @@ public static class Rotations
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
     }
 
+    /// <summary>As <see cref="LookRotation(Vector3,Vector3)"/> with world up (+Y).</summary>
     public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
 
     /// <summary>Angle in degrees between two rotations.</summary>
