@@ -25,20 +25,19 @@ public class BasketBallAgent : TovrinAgent<BasketBallAgentSharableData, BasketBa
     public const float TackleDuration = 1.2f;
     public const float BossThrowRelease = 0.5f;
 
-    private bool _tackleRunning;
-    private Action? _afterTackle;
+    private readonly BasketBallFighter _fighter;
     private SceneObject? _dynamicStartControlPoint;
     private SceneObject? _dynamicEndControlPoint;
     private Vector3 _throwSpot;
     private bool _hasThrowSpot;
     private BasketBallTrigger? _trigger;
-    private ZoHealth? _watchedHealth;
 
     public BasketBallAgent()
     {
         hasHealth = true;
         hasColliderHandler = true;
         hasFX = true;
+        _fighter = new BasketBallFighter(this, StopForTackle, RunOnAfterTackle, Death);
     }
 
     public int agentId = 1;
@@ -170,14 +169,7 @@ public class BasketBallAgent : TovrinAgent<BasketBallAgentSharableData, BasketBa
     public void Tackle(Transform? target, Action? callback)
     {
         _ = target;
-        if (_tackleRunning)
-        {
-            _afterTackle += callback;
-            return;
-        }
-        _tackleRunning = true;
-        _afterTackle = callback;
-        StartRoutine(TackleRoutine());
+        _fighter.Tackle(animationManager, callback);
     }
 
     public float GetDamage() => damageAmount;
@@ -202,7 +194,7 @@ public class BasketBallAgent : TovrinAgent<BasketBallAgentSharableData, BasketBa
 
     protected override void OnFirstFrame()
     {
-        WatchHealth();
+        _fighter.WatchHealth(health);
         _trigger ??= GetComponentInChildren<BasketBallTrigger>();
         EnableFakeBasketBall();
         agentLevelHandler?.SetLevel(agentId);
@@ -212,14 +204,13 @@ public class BasketBallAgent : TovrinAgent<BasketBallAgentSharableData, BasketBa
     {
         base.OnEnable();
         _trigger ??= GetComponentInChildren<BasketBallTrigger>();
-        WatchHealth();
+        _fighter.WatchHealth(health);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        _watchedHealth?.RemoveOnZeroHealth(Death);
-        _watchedHealth = null;
+        _fighter.StopWatchingHealth();
         if (_dynamicStartControlPoint is not null)
         {
             SceneObject.Destroy(_dynamicStartControlPoint);
@@ -230,50 +221,23 @@ public class BasketBallAgent : TovrinAgent<BasketBallAgentSharableData, BasketBa
         }
     }
 
-    // The health may be wired after the enable hook ran (a builder sets fields after adding the component), so
-    // the zero-health callback is (re)registered on the first frame too, once per health.
-    private void WatchHealth()
-    {
-        if (ReferenceEquals(_watchedHealth, health))
-        {
-            return;
-        }
-        _watchedHealth?.RemoveOnZeroHealth(Death);
-        _watchedHealth = health;
-        _watchedHealth?.AddOnZeroHealth(Death);
-    }
+    private void StopForTackle() => navmeshAgentController?.StopAgent();
 
-    private IEnumerator TackleRoutine()
+    // Only a standing agent runs on; one the exchange knocked out stays down.
+    private void RunOnAfterTackle()
     {
-        navmeshAgentController?.StopAgent();
-        animationManager?.SetRootMotion(true);
-        animationManager?.Play(BasketBallAnimations.Tackle);
-        yield return ZoUtilities.GetWaitForSeconds(TackleDuration);
-        animationManager?.SetRootMotion(false);
         if (IsAlive)
         {
             animationManager?.Play(BasketBallAnimations.Running);
             navmeshAgentController?.StartAgent();
         }
-        Action? callback = _afterTackle;
-        _afterTackle = null;
-        callback?.Invoke();
-        _tackleRunning = false;
     }
 
     private void Death()
     {
         _trigger?.DisableCollider();
         navmeshAgentController?.ResetPath();
-        SceneObject.Tag = ZoConstants.Tags.Untagged;
-        animationManager?.SetRootMotion(true);
-        animationManager?.Play(BasketBallAnimations.Hit);
-        colliderHandler?.SetTrigger(true);
-        if (rb is not null)
-        {
-            rb.IsKinematic = true;
-            rb.UseGravity = false;
-        }
+        BasketBallFighter.Fall(this, animationManager, colliderHandler, rb);
     }
 
     private IEnumerator BossThrowRoutine()

@@ -1,8 +1,6 @@
-using System.Collections;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Particles;
 using Zorvan.Engine.Physics;
-using Zorvan.Game.Core;
 using Zorvan.Game.Fight.Health;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Mergeables;
@@ -17,9 +15,9 @@ namespace Zorvan.Game.Fight.BasketBall;
 /// </summary>
 public class BasketBallEnemy : Component, IGetDamage, IZoReceiveDamage, IZoEventListener<ZoUIButtonEvent>
 {
-    private bool _tackleRunning;
-    private Action? _afterTackle;
-    private ZoHealth? _watchedHealth;
+    private readonly BasketBallFighter _fighter;
+
+    public BasketBallEnemy() => _fighter = new BasketBallFighter(this, null, StandAfterTackle, Death);
 
     public int agentId = 1;
 
@@ -65,14 +63,7 @@ public class BasketBallEnemy : Component, IGetDamage, IZoReceiveDamage, IZoEvent
     public void Tackle(Transform? target, Action? callBack)
     {
         _ = target;
-        if (_tackleRunning)
-        {
-            _afterTackle += callBack;
-            return;
-        }
-        _tackleRunning = true;
-        _afterTackle = callBack;
-        StartRoutine(TackleRoutine());
+        _fighter.Tackle(animationManager, callBack);
     }
 
     public float GetDamage() => damageAmount;
@@ -89,7 +80,7 @@ public class BasketBallEnemy : Component, IGetDamage, IZoReceiveDamage, IZoEvent
 
     protected override void OnFirstFrame()
     {
-        WatchHealth();
+        _fighter.WatchHealth(health);
         agentLevelHandler?.SetLevel(agentId);
         healthBar?.SceneObject.SetActive(false);
     }
@@ -97,53 +88,22 @@ public class BasketBallEnemy : Component, IGetDamage, IZoReceiveDamage, IZoEvent
     protected override void OnEnable()
     {
         this.ZoEventStartListening<ZoUIButtonEvent>();
-        WatchHealth();
+        _fighter.WatchHealth(health);
     }
 
     protected override void OnDisable()
     {
         this.ZoEventStopListening<ZoUIButtonEvent>();
-        _watchedHealth?.RemoveOnZeroHealth(Death);
-        _watchedHealth = null;
+        _fighter.StopWatchingHealth();
     }
 
-    // The health may be wired after the enable hook ran, so the zero-health callback is also registered on the
-    // first frame, once per health.
-    private void WatchHealth()
-    {
-        if (ReferenceEquals(_watchedHealth, health))
-        {
-            return;
-        }
-        _watchedHealth?.RemoveOnZeroHealth(Death);
-        _watchedHealth = health;
-        _watchedHealth?.AddOnZeroHealth(Death);
-    }
-
-    private IEnumerator TackleRoutine()
-    {
-        animationManager?.SetRootMotion(true);
-        animationManager?.Play(BasketBallAnimations.Tackle);
-        yield return ZoUtilities.GetWaitForSeconds(BasketBallAgent.TackleDuration);
-        animationManager?.SetRootMotion(false);
+    // A standing enemy waits in Idle; one the exchange knocked out stays in Hit.
+    private void StandAfterTackle() =>
         animationManager?.Play(health is null || health.CurrentHealth > 0f ? BasketBallAnimations.Idle : BasketBallAnimations.Hit);
-        Action? callback = _afterTackle;
-        _afterTackle = null;
-        callback?.Invoke();
-        _tackleRunning = false;
-    }
 
     private void Death()
     {
-        SceneObject.Tag = ZoConstants.Tags.Untagged;
-        animationManager?.SetRootMotion(true);
-        animationManager?.Play(BasketBallAnimations.Hit);
-        colliderHandler?.SetTrigger(true);
-        if (rb is not null)
-        {
-            rb.IsKinematic = true;
-            rb.UseGravity = false;
-        }
+        BasketBallFighter.Fall(this, animationManager, colliderHandler, rb);
         healthBar?.SceneObject.SetActive(false);
     }
 }
