@@ -9,18 +9,23 @@ public sealed class GameClock
     /// <summary>Scaled seconds of the current frame (the fixed step inside fixed-step hooks).</summary>
     public float DeltaTime => InFixedStep ? _fixedDeltaTime : FrameDeltaTime;
 
-    public float FrameDeltaTime { get; private set; }
+    /// <summary>Scaled seconds of the current frame, even inside fixed-step hooks; zero while paused.</summary>
+    internal float FrameDeltaTime { get; private set; }
 
+    /// <summary>Real seconds of the current frame, as the host measured them (or a played-back frame time); never negative.</summary>
     public float UnscaledDeltaTime { get; private set; }
 
     /// <summary>Scaled seconds since the run started.</summary>
     public double Time { get; private set; }
 
+    /// <summary>Real seconds since the run started, the sum of the unscaled frame times; runs on while paused.</summary>
     public double UnscaledTime { get; private set; }
 
+    /// <summary>Frames begun since the run started: 1 during the first.</summary>
     public int FrameCount { get; private set; }
 
-    public bool InFixedStep { get; internal set; }
+    /// <summary>True while the fixed-step hooks run, so <see cref="DeltaTime"/> gives the fixed step.</summary>
+    internal bool InFixedStep { get; set; }
 
     /// <summary>Scaled seconds at the current fixed step.</summary>
     public double FixedTime { get; private set; }
@@ -34,6 +39,7 @@ public sealed class GameClock
     /// </summary>
     public bool Paused { get; set; }
 
+    /// <summary>How fast scaled time runs against real time (1 normal, 0 stopped); negative values read as 0, non-finite ones as 1.</summary>
     public float TimeScale
     {
         get => _timeScale;
