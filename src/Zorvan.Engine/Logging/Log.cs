@@ -8,6 +8,7 @@ public static class Log
 {
     private static Action<LogLevel, string> _sink = WriteToConsole;
 
+    /// <summary>False drops every message, whatever its level (tests and quiet runs).</summary>
     public static bool Enabled { get; set; } = true;
 
     /// <summary>The least serious level handed to the sink; <see cref="LogLevel.Info"/> unless a verbose run lowers it.</summary>
