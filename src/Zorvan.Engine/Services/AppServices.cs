@@ -34,6 +34,7 @@ public static class AppServices
     /// </summary>
     public static Action<string>? UrlOpenFailed { get; set; }
 
+    /// <summary>Set by <see cref="Quit"/>; the host ends its loop after the frame. Cleared when a run starts.</summary>
     public static bool QuitRequested { get; private set; }
 
     /// <summary>

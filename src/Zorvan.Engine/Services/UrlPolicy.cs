@@ -6,10 +6,12 @@ namespace Zorvan.Engine.Services;
 /// </summary>
 public static class UrlPolicy
 {
+    /// <summary>The longest address, in characters, that may be opened.</summary>
     public const int MaxLength = 4096;
 
     private static readonly string[] _allowedSchemes = { "http", "https", "mailto" };
 
+    /// <summary>True when <paramref name="url"/> may be opened; otherwise <paramref name="reason"/> says why not, for the log.</summary>
     public static bool IsAllowed(string? url, out string reason)
     {
         if (string.IsNullOrWhiteSpace(url))
