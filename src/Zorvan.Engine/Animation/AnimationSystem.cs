@@ -7,6 +7,7 @@ public sealed class AnimationSystem : RuntimeSystem
 {
     private readonly List<Animator> _animators = new();
 
+    /// <summary>Moves every enabled animator's clocks on by this frame's scaled time.</summary>
     public override void Update()
     {
         float dt = EngineRun.Current.Clock.FrameDeltaTime;

@@ -34,6 +34,7 @@ public sealed class Animator : Component
         return unchecked((int)hash);
     }
 
+    /// <summary>Sets an integer parameter; a new value restarts <see cref="StateTime"/>, the same value leaves it running.</summary>
     public void SetInteger(int id, int value)
     {
         if (!_integers.TryGetValue(id, out int old) || old != value)
@@ -43,24 +44,31 @@ public sealed class Animator : Component
         _integers[id] = value;
     }
 
+    /// <summary>As <see cref="SetInteger(int,int)"/>, hashing <paramref name="name"/> on every call; hot paths keep the id.</summary>
     public void SetInteger(string name, int value) => SetInteger(ParameterId(name), value);
 
     /// <summary>The integer parameter's value; 0 when it was never set.</summary>
     public int GetInteger(int id) => _integers.GetValueOrDefault(id);
 
+    /// <summary>As <see cref="GetInteger(int)"/>, by name.</summary>
     public int GetInteger(string name) => GetInteger(ParameterId(name));
 
+    /// <summary>Sets a float parameter; unlike an integer, it does not restart <see cref="StateTime"/>.</summary>
     public void SetFloat(int id, float value) => _floats[id] = value;
 
+    /// <summary>As <see cref="SetFloat(int,float)"/>, hashing <paramref name="name"/> on every call.</summary>
     public void SetFloat(string name, float value) => SetFloat(ParameterId(name), value);
 
     /// <summary>The float parameter's value; 0 when it was never set.</summary>
     public float GetFloat(int id) => _floats.GetValueOrDefault(id);
 
+    /// <summary>As <see cref="GetFloat(int)"/>, by name.</summary>
     public float GetFloat(string name) => GetFloat(ParameterId(name));
 
+    /// <summary>Starts the clocks again from where they stood.</summary>
     protected internal override void OnEnable() => EngineRun.Current.System<AnimationSystem>().Add(this);
 
+    /// <summary>Stops the clocks; parameters keep their values.</summary>
     protected internal override void OnDisable() => EngineRun.Current.System<AnimationSystem>().Remove(this);
 
     internal void Advance(float dt)
