@@ -12,6 +12,7 @@ namespace Zorvan.Engine.Cameras;
 /// </summary>
 public sealed class CameraRig : Component
 {
+    /// <summary>Higher wins among the enabled rigs; 10 unless set.</summary>
     public int priority = 10;
 
     /// <summary>Real seconds the camera takes to move over to this rig; 0 cuts.</summary>
@@ -23,6 +24,7 @@ public sealed class CameraRig : Component
     /// <summary>When set, the rig sits at this target's position plus <see cref="followOffset"/>.</summary>
     public Transform? follow;
 
+    /// <summary>World-space offset from <see cref="follow"/>, in world units; unused without a target.</summary>
     public Vector3 followOffset = new(0f, 3f, -6f);
 
     /// <summary>When set, the rig turns to look at this target; otherwise it keeps its own rotation.</summary>
@@ -34,6 +36,7 @@ public sealed class CameraRig : Component
     public Vector3 Position =>
         IsLive(follow) ? follow!.Position + followOffset : Transform.Position;
 
+    /// <summary>Where the camera should face while this rig is live: at <see cref="lookAt"/> when it is alive, else the rig's own rotation.</summary>
     public Quaternion Rotation
     {
         get
@@ -49,6 +52,7 @@ public sealed class CameraRig : Component
 
     private static bool IsLive(Transform? target) => target is not null && target.SceneObject.IsAlive;
 
+    /// <summary>Enters the rig among the candidates as the newest on its priority.</summary>
     protected internal override void OnEnable()
     {
         CameraRigSystem system = EngineRun.Current.System<CameraRigSystem>();
@@ -56,6 +60,7 @@ public sealed class CameraRig : Component
         system.Add(this);
     }
 
+    /// <summary>Takes the rig out of the candidates; the camera moves to the next best rig.</summary>
     protected internal override void OnDisable()
     {
         if (EngineRun.Current.TryGetSystem(out CameraRigSystem system))

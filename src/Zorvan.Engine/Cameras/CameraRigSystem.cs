@@ -26,6 +26,7 @@ public sealed class CameraRigSystem : RuntimeSystem
     /// <summary>The rig the camera follows, or null before any rig was live.</summary>
     public CameraRig? LiveRig { get; private set; }
 
+    /// <summary>True while the camera is still moving over to <see cref="LiveRig"/> (real seconds, eased).</summary>
     public bool IsBlending => _blendElapsed < _blendDuration;
 
     /// <summary>The enabled rig with the highest priority (the latest enabled on a tie), or null.</summary>
@@ -42,6 +43,7 @@ public sealed class CameraRigSystem : RuntimeSystem
         return best;
     }
 
+    /// <summary>Puts the main camera on the chosen rig, blending after a switch; the first rig cuts.</summary>
     public override void LateUpdate()
     {
         Camera? camera = Camera.Main;
