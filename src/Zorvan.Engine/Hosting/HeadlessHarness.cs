@@ -31,6 +31,7 @@ public sealed class HeadlessHarness : IDisposable
         };
     }
 
+    /// <summary>The run being driven; it is the current run until the harness is disposed.</summary>
     public EngineRun Run { get; }
 
     /// <summary>The run's gamepad: not plugged in until <see cref="FakeGamepad.Connect"/>.</summary>
@@ -39,6 +40,7 @@ public sealed class HeadlessHarness : IDisposable
     /// <summary>Real seconds per stepped frame.</summary>
     public float FrameTime { get; set; }
 
+    /// <summary>A copy of every line logged since the harness started, warnings and errors tagged with their level.</summary>
     public IReadOnlyList<string> LogLines
     {
         get
@@ -61,10 +63,13 @@ public sealed class HeadlessHarness : IDisposable
         return new HeadlessHarness(run, frameTime);
     }
 
+    /// <summary>Builds <paramref name="name"/> now, without waiting for the end of a frame.</summary>
     public void LoadScene(string name) => Run.LoadSceneNow(name);
 
+    /// <summary>The name of the run's active scene.</summary>
     public string ActiveSceneName => Run.Scenes.ActiveScene.Name;
 
+    /// <summary>Runs <paramref name="frames"/> frames of <see cref="FrameTime"/> each, feeding the gamepad before every one.</summary>
     public void Step(int frames = 1)
     {
         for (int i = 0; i < frames; i++)
@@ -97,6 +102,7 @@ public sealed class HeadlessHarness : IDisposable
         return true;
     }
 
+    /// <summary>Puts the pointer at <paramref name="position"/> (screen pixels) without pressing it.</summary>
     public void MovePointer(Vector2 position) => Run.Input.PointerPosition = position;
 
     /// <summary>Presses the pointer at <paramref name="position"/>; the next frame sees it down.</summary>
@@ -106,6 +112,7 @@ public sealed class HeadlessHarness : IDisposable
         Run.Input.PressPointer();
     }
 
+    /// <summary>Lets go of the pointer at <paramref name="position"/>; the next frame sees it up.</summary>
     public void ReleasePointer(Vector2 position)
     {
         Run.Input.PointerPosition = position;
@@ -121,8 +128,10 @@ public sealed class HeadlessHarness : IDisposable
         Step();
     }
 
+    /// <summary>Presses <paramref name="key"/>; the next frame sees it down, and it stays held until released.</summary>
     public void PressKey(Key key) => Run.Input.PressKey(key);
 
+    /// <summary>Lets go of <paramref name="key"/>; the next frame sees it up.</summary>
     public void ReleaseKey(Key key) => Run.Input.ReleaseKey(key);
 
     /// <summary>Press in one frame, release in the next.</summary>
@@ -143,6 +152,7 @@ public sealed class HeadlessHarness : IDisposable
         Step();
     }
 
+    /// <summary>Ends the run and gives the log back to the sink it had before.</summary>
     public void Dispose()
     {
         Run.Dispose();
