@@ -27,6 +27,7 @@ public sealed class NavigationAgent : Component
     /// <summary>Degrees per second of turning.</summary>
     public float AngularSpeed { get; set; } = 120f;
 
+    /// <summary>Distance over the ground short of the destination where the agent brakes to a stop; 0 walks onto it.</summary>
     public float StoppingDistance { get; set; }
 
     /// <summary>Holds the agent where it is; the path stays and is followed again when cleared.</summary>
@@ -38,6 +39,7 @@ public sealed class NavigationAgent : Component
     /// <summary>Whether the agent turns its object towards where it goes.</summary>
     public bool UpdateRotation { get; set; } = true;
 
+    /// <summary>True from <see cref="SetDestination"/> until <see cref="ResetPath"/>; arriving does not clear it.</summary>
     public bool HasPath { get; private set; }
 
     /// <summary>Current world velocity in units per second; zero while stopped, disabled or without a path.</summary>
@@ -46,6 +48,7 @@ public sealed class NavigationAgent : Component
     /// <summary>The agent's own position, which is its object's position while <see cref="UpdatePosition"/> is set.</summary>
     public Vector3 NextPosition => UpdatePosition ? Transform.Position : _nextPosition;
 
+    /// <summary>Where the agent walks to, in world units; setting it is <see cref="SetDestination"/>. Height is ignored.</summary>
     public Vector3 Destination
     {
         get => _destination;
@@ -70,12 +73,14 @@ public sealed class NavigationAgent : Component
         Velocity = Vector3.Zero;
     }
 
+    /// <summary>Starts moving again from where the object stands now.</summary>
     protected internal override void OnEnable()
     {
         _nextPosition = Transform.Position;
         EngineRun.Current.System<NavigationSystem>().Add(this);
     }
 
+    /// <summary>Stops the agent moving; its path stays for when it is enabled again.</summary>
     protected internal override void OnDisable()
     {
         Velocity = Vector3.Zero;

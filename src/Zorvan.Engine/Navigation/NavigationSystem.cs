@@ -7,6 +7,7 @@ public sealed class NavigationSystem : RuntimeSystem
 {
     private readonly List<NavigationAgent> _agents = new();
 
+    /// <summary>Steps every enabled agent by this frame's scaled time.</summary>
     public override void Update()
     {
         float dt = EngineRun.Current.Clock.FrameDeltaTime;
