@@ -37,8 +37,10 @@ public abstract class Component
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException("The component is not attached.");
 
+    /// <summary>The transform of the object this component is attached to.</summary>
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>The name of the object this component is attached to.</summary>
     public string Name => SceneObject.Name;
 
     /// <summary>Whether the component wants its hooks; its object must also be active in the hierarchy.</summary>

@@ -12,6 +12,7 @@ public static class ResourceFolders
 
     static ResourceFolders() => StaticState.Register(static () => _entries.Clear());
 
+    /// <summary>Files <paramref name="load"/> under <paramref name="path"/>; every new run starts with no entries, so content files its assets again.</summary>
     public static void Register(string path, Func<object> load) => _entries.Add((path, load));
 
     /// <summary>Every asset of type <typeparamref name="T"/> whose path starts with <paramref name="folder"/>, in the order they were filed.</summary>

@@ -27,19 +27,25 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The object's name, for finding it and for logs; names need not be unique.</summary>
     public string Name { get; set; }
 
+    /// <summary>A label code groups objects by (<see cref="CompareTag"/>); <see cref="Untagged"/> unless set.</summary>
     public string Tag { get; set; } = Untagged;
 
     /// <summary>Physics layer index, 0 to 31.</summary>
     public int Layer { get; set; }
 
+    /// <summary>The object's place in the world and in the hierarchy.</summary>
     public Transform Transform { get; }
 
+    /// <summary>The scene the object belongs to: the one being built when it was made, else the active one, or the persistent scene once it survives loads.</summary>
     public Scene Scene { get; internal set; }
 
+    /// <summary>The object's own active flag, whatever its parents say.</summary>
     public bool ActiveSelf => _activeSelf;
 
+    /// <summary>True when the object and every parent up the hierarchy are active: only then do its components get hooks.</summary>
     public bool ActiveInHierarchy => _activeSelf && (Transform.Parent is null || Transform.Parent.SceneObject.ActiveInHierarchy);
 
     /// <summary>False once destroyed; a destroyed object must not be used.</summary>
@@ -49,6 +55,7 @@ public sealed class SceneObject
 
     internal bool SurvivesLoads { get; set; }
 
+    /// <summary>The attached components in the order they were added, the transform not among them.</summary>
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>Whether the object carries exactly this tag.</summary>
@@ -364,5 +371,6 @@ public sealed class SceneObject
         }
     }
 
+    /// <summary>The object's <see cref="Name"/>, for logs.</summary>
     public override string ToString() => Name;
 }

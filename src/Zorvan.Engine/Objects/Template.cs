@@ -13,9 +13,11 @@ public sealed class Template
         _build = build;
     }
 
+    /// <summary>The name given at construction, which the root of each instance carries.</summary>
     public string Name { get; }
 
     internal SceneObject Build() => _build();
 
+    /// <summary>The template's <see cref="Name"/>, for logs.</summary>
     public override string ToString() => Name;
 }

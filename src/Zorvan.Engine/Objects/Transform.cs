@@ -16,50 +16,61 @@ public sealed class Transform
         SceneObject = owner;
     }
 
+    /// <summary>The object this transform belongs to, for its whole life.</summary>
     public SceneObject SceneObject { get; }
 
+    /// <summary>The parent in the hierarchy; null at the root of a scene.</summary>
     public Transform? Parent { get; private set; }
 
+    /// <summary>The direct children in sibling order: the order they were parented in, unless moved since.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
+    /// <summary>The number of direct children.</summary>
     public int ChildCount => _children.Count;
 
+    /// <summary>Position in the parent's space (the world's at the root), in the parent's units.</summary>
     public Vector3 LocalPosition
     {
         get => _localPosition;
         set => _localPosition = value;
     }
 
+    /// <summary>Rotation relative to the parent; normalised when set.</summary>
     public Quaternion LocalRotation
     {
         get => _localRotation;
         set => _localRotation = Quaternion.Normalize(value);
     }
 
+    /// <summary>Scale relative to the parent, per axis; 1 is unscaled.</summary>
     public Vector3 LocalScale
     {
         get => _localScale;
         set => _localScale = value;
     }
 
+    /// <summary><see cref="LocalRotation"/> as degrees about X, Y and Z (see <see cref="Rotations.Euler(float,float,float)"/>), each read in [0, 360).</summary>
     public Vector3 LocalEulerAngles
     {
         get => Rotations.ToEuler(_localRotation);
         set => LocalRotation = Rotations.Euler(value);
     }
 
+    /// <summary>Position in the world, in world units; setting it keeps the parent where it is.</summary>
     public Vector3 Position
     {
         get => Parent is null ? _localPosition : Parent.TransformPoint(_localPosition);
         set => _localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
+    /// <summary>Rotation in the world; setting it keeps the parent where it is.</summary>
     public Quaternion Rotation
     {
         get => Parent is null ? _localRotation : Parent.Rotation * _localRotation;
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
+    /// <summary><see cref="Rotation"/> as degrees about X, Y and Z, each read in [0, 360).</summary>
     public Vector3 EulerAngles
     {
         get => Rotations.ToEuler(Rotation);
@@ -69,14 +80,17 @@ public sealed class Transform
     /// <summary>Scale in the world, the product of the scales up the hierarchy (rotation ignored).</summary>
     public Vector3 LossyScale => Parent is null ? _localScale : Parent.LossyScale * _localScale;
 
+    /// <summary>The world direction of local +Z, unit length; setting it turns the object to face that way with world up.</summary>
     public Vector3 Forward
     {
         get => Vector3.Transform(Vector3.UnitZ, Rotation);
         set => Rotation = Rotations.LookRotation(value);
     }
 
+    /// <summary>The world direction of local +X, unit length.</summary>
     public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
 
+    /// <summary>The world direction of local +Y, unit length.</summary>
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     /// <summary>Matrix from this transform's local space to world space (row vectors, v * M).</summary>
@@ -220,6 +234,7 @@ public sealed class Transform
         return false;
     }
 
+    /// <summary>The topmost ancestor; the transform itself when it has no parent.</summary>
     public Transform Root
     {
         get
