@@ -17,6 +17,7 @@ public sealed class ParticleEmitter : Component
     private float _emitTime;
     private float _emitDebt;
 
+    /// <summary>Whether enabling the emitter calls <see cref="Play"/>.</summary>
     public bool playOnEnable;
 
     /// <summary>Pieces thrown out at once by <see cref="Play"/>.</summary>
@@ -28,13 +29,16 @@ public sealed class ParticleEmitter : Component
     /// <summary>Seconds the stream runs for after <see cref="Play"/>; with <see cref="looping"/> it never ends.</summary>
     public float duration = 1f;
 
+    /// <summary>Whether the stream runs on past <see cref="duration"/> until stopped.</summary>
     public bool looping;
 
     /// <summary>Seconds each piece lives.</summary>
     public float lifetime = 1.5f;
 
+    /// <summary>Slowest launch speed, in units per second; each piece gets a speed between this and <see cref="startSpeedMax"/>.</summary>
     public float startSpeedMin = 3f;
 
+    /// <summary>Fastest launch speed, in units per second.</summary>
     public float startSpeedMax = 6f;
 
     /// <summary>Half-angle in degrees of the cone pieces leave in.</summary>
@@ -46,6 +50,7 @@ public sealed class ParticleEmitter : Component
     /// <summary>Fraction of velocity lost per second (air drag), 0 for none.</summary>
     public float drag;
 
+    /// <summary>Size of a piece at birth, in world units, before <see cref="pieceScale"/>.</summary>
     public float startSize = 0.15f;
 
     /// <summary>Pieces that fall to this height come to rest on it; negative infinity lets them fall forever.</summary>
@@ -57,6 +62,7 @@ public sealed class ParticleEmitter : Component
     /// <summary>Each piece takes one of these at random.</summary>
     public Color[] colors = { Color.White };
 
+    /// <summary>The shape each piece is drawn as.</summary>
     public PrimitiveShape particleShape = PrimitiveShape.Cube;
 
     /// <summary>Proportions of a piece, multiplied by its size (flat chips for confetti).</summary>
@@ -68,8 +74,10 @@ public sealed class ParticleEmitter : Component
     /// <summary>True while emitting or while any piece is alive.</summary>
     public bool IsPlaying => IsEmitting || AliveCount > 0;
 
+    /// <summary>True from <see cref="Play"/> until the stream's <see cref="duration"/> ends or <see cref="Stop"/>.</summary>
     public bool IsEmitting { get; private set; }
 
+    /// <summary>Pieces alive now.</summary>
     public int AliveCount { get; private set; }
 
     /// <summary>The live pieces, for drawing.</summary>
@@ -109,11 +117,13 @@ public sealed class ParticleEmitter : Component
         EngineRun.Current.System<ParticleSimulation>().Add(this);
     }
 
+    /// <summary>Seeds the random stream from <see cref="seed"/>; a seed changed later is not read.</summary>
     protected internal override void OnCreate()
     {
         _random = seed != 0 ? new Random(seed) : new Random();
     }
 
+    /// <summary>Plays when <see cref="playOnEnable"/> is set.</summary>
     protected internal override void OnEnable()
     {
         if (playOnEnable)
@@ -122,6 +132,7 @@ public sealed class ParticleEmitter : Component
         }
     }
 
+    /// <summary>Stops: the stream ends and every live piece is gone.</summary>
     protected internal override void OnDisable() => Stop();
 
     /// <summary>Advances every piece and the stream by <paramref name="dt"/> seconds.</summary>

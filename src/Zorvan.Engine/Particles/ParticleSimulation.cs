@@ -8,8 +8,10 @@ public sealed class ParticleSimulation : RuntimeSystem
 {
     private readonly List<ParticleEmitter> _active = new();
 
+    /// <summary>The emitters with something to show this frame, for the renderer.</summary>
     public IReadOnlyList<ParticleEmitter> Active => _active;
 
+    /// <summary>Steps each playing emitter by this frame's scaled time and drops the ones destroyed, disabled or finished.</summary>
     public override void Update()
     {
         float dt = GameTime.DeltaTime;
