@@ -18,8 +18,10 @@ public sealed class Camera : Component
     /// <summary>Vertical field of view in degrees.</summary>
     public float fieldOfView = 60f;
 
+    /// <summary>Nearest drawn depth, in world units along the forward.</summary>
     public float nearClip = 0.3f;
 
+    /// <summary>Farthest drawn depth, in world units along the forward.</summary>
     public float farClip = 1000f;
 
     /// <summary>Colour the view is cleared to where nothing is drawn.</summary>

@@ -6,8 +6,10 @@ namespace Zorvan.Engine.Rendering;
 /// <summary>Sunlight shining along its object's forward, with a sky-to-ground ambient fill and where blob shadows fall.</summary>
 public sealed class DirectionalLight : Component
 {
+    /// <summary>Colour of the direct light.</summary>
     public Color color = Color.White;
 
+    /// <summary>Strength of the direct light: 1 as authored, 0 leaves only the ambient fill.</summary>
     public float intensity = 1f;
 
     /// <summary>Ambient light on surfaces facing up.</summary>

@@ -12,6 +12,7 @@ public sealed class PrimitiveRenderer : Component
 {
     private readonly MaterialOverrides _overrides = new();
 
+    /// <summary>Which built-in mesh is drawn.</summary>
     public PrimitiveShape shape = PrimitiveShape.Cube;
 
     /// <summary>Material slots; the renderer draws with the first.</summary>
@@ -23,6 +24,7 @@ public sealed class PrimitiveRenderer : Component
     /// <summary>Shows an outline around the mesh.</summary>
     public bool outlined;
 
+    /// <summary>Colour of the outline while <see cref="outlined"/>.</summary>
     public Color outlineColor = Color.White;
 
     /// <summary>Outline thickness in world units.</summary>
@@ -42,6 +44,7 @@ public sealed class PrimitiveRenderer : Component
         }
     }
 
+    /// <summary>True when any material value is overridden on this renderer.</summary>
     public bool HasOverrides => !_overrides.IsEmpty;
 
     /// <summary>Takes a copy of <paramref name="overrides"/> as this renderer's overrides.</summary>
@@ -50,14 +53,18 @@ public sealed class PrimitiveRenderer : Component
     /// <summary>Copies this renderer's overrides into <paramref name="into"/>.</summary>
     public void GetOverrides(MaterialOverrides into) => into.CopyFrom(_overrides);
 
+    /// <summary>Drops this renderer's overrides, so the material's own values show again.</summary>
     public void ClearOverrides() => _overrides.Clear();
 
+    /// <summary>The surface colour drawn: the override, else the material's.</summary>
     public Color BaseColor =>
         _overrides.TryGetColor(MaterialPropertyNames.BaseColor, out Color c) ? c : Material.baseColor;
 
+    /// <summary>The surface picture drawn: the override, else the material's; null for none.</summary>
     public Picture? BaseMap =>
         _overrides.TryGetPicture(MaterialPropertyNames.BaseMap, out Picture p) ? p : Material.baseMap;
 
+    /// <summary>Whether emission is drawn: the override (not 0 is on), else the material's switch.</summary>
     public bool EmissionEnabled =>
         _overrides.TryGetFloat(MaterialPropertyNames.EmissionEnabled, out float on) ? on != 0f : Material.emissionEnabled;
 
@@ -74,6 +81,7 @@ public sealed class PrimitiveRenderer : Component
         }
     }
 
+    /// <summary>The emission picture drawn: the override, else the material's; null for none.</summary>
     public Picture? EmissionMap =>
         _overrides.TryGetPicture(MaterialPropertyNames.EmissionMap, out Picture p) ? p : Material.emissionMap;
 }

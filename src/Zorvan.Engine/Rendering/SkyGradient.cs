@@ -10,8 +10,10 @@ namespace Zorvan.Engine.Rendering;
 /// </summary>
 public sealed class SkyGradient : Component
 {
+    /// <summary>The sky at the top of the screen.</summary>
     public Color topColor = Color.FromBytes(110, 170, 235);
 
+    /// <summary>The sky at the bottom of the screen, and the colour distant surfaces fade to.</summary>
     public Color bottomColor = Color.FromBytes(205, 230, 250);
 
     /// <summary>Distance from the camera where the fade into the sky begins.</summary>

@@ -6,8 +6,10 @@ namespace Zorvan.Engine.Rendering;
 /// <summary>Text floating at its object's position in the world, always turned to face the camera.</summary>
 public sealed class TextLabel : Component
 {
+    /// <summary>What the label shows; empty shows nothing.</summary>
     public string text = string.Empty;
 
+    /// <summary>Letter colour.</summary>
     public Color color = Color.White;
 
     /// <summary>Letter height in world units.</summary>
