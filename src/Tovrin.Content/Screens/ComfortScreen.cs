@@ -35,6 +35,7 @@ public static class ComfortScreen
         ("Enter", "lift / drop player"),
         ("W A S D", "carry a lifted player"),
         ("Esc", "put it back"),
+        ("X", "sell a lifted player"),
         ("S", "spawn"),
         ("A", "free spawn (ad)"),
         ("M", "merge all"),
@@ -56,6 +57,7 @@ public static class ComfortScreen
         ("X", "spawn"),
         ("Y", "free spawn (ad)"),
         ("RT", "fight"),
+        ("LT", "sell a lifted player"),
         ("LB RB", "match speed"),
         ("Start", "pause"),
         ("Back", "hide this"),
@@ -139,7 +141,8 @@ public static class ComfortScreen
         tag.GetComponent<ScreenImage>()!.blocksPointer = false;
         ScreenText tagText = Label("Keys Tag Text", tag, Middle, Vector2.Zero, new Vector2(230f, 64f), "H  keys", 38f, Color.White);
 
-        var hint = new SceneObject("Key Hint", hud.Transform);
+        // On a canvas of its own above the level's buttons, so the open list is not crossed by the quests button.
+        var hint = new SceneObject("Key Hint", Canvas("Key Hint Canvas", 2).Transform);
         hint.AddComponent<ScreenRect>().Stretch();
         SceneObject keys = HintList(hint, "Key List", "KEYS", _hintRows.Length);
         for (int i = 0; i < _hintRows.Length; i++)

@@ -6,6 +6,7 @@ using Zorvan.Engine.Rendering;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.Input;
 using Zorvan.Game.Merge.Mergeables;
+using Zorvan.Game.Merge.Selling;
 
 namespace Zorvan.Game.Comforts;
 
@@ -15,7 +16,8 @@ namespace Zorvan.Game.Comforts;
 /// it as a drag does; moves carry it, confirm drops it (merge, move or refused as the drag would) and cancel puts
 /// it back on the tile it came from. The cursor shows only once one of its commands is used, and hides, putting a
 /// lifted agent back, as soon as the mouse moves or presses. It acts only where a press on the tile would reach
-/// the board: while picking is on and no panel covers the tile.
+/// the board: while picking is on and no panel covers the tile. A lifted agent can be sold, as a drop on the
+/// "SELL" slot would: it goes back to its tile and the slot takes the sale (asking first for the highest levels).
 /// </summary>
 public class BoardCursor : Component
 {
@@ -100,6 +102,22 @@ public class BoardCursor : Component
             return false;
         }
         PutBack();
+        return true;
+    }
+
+    /// <summary>
+    /// Puts the lifted agent back on its tile and offers it to the level's sell slot; false when none is lifted or
+    /// the agent may not be sold (the board's last agent, the tutorial), in which case it stays lifted.
+    /// </summary>
+    public bool Sell()
+    {
+        if (!Lifting || ZoSellSlot.Current is not ZoSellSlot slot || _origin?.MergeableObject is not ZoMergeableObject agent
+            || !slot.CanSell(agent))
+        {
+            return false;
+        }
+        PutBack();
+        slot.Offer(agent);
         return true;
     }
 

@@ -15,14 +15,15 @@ namespace Zorvan.Game.Comforts;
 /// <summary>
 /// Keys for the on-screen buttons of a level: S spawn, A rewarded spawn, Space fight, Enter the main button of the
 /// panel in front (AWESOME on the new-player card, CLAIM on the offline earnings, CLOSE on the quests, the cards, the
-/// stats and the settings, RESUME in the pause menu, NEXT, RETRY, or PLAY on the home screen), Q quests, C agent
+/// stats and the settings, SELL on the sale's question, RESUME in the pause menu, NEXT, RETRY, or PLAY on the home screen), Q quests, C agent
 /// cards, F match speed, M merge all,
 /// Esc closes the panel in front or opens the pause menu, H shows or hides the key hint. A key clicks its button
 /// exactly as a press in the button's middle would, so it does nothing while that button is hidden, not
 /// interactable or covered by a panel.
 /// The arrows move the board cursor, and Enter with no panel button to press lifts or drops on it. While an agent
 /// is lifted the keys belong to it, as the pointer does to a drag: the arrows and W A S D carry it, Enter or Space
-/// drops it, Esc puts it back, and the button keys wait until it is down.
+/// drops it, Esc puts it back, X sells it, and the button keys wait until it is down. Enter answers the sale's
+/// question with SELL and Esc with its cancel.
 /// </summary>
 public class KeyboardPlay : Component
 {
@@ -30,7 +31,7 @@ public class KeyboardPlay : Component
     public static readonly Key[] Keys =
     [
         Key.Left, Key.Right, Key.Up, Key.Down, Key.W, Key.D,
-        Key.S, Key.A, Key.M, Key.Space, Key.F, Key.Enter, Key.Q, Key.C, Key.Escape, Key.H,
+        Key.S, Key.A, Key.M, Key.Space, Key.F, Key.Enter, Key.Q, Key.C, Key.Escape, Key.H, Key.X,
     ];
 
     public SceneObject? hint;
@@ -121,6 +122,8 @@ public class KeyboardPlay : Component
                 return cursor!.Confirm();
             case Key.Escape:
                 return cursor!.Cancel();
+            case Key.X:
+                return cursor!.Sell();
             case Key.H:
                 hint?.SetActive(!hint.ActiveSelf);
                 return hint is not null;
@@ -158,7 +161,8 @@ public class KeyboardPlay : Component
     /// buttons of panels covered by another one are passed over.
     /// </summary>
     private static bool ClickMainButton() =>
-        Click<NewPlayerUnlockedPanelButton>(b => !b.Enable)
+        Click<SellConfirmButton>()
+        || Click<NewPlayerUnlockedPanelButton>(b => !b.Enable)
         || Click<ZoOfflineEarningClaimButton>()
         || Click<ZoSettingsCloseButton>()
         || Click<StatsCloseButton>()

@@ -10,7 +10,7 @@ namespace Zorvan.Game.Comforts;
 /// lifted agent), A is Enter (lift and drop, or the main button of the panel in front), B is Esc (put back, close,
 /// back), X spawns, Y spawns for an ad, Start opens or closes the pause menu, the right trigger fights, either
 /// shoulder switches the match speed and Back shows the button list. While an agent is lifted only the cursor's
-/// buttons answer, as with the keys. A stick held over to one side repeats its move after a short wait.
+/// buttons answer, as with the keys, and the left trigger sells it. A stick held over to one side repeats its move after a short wait.
 /// </summary>
 public class PadPlay : Component
 {
@@ -33,6 +33,7 @@ public class PadPlay : Component
         (PadButton.DPadDown, Key.Down),
         (PadButton.A, Key.Enter),
         (PadButton.B, Key.Escape),
+        (PadButton.LeftTrigger, Key.X),
         (PadButton.Back, Key.H),
     ];
 

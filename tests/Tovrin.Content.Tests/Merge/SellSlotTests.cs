@@ -5,6 +5,7 @@ using Zorvan.Engine.Input;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Storage;
+using Zorvan.Game.Comforts;
 using Zorvan.Game.Core;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
@@ -14,7 +15,7 @@ using Zorvan.Game.Merge.Selling;
 
 namespace Tovrin.Content.Tests.Merge;
 
-/// <summary>The sell slot of the shipped "Level 3" board, driven through the pointer as a player drives it.</summary>
+/// <summary>The sell slot of the shipped "Level 3" board, driven through the pointer, the keys and the pad as a player drives it.</summary>
 public sealed class SellSlotTests : IDisposable
 {
     private const int Wallet = 500000;
@@ -145,6 +146,71 @@ public sealed class SellSlotTests : IDisposable
         Assert.False(Slot.IsAsking);
         Assert.Equal(sold ? [0, 3, 0, 0, 0, 0, 0, 0, 0] : [top, 3, 0, 0, 0, 0, 0, 0, 0], StoredLevels());
         Assert.Equal(sold, ZoGameManager.Points > Wallet);
+    }
+
+    /// <summary>Moves the board cursor with <paramref name="moves"/> (the first key of all only shows it), then lifts the agent there with Enter.</summary>
+    private void LiftByCursor(params Key[] moves)
+    {
+        foreach (Key key in moves.Append(Key.Enter))
+        {
+            _harness.TapKey(key);
+        }
+        Assert.True(SceneObject.FindFirst<BoardCursor>()!.Lifting);
+    }
+
+    private void SellLifted(bool pad)
+    {
+        if (pad)
+        {
+            _harness.Gamepad.Connect();
+            _harness.TapPad(PadButton.LeftTrigger);
+        }
+        else
+        {
+            _harness.TapKey(Key.X);
+        }
+        _harness.Step(2);
+    }
+
+    // Without a mouse: X (or the pad's left trigger) sells the agent the cursor lifted, as a drop on the slot would,
+    // and Enter answers the question of the highest levels with SELL.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_board_cursor_sells_a_lifted_agent_pays_its_refund_and_asks_first_for_the_highest_levels(bool pad)
+    {
+        Stand(3, 3, 4);
+        int refund = AgentSale.Refund(Board.data!.GetIdToAgentData(4)!.LevelNumber, ZoMergerLevelManager.RequiredPointsToSpawnOnLevelStart);
+        LiftByCursor(Key.Down, Key.Down, Key.Right);
+        SellLifted(pad);
+
+        Assert.False(SceneObject.FindFirst<BoardCursor>()!.Lifting);
+        Assert.Equal([3, 3, 0, 0, 0, 0, 0, 0, 0], StoredLevels());
+        Assert.Equal(Wallet + refund, ZoGameManager.Points);
+
+        int top = Board.data!.mergerData.Max(row => row.id);
+        Stand(top, 3);
+        LiftByCursor(Key.Left, Key.Left);
+        SellLifted(pad);
+        Assert.True(Slot.IsAsking);
+        Assert.Equal([top, 3, 0, 0, 0, 0, 0, 0, 0], StoredLevels());
+        _harness.TapKey(Key.Enter);
+        _harness.Step(2);
+        Assert.False(Slot.IsAsking);
+        Assert.Equal([0, 3, 0, 0, 0, 0, 0, 0, 0], StoredLevels());
+    }
+
+    [Fact]
+    public void The_board_cursor_never_sells_the_last_agent_which_stays_lifted()
+    {
+        Stand(5);
+        LiftByCursor(Key.Down, Key.Down, Key.Left);
+        _harness.TapKey(Key.X);
+        _harness.Step(2);
+
+        Assert.True(SceneObject.FindFirst<BoardCursor>()!.Lifting);
+        Assert.Equal([5], StoredLevels().Where(id => id != 0));
+        Assert.Equal(Wallet, ZoGameManager.Points);
     }
 
     [Fact]

@@ -165,7 +165,7 @@ public class ZoSellSlot : Component, IZoEventListener<ZoUIButtonEvent>
     private void Show(SceneObject picked)
     {
         ZoMergeableObject? agent = picked.GetComponent<ZoMergeableObject>();
-        // The board cursor cannot carry an agent onto the slot, so a key lift neither shows it nor lets the resting
+        // The board cursor sells by its own command, so a key lift neither shows the slot nor lets the resting
         // mouse pointer over it sell the agent at the drop.
         if (agent is null || area is null || !CanSell(agent) || SceneObject.FindFirst<ZoClickToHold>() is { HeldByKeys: true })
         {
