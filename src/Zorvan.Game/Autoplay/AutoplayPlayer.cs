@@ -1,6 +1,3 @@
-using System.Numerics;
-using Zorvan.Engine.Input;
-using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Runtime;
@@ -45,21 +42,14 @@ namespace Zorvan.Game.Autoplay;
 /// </summary>
 public sealed class AutoplayPlayer
 {
-    // A button is pressed only once it has stood still on the screen this long (panels scale in first).
-    private const double SettleSeconds = 0.45;
-    private const int DragFrames = 14;
     private const float AfterClickSeconds = 0.35f;
     private const float AfterDragSeconds = 0.6f;
     private const float IdleSeconds = 0.2f;
 
-    // Pressed about the middle of the body, which the pick volume of every agent level covers.
-    private static readonly Vector3 _bodyOffset = new(0f, 0.8f, 0f);
-
-    private readonly Random _random;
     private readonly AutoplayAds _ads;
-    private readonly Queue<AutoplayStep> _steps = new();
-    private readonly Dictionary<ZoUIButtonBase, double> _readySince = new();
-    private readonly List<ZoUIButtonBase> _notReady = new();
+    private readonly AutoplayPointer _pointer;
+    private readonly AutoplayButtons _buttons;
+    private readonly AutoplayBoard _board;
     private float _wait;
     private int? _pointsBeforeSpawn;
     private bool _watchingRewarded;
@@ -68,8 +58,12 @@ public sealed class AutoplayPlayer
 
     public AutoplayPlayer(int seed, AutoplayAds ads)
     {
-        _random = new Random(seed);
+        // One random for the choices and the finger, so a seed replays the whole run.
+        var random = new Random(seed);
         _ads = ads;
+        _pointer = new AutoplayPointer(random);
+        _buttons = new AutoplayButtons(_pointer);
+        _board = new AutoplayBoard(random);
     }
 
     public AutoplayTally Tally { get; } = new();
@@ -79,9 +73,8 @@ public sealed class AutoplayPlayer
     {
         float delta = run.Clock.UnscaledDeltaTime > 0f ? run.Clock.UnscaledDeltaTime : 1f / 60f;
         double now = run.Clock.UnscaledTime;
-        if (_steps.TryDequeue(out AutoplayStep step))
+        if (_pointer.TryFeed(run.Input))
         {
-            Apply(run.Input, step);
             return;
         }
         if (_wait > 0f)
@@ -91,20 +84,6 @@ public sealed class AutoplayPlayer
         }
         CountSpawn();
         _wait = Decide(run, now);
-    }
-
-    private static void Apply(InputState input, AutoplayStep step)
-    {
-        input.PointerPosition = step.Position;
-        switch (step.Action)
-        {
-            case AutoplayStep.Kind.Press:
-                input.PressPointer();
-                break;
-            case AutoplayStep.Kind.Release:
-                input.ReleasePointer();
-                break;
-        }
     }
 
     /// <summary>Starts the next action; returns how long to wait after its gesture before looking again.</summary>
@@ -121,38 +100,38 @@ public sealed class AutoplayPlayer
         // The store-rating dialog is answered "Not now", as most players do.
         if (ReviewService.Dialog is { IsOpen: true })
         {
-            return PressNamed("Not Now") ? AfterClickSeconds : IdleSeconds;
+            return _buttons.PressNamed("Not Now") ? AfterClickSeconds : IdleSeconds;
         }
         // A pause (the window lost focus) is resumed: the player is still at the game.
-        if (TryPress<PauseResumeButton>(now))
+        if (_buttons.TryPress<PauseResumeButton>(now))
         {
             return AfterClickSeconds;
         }
         // Any other panel met over the board (the cards, the quests, the stats, the settings, a sale's question) is
         // closed: the player plays the board, the result panels and the home screen only.
-        if (TryPress<AgentCardPanelButton>(now, b => !b.Enable)
-            || TryPress<ZoQuestPanelButton>(now, b => b.Action == ButtonAction.ClosePanel)
-            || TryPress<StatsCloseButton>(now)
-            || TryPress<ZoSettingsCloseButton>(now)
-            || TryPress<SellCancelButton>(now))
+        if (_buttons.TryPress<AgentCardPanelButton>(now, b => !b.Enable)
+            || _buttons.TryPress<ZoQuestPanelButton>(now, b => b.Action == ButtonAction.ClosePanel)
+            || _buttons.TryPress<StatsCloseButton>(now)
+            || _buttons.TryPress<ZoSettingsCloseButton>(now)
+            || _buttons.TryPress<SellCancelButton>(now))
         {
             return AfterClickSeconds;
         }
         // Offers and news over the board: the offline earnings are claimed through their ad only when every ad is
         // watched, else the offer is closed; a newly unlocked agent's card is closed (it flies to the cards button).
-        if ((_ads == AutoplayAds.Always && TryPress<ZoOfflineEarningClaimButton>(now))
-            || TryPress<ZoOfflineEarningsPanelButton>(now, b => !b.Enable)
-            || TryPress<NewPlayerUnlockedPanelButton>(now, b => !b.Enable))
+        if ((_ads == AutoplayAds.Always && _buttons.TryPress<ZoOfflineEarningClaimButton>(now))
+            || _buttons.TryPress<ZoOfflineEarningsPanelButton>(now, b => !b.Enable)
+            || _buttons.TryPress<NewPlayerUnlockedPanelButton>(now, b => !b.Enable))
         {
             return AfterClickSeconds;
         }
         // The complete panel also offers RESTART: there the player waits for NEXT (or claims the multiplier when
         // it watches every ad); RESTART is for the failed panel.
         bool completeShown = SceneObject.FindAll<ZoLevelCompletePanelBase>().Any(p => p.IsActiveAndEnabled);
-        bool restart = !completeShown && TryPress<ZoRestartButton>(now);
+        bool restart = !completeShown && _buttons.TryPress<ZoRestartButton>(now);
         bool pressed = completeShown
-            ? (_ads == AutoplayAds.Always && TryPress<MultiplierClaimButton>(now)) || TryPress<ZoNextButton>(now)
-            : restart || TryPress<ZoPlayButton>(now);
+            ? (_ads == AutoplayAds.Always && _buttons.TryPress<MultiplierClaimButton>(now)) || _buttons.TryPress<ZoNextButton>(now)
+            : restart || _buttons.TryPress<ZoPlayButton>(now);
         if (pressed)
         {
             // RESTART from the failed panel tries the lost level again; NEXT starts a new one.
@@ -163,7 +142,7 @@ public sealed class AutoplayPlayer
         // The tutorial shows the merge buttons one by one, so any of them marks the merge phase.
         if (ZoGameplayUIManager.Instance is ZoMergerGameplayUIManager ui
             && ZoLevelManager.Instance?.LevelState == ZoLevelState.Progress
-            && (Shown(ui.fightButton) || Shown(ui.spawnButton) || Shown(ui.rewardedSpawnButton)))
+            && (AutoplayButtons.Shown(ui.fightButton) || AutoplayButtons.Shown(ui.spawnButton) || AutoplayButtons.Shown(ui.rewardedSpawnButton)))
         {
             return PlayMergePhase(run, ui, now);
         }
@@ -178,106 +157,46 @@ public sealed class AutoplayPlayer
             return IdleSeconds;
         }
         bool room = board.tiles.Any(t => t.IsEmpty);
-        if (room && ui.spawnButton is ZoMoSpawnButton spawn && IsPressable(spawn, now))
+        if (room && ui.spawnButton is ZoMoSpawnButton spawn && _buttons.IsPressable(spawn, now))
         {
             _pointsBeforeSpawn = ZoGameManager.Points;
-            Click(spawn);
+            _buttons.Press(spawn);
             return AfterClickSeconds;
         }
         bool broke = ZoGameManager.Points < ZoMergerLevelManager.RequiredPointsToSpawn;
         bool watch = _ads == AutoplayAds.Always || (_ads == AutoplayAds.WhenBroke && broke);
-        if (room && watch && ui.rewardedSpawnButton is ZoMoSpawnButtonRV rewarded && IsPressable(rewarded, now))
+        if (room && watch && ui.rewardedSpawnButton is ZoMoSpawnButtonRV rewarded && _buttons.IsPressable(rewarded, now))
         {
             _watchingRewarded = true;
-            Click(rewarded);
+            _buttons.Press(rewarded);
             return AfterClickSeconds;
         }
         // A spawn it can pay for is worth any merge; a rewarded spawn only a merge of two of the board's lowest
         // players, so a run of free spawns ends once the lowest level has no pair left.
-        bool merge = !Shown(ui.fightButton) || (!room && (!broke || (watch && LowestPairIsLowestLevel(board))));
-        if (merge && FindLowestPair(board) is (ZoTile from, ZoTile to))
+        bool merge = !AutoplayButtons.Shown(ui.fightButton) || (!room && (!broke || (watch && AutoplayBoard.LowestPairIsLowestLevel(board))));
+        if (merge && _board.FindLowestPair(board) is (ZoTile from, ZoTile to))
         {
-            Drag(camera, run.ScreenSize, from, to);
+            _pointer.Drag(camera, run.ScreenSize, from, to);
             Tally.Merges++;
             return AfterDragSeconds;
         }
         // A full board with no pair that already lost this level would fight the same match again: one sale of its
         // lowest player a try makes room for a spawn that can start a new pair.
-        if (!room && _retrying && !_soldThisTry && ZoSellSlot.Current is ZoSellSlot slot && LowestSellable(board, slot) is ZoTile lowest
+        if (!room && _retrying && !_soldThisTry && ZoSellSlot.Current is ZoSellSlot slot && _board.LowestSellable(board, slot) is ZoTile lowest
             && (ZoGameManager.Points + slot.RefundFor(lowest.MergeableObject!) >= ZoMergerLevelManager.RequiredPointsToSpawn || watch))
         {
             _soldThisTry = true;
-            Drag(camera, run.ScreenSize, lowest, slot.area!.GetScreenRect().Center);
+            _pointer.Drag(camera, run.ScreenSize, lowest, slot.area!.GetScreenRect().Center);
             Tally.Sales++;
             return AfterDragSeconds;
         }
-        if (ui.fightButton is ZoFightButton fight && IsPressable(fight, now))
+        if (ui.fightButton is ZoFightButton fight && _buttons.IsPressable(fight, now))
         {
-            Click(fight);
+            _buttons.Press(fight);
             Tally.Fights++;
             return AfterClickSeconds;
         }
         return IdleSeconds;
-    }
-
-    /// <summary>The tiles of the lowest-level equal pair that can still merge, drawn at random when there are more than two.</summary>
-    private (ZoTile From, ZoTile To)? FindLowestPair(ZoMergerPlayerBase board)
-    {
-        List<ZoTile>? candidates = board.tiles
-            .Where(t => !t.IsEmpty)
-            .GroupBy(t => t.MergeableObject!.GetId().id)
-            .Where(g => g.Count() >= 2 && board.data?.CanMerge(g.Key) == true)
-            .OrderBy(g => g.Key)
-            .FirstOrDefault()?
-            .ToList();
-        if (candidates is null)
-        {
-            return null;
-        }
-        ZoTile from = candidates[_random.Next(candidates.Count)];
-        candidates.Remove(from);
-        return (from, candidates[_random.Next(candidates.Count)]);
-    }
-
-    /// <summary>The tile of the board's lowest player when the board has no pair left and the slot would sell it without asking.</summary>
-    private ZoTile? LowestSellable(ZoMergerPlayerBase board, ZoSellSlot slot)
-    {
-        if (FindLowestPair(board) is not null)
-        {
-            return null;
-        }
-        ZoTile? lowest = board.tiles.Where(t => !t.IsEmpty).MinBy(t => t.MergeableObject!.GetId().id);
-        return lowest is not null && slot.CanSell(lowest.MergeableObject!) && !slot.AsksFirst(lowest.MergeableObject!) ? lowest : null;
-    }
-
-    /// <summary>Whether the board's lowest level has two players that can merge.</summary>
-    private static bool LowestPairIsLowestLevel(ZoMergerPlayerBase board)
-    {
-        int[] ids = board.tiles.Where(t => !t.IsEmpty).Select(t => t.MergeableObject!.GetId().id).ToArray();
-        return ids.Length > 0 && ids.Count(id => id == ids.Min()) >= 2 && board.data?.CanMerge(ids.Min()) == true;
-    }
-
-    private void Drag(Camera camera, Vector2 screenSize, ZoTile from, ZoTile to) =>
-        Drag(camera, screenSize, from, ToScreen(camera, to.GetPlacementPosition() + _bodyOffset));
-
-    private void Drag(Camera camera, Vector2 screenSize, ZoTile from, Vector2 end)
-    {
-        Vector2 start = ToScreen(camera, from.GetPlacementPosition() + _bodyOffset);
-        start = Vector2.Clamp(start, Vector2.Zero, screenSize);
-        end = Vector2.Clamp(end, Vector2.Zero, screenSize);
-        _steps.Enqueue(new AutoplayStep(start, AutoplayStep.Kind.Press));
-        for (int i = 1; i <= DragFrames; i++)
-        {
-            _steps.Enqueue(new AutoplayStep(Vector2.Lerp(start, end, i / (float)DragFrames), AutoplayStep.Kind.Move));
-        }
-        _steps.Enqueue(new AutoplayStep(end, AutoplayStep.Kind.Move));
-        _steps.Enqueue(new AutoplayStep(end, AutoplayStep.Kind.Release));
-    }
-
-    private static Vector2 ToScreen(Camera camera, Vector3 world)
-    {
-        Vector3 point = camera.WorldToScreenPoint(world);
-        return new Vector2(point.X, point.Y);
     }
 
     private float CloseAd(AdPresentation ad)
@@ -287,7 +206,7 @@ public sealed class AutoplayPlayer
         {
             return IdleSeconds;
         }
-        if (!PressNamed("Close"))
+        if (!_buttons.PressNamed("Close"))
         {
             return IdleSeconds;
         }
@@ -300,19 +219,6 @@ public sealed class AutoplayPlayer
         return AfterClickSeconds;
     }
 
-    /// <summary>Presses the shown push button of that name (the ad and rating screens' own buttons); false when there is none.</summary>
-    private bool PressNamed(string name)
-    {
-        PushButton? button = SceneObject.FindAll<PushButton>()
-            .FirstOrDefault(b => b.Name == name && b.IsActiveAndEnabled && b.interactable);
-        if (button is null)
-        {
-            return false;
-        }
-        ClickRect(button.SceneObject);
-        return true;
-    }
-
     private void CountSpawn()
     {
         if (_pointsBeforeSpawn is int before && ZoGameManager.Points < before)
@@ -321,74 +227,5 @@ public sealed class AutoplayPlayer
             Tally.PointsSpent += before - ZoGameManager.Points;
         }
         _pointsBeforeSpawn = null;
-    }
-
-    private bool TryPress<T>(double now, Func<T, bool>? which = null)
-        where T : ZoUIButtonBase
-    {
-        foreach (T button in SceneObject.FindAll<T>())
-        {
-            if ((which is null || which(button)) && IsPressable(button, now))
-            {
-                Click(button);
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private static bool Shown(ZoUIButtonBase? button) => button is not null && IsShown(button);
-
-    private static bool IsShown(ZoUIButtonBase button) =>
-        button.IsAlive && button.IsActiveAndEnabled && button.button is PushButton push && push.IsActiveAndEnabled;
-
-    /// <summary>Shown, interactable, not covered by another control and settled on the screen for a moment.</summary>
-    private bool IsPressable(ZoUIButtonBase button, double now)
-    {
-        SweepNotReady();
-        if (!IsShown(button) || !button.button!.interactable || !InterfaceSystem.Current.IsReachable(button.button))
-        {
-            _readySince.Remove(button);
-            return false;
-        }
-        if (!_readySince.TryGetValue(button, out double since))
-        {
-            _readySince[button] = now;
-            return false;
-        }
-        return now - since >= SettleSeconds;
-    }
-
-    private void SweepNotReady()
-    {
-        foreach (ZoUIButtonBase known in _readySince.Keys)
-        {
-            if (!known.IsAlive)
-            {
-                _notReady.Add(known);
-            }
-        }
-        foreach (ZoUIButtonBase gone in _notReady)
-        {
-            _readySince.Remove(gone);
-        }
-        _notReady.Clear();
-    }
-
-    private void Click(ZoUIButtonBase button) => ClickRect(button.button!.SceneObject);
-
-    private void ClickRect(SceneObject element)
-    {
-        if (element.GetComponent<ScreenRect>() is not ScreenRect placed)
-        {
-            return;
-        }
-        PixelRect rect = placed.GetScreenRect();
-        // Somewhere in the middle half of the button, as a finger lands.
-        var point = new Vector2(
-            rect.X + rect.Width * (0.25f + 0.5f * (float)_random.NextDouble()),
-            rect.Y + rect.Height * (0.25f + 0.5f * (float)_random.NextDouble()));
-        _steps.Enqueue(new AutoplayStep(point, AutoplayStep.Kind.Press));
-        _steps.Enqueue(new AutoplayStep(point, AutoplayStep.Kind.Release));
     }
 }

@@ -1,0 +1,50 @@
+using Zorvan.Game.Merge.Bases;
+using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.Selling;
+
+namespace Zorvan.Game.Autoplay;
+
+/// <summary>What the autoplay player reads off the board before it drags: the pair to merge and the player to sell.</summary>
+internal sealed class AutoplayBoard
+{
+    private readonly Random _random;
+
+    internal AutoplayBoard(Random random) => _random = random;
+
+    /// <summary>The tiles of the lowest-level equal pair that can still merge, drawn at random when there are more than two.</summary>
+    internal (ZoTile From, ZoTile To)? FindLowestPair(ZoMergerPlayerBase board)
+    {
+        List<ZoTile>? candidates = board.tiles
+            .Where(t => !t.IsEmpty)
+            .GroupBy(t => t.MergeableObject!.GetId().id)
+            .Where(g => g.Count() >= 2 && board.data?.CanMerge(g.Key) == true)
+            .OrderBy(g => g.Key)
+            .FirstOrDefault()?
+            .ToList();
+        if (candidates is null)
+        {
+            return null;
+        }
+        ZoTile from = candidates[_random.Next(candidates.Count)];
+        candidates.Remove(from);
+        return (from, candidates[_random.Next(candidates.Count)]);
+    }
+
+    /// <summary>The tile of the board's lowest player when the board has no pair left and the slot would sell it without asking.</summary>
+    internal ZoTile? LowestSellable(ZoMergerPlayerBase board, ZoSellSlot slot)
+    {
+        if (FindLowestPair(board) is not null)
+        {
+            return null;
+        }
+        ZoTile? lowest = board.tiles.Where(t => !t.IsEmpty).MinBy(t => t.MergeableObject!.GetId().id);
+        return lowest is not null && slot.CanSell(lowest.MergeableObject!) && !slot.AsksFirst(lowest.MergeableObject!) ? lowest : null;
+    }
+
+    /// <summary>Whether the board's lowest level has two players that can merge.</summary>
+    internal static bool LowestPairIsLowestLevel(ZoMergerPlayerBase board)
+    {
+        int[] ids = board.tiles.Where(t => !t.IsEmpty).Select(t => t.MergeableObject!.GetId().id).ToArray();
+        return ids.Length > 0 && ids.Count(id => id == ids.Min()) >= 2 && board.data?.CanMerge(ids.Min()) == true;
+    }
+}
