@@ -1,7 +1,5 @@
-using System.Collections;
 using System.Numerics;
 using Zorvan.Engine.Objects;
-using Zorvan.Engine.Timing;
 using Zorvan.Engine.Tweens;
 using Zorvan.Game.Fight.Agents;
 using Zorvan.Game.Fight.Health;
@@ -28,8 +26,7 @@ public class PunchingAgent : TovrinAgent<SharableData, PunchingAgentAnimations>,
     /// <summary>Seconds from the start of a punch to its hit.</summary>
     public float damageDelay = 0.25f;
 
-    private bool _isPunching;
-    private bool _knockedOut;
+    private readonly PunchingFighter _fighter;
     private bool _performed;
 
     // The lane resume of the punch under way; it runs once, when the hit lands or when the agent is knocked out first.
@@ -40,12 +37,13 @@ public class PunchingAgent : TovrinAgent<SharableData, PunchingAgentAnimations>,
         hasHealth = true;
         hasColliderHandler = true;
         hasFX = true;
+        _fighter = new PunchingFighter(this, StopForPunch, RunOnAfterHit);
     }
 
     public ZoHealth? Health => health;
 
     /// <summary>Whether a punch is under way.</summary>
-    public bool IsPunching => _isPunching;
+    public bool IsPunching => _fighter.IsPunching;
 
     /// <summary>Whether the agent still stands: not knocked out and not counted as arrived.</summary>
     public bool CanArrive => !_performed && IsAlive;
@@ -77,13 +75,12 @@ public class PunchingAgent : TovrinAgent<SharableData, PunchingAgentAnimations>,
     /// <summary>Starts a punch that hits <paramref name="target"/> after <see cref="damageDelay"/>; ignored, callback included, while one runs.</summary>
     public void Punch(Transform? target, float damage, Action? callback)
     {
-        if (_isPunching)
+        if (_fighter.IsPunching)
         {
             return;
         }
-        _isPunching = true;
         _punchCallback = callback;
-        StartRoutine(PunchRoutine(target, damage));
+        _fighter.Punch(animationManager, damageDelay, target, damage);
     }
 
     public float GetDamage() => damageAmount;
@@ -145,33 +142,21 @@ public class PunchingAgent : TovrinAgent<SharableData, PunchingAgentAnimations>,
         base.OnDisable();
         health?.RemoveOnZeroHealth(OnZeroHealth);
         health?.RemoveOnRemoveHealth(OnRemoveHealth);
-        _isPunching = false;
+        _fighter.StopPunch();
         _punchCallback = null;
     }
 
-    private IEnumerator PunchRoutine(Transform? target, float damage)
+    private void StopForPunch() => navmeshAgentController?.StopAgent();
+
+    // Only a boxer still standing when its hit lands runs on; the lane it paused moves on either way.
+    private void RunOnAfterHit()
     {
-        navmeshAgentController?.StopAgent();
-        animationManager?.Play(PunchingAgentAnimations.Punch);
-        float elapsed = 0f;
-        while (elapsed < damageDelay)
-        {
-            yield return null;
-            if (!_isPunching)
-            {
-                yield break;
-            }
-            elapsed += GameTime.DeltaTime;
-        }
-        // A weakened boxer's damage can fall below zero; its punch then does nothing rather than heal.
-        target?.SceneObject.GetComponent<IZoReceiveDamage>()?.ReceiveDamage(MathF.Max(0f, damage));
         if (IsAlive)
         {
             animationManager?.Play(PunchingAgentAnimations.Running);
             navmeshAgentController?.StartAgent();
         }
         RunPunchCallback();
-        _isPunching = false;
     }
 
     private void RunPunchCallback()
@@ -185,13 +170,11 @@ public class PunchingAgent : TovrinAgent<SharableData, PunchingAgentAnimations>,
 
     private void OnZeroHealth()
     {
-        if (_knockedOut)
+        if (!_fighter.TryKnockOut())
         {
             return;
         }
-        _knockedOut = true;
         navmeshAgentController?.ResetPath();
-        _isPunching = false;
         // The cut-short punch deals nothing, but the lane it paused must move on.
         RunPunchCallback();
         PunchingKnockOut.KnockOut(this, colliderHandler, rb, () => animationManager?.Play(PunchingAgentAnimations.Death));

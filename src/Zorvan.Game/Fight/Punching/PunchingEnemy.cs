@@ -1,8 +1,6 @@
-using System.Collections;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Particles;
 using Zorvan.Engine.Physics;
-using Zorvan.Engine.Timing;
 using Zorvan.Game.Fight.Health;
 
 namespace Zorvan.Game.Fight.Punching;
@@ -34,25 +32,18 @@ public class PunchingEnemy : Component, IGetDamage, IZoReceiveDamage
     /// <summary>Where the authored burst effect sits.</summary>
     public Transform? explosionTransform;
 
-    private bool _isPunching;
-    private bool _knockedOut;
+    private readonly PunchingFighter _fighter;
+
+    public PunchingEnemy() => _fighter = new PunchingFighter(this, null, null);
 
     public PunchingAgentAnimationManager? AnimationManager => animationManager;
 
     public ZoHealth? Health => health;
 
-    public bool IsPunching => _isPunching;
+    public bool IsPunching => _fighter.IsPunching;
 
     /// <summary>Starts a punch that hits <paramref name="target"/> after <see cref="damageDelay"/>; ignored while one runs.</summary>
-    public void Punch(Transform? target, float damage)
-    {
-        if (_isPunching)
-        {
-            return;
-        }
-        _isPunching = true;
-        StartRoutine(PunchRoutine(target, damage));
-    }
+    public void Punch(Transform? target, float damage) => _fighter.Punch(animationManager, damageDelay, target, damage);
 
     public float GetDamage() => damageAmount;
 
@@ -68,37 +59,17 @@ public class PunchingEnemy : Component, IGetDamage, IZoReceiveDamage
     {
         health?.RemoveOnZeroHealth(OnZeroHealth);
         health?.RemoveOnRemoveHealth(OnRemoveHealth);
-        _isPunching = false;
-    }
-
-    private IEnumerator PunchRoutine(Transform? target, float damage)
-    {
-        animationManager?.Play(PunchingAgentAnimations.Punch);
-        float elapsed = 0f;
-        while (elapsed < damageDelay)
-        {
-            yield return null;
-            if (!_isPunching)
-            {
-                yield break;
-            }
-            elapsed += GameTime.DeltaTime;
-        }
-        // A weakened boxer's damage can fall below zero; its punch then does nothing rather than heal.
-        target?.SceneObject.GetComponent<IZoReceiveDamage>()?.ReceiveDamage(MathF.Max(0f, damage));
-        _isPunching = false;
+        _fighter.StopPunch();
     }
 
     private void OnRemoveHealth(float amount) => damageAmount -= amount;
 
     private void OnZeroHealth()
     {
-        if (_knockedOut)
+        if (!_fighter.TryKnockOut())
         {
             return;
         }
-        _knockedOut = true;
-        _isPunching = false;
         PunchingKnockOut.KnockOut(this, colliderHandler, rb, () => animationManager?.Play(PunchingAgentAnimations.Death));
     }
 }
