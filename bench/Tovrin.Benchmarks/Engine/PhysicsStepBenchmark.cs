@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using Zorvan.Engine.Objects;
@@ -11,8 +12,14 @@ namespace Tovrin.Benchmarks.Engine;
 /// One frame with exactly one fixed physics step over colliders laid out like a match: per 50 of them, 20 balls
 /// falling and bouncing, 10 kinematic agents with trigger children walking over the court, and 10 static solid
 /// boxes. More colliders lengthen the court, so each one meets as many others as in a match.
+/// Every size runs the same frames: an iteration is one walk of the agents there and back (200 frames), so the
+/// balls settle and fall asleep at the same pace whatever the size. Left to pick its own count, a small court ran
+/// a hundred times more frames than a large one and was timed with most of its balls asleep. So that a small
+/// court's few frames are not timed in code still waiting to be optimised, a throwaway court of the same size runs
+/// for two seconds first.
 /// </summary>
 [MemoryDiagnoser]
+[InvocationCount(200)]
 public class PhysicsStepBenchmark
 {
     private const float Step = 0.02f;
@@ -25,6 +32,24 @@ public class PhysicsStepBenchmark
 
     [GlobalSetup]
     public void Setup()
+    {
+        Build();
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed < TimeSpan.FromSeconds(2))
+        {
+            Frame();
+        }
+        _run.Dispose();
+        _agents.Clear();
+        _frame = 0;
+        Build();
+        for (int i = 0; i < 100; i++)
+        {
+            Frame();
+        }
+    }
+
+    private void Build()
     {
         _run = EngineRun.Start(new MemoryPreferenceStore());
         int courts = Colliders / 50;
@@ -50,10 +75,6 @@ public class PhysicsStepBenchmark
             var box = new SceneObject("Enemy");
             box.Transform.Position = new Vector3(i, 0.5f, 2f);
             box.AddComponent<BoxCollider>();
-        }
-        for (int i = 0; i < 100; i++)
-        {
-            Frame();
         }
     }
 
