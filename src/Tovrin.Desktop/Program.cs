@@ -63,6 +63,8 @@ if (options.Headless)
     }
     return new HeadlessAutoplay(options.AutoplaySettings with { Scene = options.Scene, DataFolder = options.DataDirectory }, Console.Out).Run();
 }
+// The level's code compiles in the background while the window opens and the splash shows; nothing waits for it.
+_ = GameWarmUp.Start();
 var host = new DesktopHost(options);
 host.AddOverlay(new InterfaceOverlay(DesktopHost.AssetsDirectory));
 return host.Run(
