@@ -9,10 +9,13 @@ public sealed class ApproximateTextMeasurer : ITextMeasurer
     /// <summary>Bold glyphs are a little wider.</summary>
     public const float BoldCharacterWidth = 0.6f;
 
+    /// <summary>Distance from one line's top to the next relative to the font size.</summary>
     public const float LineSpacing = 1.2f;
 
+    /// <inheritdoc/>
     public float MeasureWidth(string text, float fontSize, bool bold) =>
         text.Length * fontSize * (bold ? BoldCharacterWidth : CharacterWidth);
 
+    /// <inheritdoc/>
     public float LineHeight(float fontSize) => fontSize * LineSpacing;
 }

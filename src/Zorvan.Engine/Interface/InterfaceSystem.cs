@@ -55,8 +55,10 @@ public sealed class InterfaceSystem : RuntimeSystem
     /// </summary>
     public bool IsReachable(PushButton button) => _router.IsReachable(button);
 
+    /// <summary>Routes this frame's pointer before the components' update: presses, drags and clicks of buttons and sliders, and whether the press was the interface's.</summary>
     public override void EarlyUpdate() => _router.Route(EngineRun.Current.Input);
 
+    /// <summary>Forgets every canvas, the last layout and any press in progress.</summary>
     public override void Shutdown()
     {
         _canvases.Clear();

@@ -14,17 +14,22 @@ public sealed class PushButton : Component
 {
     private readonly List<Action> _clickListeners = new();
 
+    /// <summary>While false the button ignores presses and <see cref="Click"/> and is drawn with <see cref="disabledTint"/>.</summary>
     public bool interactable = true;
 
+    /// <summary>Tint over the button and its children while it is held.</summary>
     public Color pressedTint = new(0.78f, 0.78f, 0.78f);
 
+    /// <summary>Scale of the button and its children while it is held, about its pivot; 1 for none.</summary>
     public float pressedScale = 0.94f;
 
+    /// <summary>Tint over the button and its children while it is not interactable.</summary>
     public Color disabledTint = new(0.62f, 0.62f, 0.62f, 0.9f);
 
     /// <summary>True while a press that began on this button is held over it.</summary>
     public bool IsPressed { get; internal set; }
 
+    /// <summary>Runs <paramref name="listener"/> on every click, after those added before it; adding it twice runs it twice.</summary>
     public void AddClickListener(Action listener) => _clickListeners.Add(listener);
 
     /// <summary>Removes one registration of <paramref name="listener"/>; a listener not added is ignored.</summary>
@@ -51,5 +56,6 @@ public sealed class PushButton : Component
         }
     }
 
+    /// <summary>Drops the pressed state, so the button comes back unpressed.</summary>
     protected internal override void OnDisable() => IsPressed = false;
 }

@@ -19,8 +19,10 @@ public sealed class ScreenCanvas : Component
     /// <summary>Portrait 1080 × 1920.</summary>
     public static readonly Vector2 DefaultReferenceResolution = new(1080f, 1920f);
 
+    /// <summary>The size, in canvas units, the layout was authored for; <see cref="DefaultReferenceResolution"/> unless set.</summary>
     public Vector2 referenceResolution = DefaultReferenceResolution;
 
+    /// <summary>Higher canvases paint over lower ones and take the pointer before them.</summary>
     public int sortOrder;
 
     /// <summary>Screen pixels per canvas unit for the current window.</summary>
@@ -59,7 +61,9 @@ public sealed class ScreenCanvas : Component
         return new Vector3(point, screen.Z);
     }
 
+    /// <summary>Adds the canvas to the ones laid out, painted and pressed.</summary>
     protected internal override void OnEnable() => EngineRun.Current.System<InterfaceSystem>().AddCanvas(this);
 
+    /// <summary>Takes the canvas and its tree off the screen.</summary>
     protected internal override void OnDisable() => EngineRun.Current.System<InterfaceSystem>().RemoveCanvas(this);
 }

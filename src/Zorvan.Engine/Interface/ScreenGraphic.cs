@@ -7,6 +7,7 @@ namespace Zorvan.Engine.Interface;
 /// <summary>A visible screen-interface element: it paints into the draw list and may take the pointer.</summary>
 public abstract class ScreenGraphic : Component
 {
+    /// <summary>The element's colour, multiplied by its group's opacity and button tints when painted.</summary>
     public Color color = Color.White;
 
     /// <summary>Whether a press on this element lands on the interface (and goes to the button or slider it belongs to).</summary>

@@ -15,6 +15,7 @@ public sealed class ScreenImage : ScreenGraphic
     /// <summary>Corner radius in canvas units; half the shorter side makes a pill or a circle.</summary>
     public float cornerRadius;
 
+    /// <summary>How a <see cref="FillAmount"/> below 1 shows; <see cref="FillMethod.None"/> shows the whole image.</summary>
     public FillMethod fillMethod = FillMethod.None;
 
     /// <summary>Horizontal fills from the right, vertical from the top, radial anticlockwise.</summary>

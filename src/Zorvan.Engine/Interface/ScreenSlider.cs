@@ -13,15 +13,19 @@ public sealed class ScreenSlider : ScreenGraphic
     private readonly List<Action<float>> _valueChangedListeners = new();
     private float _value;
 
+    /// <summary>A slider with a dark translucent bar.</summary>
     public ScreenSlider()
     {
         color = new Color(0.2f, 0.2f, 0.25f, 0.8f);
     }
 
+    /// <summary>While false the pointer cannot drag the value; code still sets it.</summary>
     public bool interactable = true;
 
+    /// <summary>Colour of the bar's filled part, from the left up to the value.</summary>
     public Color fillColor = new(0.3f, 0.75f, 1f);
 
+    /// <summary>Colour of the round handle.</summary>
     public Color handleColor = Color.White;
 
     /// <summary>The handle's diameter relative to the bar's height; 0 hides the handle.</summary>
@@ -49,10 +53,13 @@ public sealed class ScreenSlider : ScreenGraphic
     /// <summary>The bar's rectangle at the last layout pass.</summary>
     internal PixelRect LastRect { get; set; }
 
+    /// <summary>Sets the value (clamped to 0–1, NaN as 0) without running the callbacks, for showing a stored setting.</summary>
     public void SetValueWithoutNotify(float value) => _value = float.IsNaN(value) ? 0f : MathUtil.Clamp01(value);
 
+    /// <summary>Runs <paramref name="listener"/> with the new value whenever <see cref="Value"/> changes.</summary>
     public void AddValueChangedListener(Action<float> listener) => _valueChangedListeners.Add(listener);
 
+    /// <summary>Removes one registration of <paramref name="listener"/>; a listener not added is ignored.</summary>
     public void RemoveValueChangedListener(Action<float> listener) => _valueChangedListeners.Remove(listener);
 
     internal void DragTo(Vector2 pointer) =>

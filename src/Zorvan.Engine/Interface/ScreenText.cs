@@ -10,20 +10,25 @@ namespace Zorvan.Engine.Interface;
 /// </summary>
 public sealed class ScreenText : ScreenGraphic
 {
+    /// <summary>A text that lets presses through to what is below it.</summary>
     public ScreenText()
     {
         blocksPointer = false;
     }
 
+    /// <summary>What is shown; <c>\n</c> breaks a line, and empty shows nothing.</summary>
     public string text = string.Empty;
 
     /// <summary>Font size in canvas units.</summary>
     public float fontSize = 48f;
 
+    /// <summary>Where the block sits in the rectangle and how its lines align; centred unless set.</summary>
     public TextAlignment alignment = TextAlignment.Center;
 
+    /// <summary>Whether words wrap at the rectangle's width; off keeps each line whole.</summary>
     public bool wrap = true;
 
+    /// <summary>Whether the text uses the bold face.</summary>
     public bool bold;
 
     /// <summary>Colour of a drop shadow painted under each line; fully transparent for none.</summary>
