@@ -8,6 +8,7 @@ public static class Easing
     private const float ElasticPeriod = 2f * MathF.PI / 3f;
     private const float ElasticInOutPeriod = 2f * MathF.PI / 4.5f;
 
+    /// <summary>The eased progress at <paramref name="t"/>: exactly 0 at or below 0 and 1 at or above 1; elastic and back curves leave 0–1 in between.</summary>
     public static float Evaluate(Ease ease, float t)
     {
         if (t <= 0f)
