@@ -26,10 +26,13 @@ public sealed class BallSocketJoint : Component
     /// <summary>Largest swing from the rest direction, in degrees.</summary>
     public float SwingLimit { get; set; } = 45f;
 
+    /// <summary>Furthest twist about <see cref="Axis"/> one way, in degrees (negative).</summary>
     public float LowTwistLimit { get; set; } = -20f;
 
+    /// <summary>Furthest twist about <see cref="Axis"/> the other way, in degrees (positive).</summary>
     public float HighTwistLimit { get; set; } = 20f;
 
+    /// <summary>Whether the two joined bodies collide with each other; off unless set.</summary>
     public bool EnableCollision { get; set; }
 
     /// <summary>The shared point in the connected body's local space, fixed when the joint forms.</summary>
@@ -48,7 +51,9 @@ public sealed class BallSocketJoint : Component
 
     internal RigidBody? FormedConnected { get; set; }
 
+    /// <summary>Hands the joint to physics; it forms at the next fixed step that finds both bodies.</summary>
     protected internal override void OnEnable() => EngineRun.Current.System<PhysicsSystem>().Add(this);
 
+    /// <summary>Lets the two bodies go from each other.</summary>
     protected internal override void OnDisable() => EngineRun.Current.System<PhysicsSystem>().Remove(this);
 }

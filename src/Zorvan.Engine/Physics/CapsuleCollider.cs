@@ -6,8 +6,10 @@ namespace Zorvan.Engine.Physics;
 /// <summary>A pill along one local axis: <see cref="Height"/> end to end including the rounded caps.</summary>
 public sealed class CapsuleCollider : Collider
 {
+    /// <summary>Radius of the pill in local units, scaled by the larger of the two axes across it.</summary>
     public float Radius { get; set; } = 0.5f;
 
+    /// <summary>Length end to end, caps included, in local units along <see cref="Direction"/>; below twice the radius it is a ball.</summary>
     public float Height { get; set; } = 2f;
 
     /// <summary>The local axis of the capsule: 0 for X, 1 for Y, 2 for Z.</summary>

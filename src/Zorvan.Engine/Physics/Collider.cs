@@ -18,6 +18,7 @@ public abstract class Collider : Component
     /// <summary>Centre of the shape in the object's local space.</summary>
     public Vector3 Center { get; set; }
 
+    /// <summary>A trigger reports contacts but pushes nothing; shows in contacts from the next fixed step.</summary>
     public bool IsTrigger { get; set; }
 
     /// <summary>The rigid body on this object or the nearest ancestor, which moves this collider; null for a static collider.</summary>
@@ -36,8 +37,10 @@ public abstract class Collider : Component
 
     internal abstract WorldShape GetWorldShape();
 
+    /// <summary>Lets queries see the collider now and contacts from the next fixed step.</summary>
     protected internal override void OnEnable() => Id = EngineRun.Current.System<PhysicsSystem>().Add(this);
 
+    /// <summary>Takes the collider out of queries now and out of contacts from the next fixed step.</summary>
     protected internal override void OnDisable() => EngineRun.Current.System<PhysicsSystem>().Remove(this);
 
     private protected static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));

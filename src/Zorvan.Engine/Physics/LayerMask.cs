@@ -6,6 +6,7 @@ public readonly record struct LayerMask(int Value)
     /// <summary>Every layer.</summary>
     public static readonly LayerMask Everything = new(-1);
 
+    /// <summary>No layer: a query with it finds nothing.</summary>
     public static readonly LayerMask Nothing = new(0);
 
     /// <summary>The mask of the given layers.</summary>
@@ -23,7 +24,9 @@ public readonly record struct LayerMask(int Value)
         return new LayerMask(value);
     }
 
+    /// <summary>True when <paramref name="layer"/> is in the set; a layer outside 0 to 31 never is.</summary>
     public bool Contains(int layer) => layer is >= 0 and <= 31 && (Value & (1 << layer)) != 0;
 
+    /// <summary>A mask from its bits: bit n set means layer n is in.</summary>
     public static implicit operator LayerMask(int value) => new(value);
 }

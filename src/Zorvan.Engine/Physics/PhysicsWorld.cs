@@ -8,12 +8,14 @@ public static class PhysicsWorld
 {
     private static PhysicsSystem System => EngineRun.Current.System<PhysicsSystem>();
 
+    /// <summary>The run's gravity in units per second squared; (0, -9.81, 0) unless set.</summary>
     public static Vector3 Gravity
     {
         get => System.Gravity;
         set => System.Gravity = value;
     }
 
+    /// <summary>The nearest collider on any layer, triggers included, that the ray meets at any distance.</summary>
     public static bool RayCast(Vector3 origin, Vector3 direction, out RayHit hit) =>
         System.RayCast(origin, direction, out hit, float.PositiveInfinity, LayerMask.Everything);
 

@@ -53,6 +53,7 @@ public sealed class Ragdoll : Component
         }
     }
 
+    /// <summary>Gathers the limbs: every rigid body below the object, inactive ones included.</summary>
     protected internal override void OnCreate()
     {
         _bodies.Clear();

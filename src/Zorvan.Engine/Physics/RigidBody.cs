@@ -29,6 +29,7 @@ public sealed class RigidBody : Component
     private RigidBodyConstraints _constraints;
     private CollisionDetectionMode _collisionDetection;
 
+    /// <summary>True: code moves the body through its transform and it pushes dynamic bodies aside; false: physics moves it. A change wakes it.</summary>
     public bool IsKinematic
     {
         get => _isKinematic;
@@ -43,8 +44,10 @@ public sealed class RigidBody : Component
         }
     }
 
+    /// <summary>True while physics moves the body: the opposite of <see cref="IsKinematic"/>.</summary>
     public bool IsDynamic => !IsKinematic;
 
+    /// <summary>Whether gravity pulls the body while it is dynamic; a change wakes it.</summary>
     public bool UseGravity
     {
         get => _useGravity;
@@ -254,8 +257,10 @@ public sealed class RigidBody : Component
     /// <summary>Wakes the body so it moves on the next step.</summary>
     public void WakeUp() => Native?.SetActivationState(true);
 
+    /// <summary>Puts the body in the world at its transform's pose, from the next fixed step.</summary>
     protected internal override void OnEnable() => EngineRun.Current.System<PhysicsSystem>().Add(this);
 
+    /// <summary>Takes the body out of the world; it keeps its velocities for when it comes back.</summary>
     protected internal override void OnDisable() => EngineRun.Current.System<PhysicsSystem>().Remove(this);
 
     internal void Attach(Native native)
