@@ -10,8 +10,6 @@ using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Tweens;
 using Zorvan.Game.Effects;
-using Zorvan.Game.Fight.BasketBall;
-using Zorvan.Game.Fight.Football;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Points;
 using Zorvan.Game.Flow.UI;
@@ -58,14 +56,9 @@ public static class LevelScreen
         ComfortScreen.Build(hud, gameplay, board, settings);
         QuestScreen.Build(hud, panels);
         NewPlayerUnlockedPanel newPlayer = CardScreen.Build(hud, panels, level.sport, board.data!);
-        switch (gameplay)
+        if (gameplay is ZoSportGameplayUIManager sport)
         {
-            case FootballGameplayUIManager football:
-                football.newPlayerUnlockedPanel = newPlayer;
-                break;
-            case BasketBallGameplayUiManager basketball:
-                basketball.newPlayerUnlockedPanel = newPlayer;
-                break;
+            sport.newPlayerUnlockedPanel = newPlayer;
         }
     }
 
