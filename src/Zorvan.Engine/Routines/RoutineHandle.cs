@@ -51,71 +51,91 @@ public sealed class RoutineHandle
         _ => true,
     };
 
+    /// <summary>The body the routine moves on next: the innermost of the nested routines it is in.</summary>
+    internal IEnumerator? Body => _current;
+
+    /// <summary>Where the runner keeps the routine, or -1 while it is not kept there yet.</summary>
+    internal int Index { get; set; } = -1;
+
     /// <summary>Runs the routine up to its next wait, entering nested routines as they are yielded.</summary>
     internal void Advance(double scaledTime, double unscaledTime)
     {
-        while (_current is IEnumerator top)
+        while (_current is IEnumerator top && Settle(top.MoveNext(), scaledTime, unscaledTime))
         {
-            if (!top.MoveNext())
+        }
+    }
+
+    /// <summary>Takes over from a move the runner already made on <see cref="Body"/>, then runs on to the next wait.</summary>
+    internal void AdvanceAfterMove(bool moved, double scaledTime, double unscaledTime)
+    {
+        if (Settle(moved, scaledTime, unscaledTime))
+        {
+            Advance(scaledTime, unscaledTime);
+        }
+    }
+
+    /// <summary>Acts on the outcome of one move of the current body; true when the body is to be moved again at once.</summary>
+    private bool Settle(bool moved, double scaledTime, double unscaledTime)
+    {
+        if (!moved)
+        {
+            if (_parents is { Count: > 0 })
             {
-                if (_parents is { Count: > 0 })
+                _current = _parents.Pop();
+                return true;
+            }
+            Finish();
+            return false;
+        }
+        if (IsFinished)
+        {
+            return false;
+        }
+        IEnumerator top = _current!;
+        switch (top.Current)
+        {
+            case null:
+                Waiting = WaitKind.Frame;
+                return false;
+            case WaitSeconds wait:
+                Waiting = WaitKind.Scaled;
+                ResumeAt = scaledTime + wait.Seconds;
+                return false;
+            case WaitRealSeconds wait:
+                Waiting = WaitKind.Unscaled;
+                ResumeAt = unscaledTime + wait.Seconds;
+                return false;
+            case WaitUntil wait:
+                if (wait.Condition())
                 {
-                    _current = _parents.Pop();
-                    continue;
+                    return true;
                 }
-                Finish();
-                return;
-            }
-            if (IsFinished)
-            {
-                return;
-            }
-            object? yielded = top.Current;
-            switch (yielded)
-            {
-                case null:
-                    Waiting = WaitKind.Frame;
-                    return;
-                case WaitSeconds wait:
-                    Waiting = WaitKind.Scaled;
-                    ResumeAt = scaledTime + wait.Seconds;
-                    return;
-                case WaitRealSeconds wait:
-                    Waiting = WaitKind.Unscaled;
-                    ResumeAt = unscaledTime + wait.Seconds;
-                    return;
-                case WaitUntil wait:
-                    if (wait.Condition())
-                    {
-                        continue;
-                    }
-                    Waiting = WaitKind.Until;
-                    Condition = wait.Condition;
-                    return;
-                case WaitWhile wait:
-                    if (!wait.Condition())
-                    {
-                        continue;
-                    }
-                    Waiting = WaitKind.While;
-                    Condition = wait.Condition;
-                    return;
-                case IEnumerator nested:
-                    (_parents ??= new Stack<IEnumerator>()).Push(top);
-                    _current = nested;
-                    continue;
-                case RoutineHandle other:
-                    if (other.IsFinished)
-                    {
-                        continue;
-                    }
-                    Waiting = WaitKind.Routine;
-                    Awaited = other;
-                    return;
-                default:
-                    Waiting = WaitKind.Frame;
-                    return;
-            }
+                Waiting = WaitKind.Until;
+                Condition = wait.Condition;
+                return false;
+            case WaitWhile wait:
+                if (!wait.Condition())
+                {
+                    return true;
+                }
+                Waiting = WaitKind.While;
+                Condition = wait.Condition;
+                return false;
+            case IEnumerator nested:
+                (_parents ??= new Stack<IEnumerator>()).Push(top);
+                _current = nested;
+                return true;
+            case RoutineHandle other:
+                if (other.IsFinished)
+                {
+                    return true;
+                }
+                Waiting = WaitKind.Routine;
+                Awaited = other;
+                return false;
+            default:
+                Waiting = WaitKind.Frame;
+                return false;
         }
     }
 

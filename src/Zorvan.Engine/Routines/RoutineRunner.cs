@@ -7,17 +7,24 @@ namespace Zorvan.Engine.Routines;
 /// <summary>Steps every running routine once per frame, after the components' update.</summary>
 public sealed class RoutineRunner
 {
-    // Running routines in start order, with the finished ones swept out now and then; an array rather than a list
-    // so the per-frame walk reads slots without the list's checks.
-    private RoutineHandle[] _running = new RoutineHandle[16];
-    private int _count;
-    private readonly GameClock _clock;
+    // A routine waiting a frame is looked at again every frame; one waiting for a condition or another routine is
+    // asked every frame whether it is ready.
+    private const double EveryFrame = double.NegativeInfinity;
+    private const double AskEveryFrame = double.MinValue;
 
-    // Beside each routine, the scaled time at which it wants to be looked at again: its resume time while it waits
-    // on scaled seconds, minus infinity for waits that must be checked every frame. Waiting routines then cost one
-    // comparison per frame.
-    private double[] _checkAt = new double[16];
+    // Running routines in start order, with the finished ones swept out now and then, in arrays rather than lists
+    // so the per-frame walk reads slots without the list's checks. Beside each routine, its slot: the body it moves
+    // on next, and the scaled time at which it wants to be looked at again (its resume time while it waits on scaled
+    // seconds, plus infinity once finished). A routine that waits a frame is moved on straight from its body
+    // without touching its handle, and a waiting one costs one comparison.
+    private RoutineHandle[] _running = new RoutineHandle[16];
+    private Slot[] _slots = new Slot[16];
+    private int _count;
     private int _finishedCount;
+
+    // Bumped whenever a stop or a start can change what the walk has in hand, so the walk knows to look again.
+    private int _changes;
+    private readonly GameClock _clock;
 
     internal RoutineRunner(GameClock clock)
     {
@@ -40,12 +47,16 @@ public sealed class RoutineRunner
         if (_running.Length == index)
         {
             Array.Resize(ref _running, index * 2);
-            Array.Resize(ref _checkAt, index * 2);
+            Array.Resize(ref _slots, index * 2);
+            _changes++;
         }
         _running[index] = handle;
+        _slots[index].Due = double.PositiveInfinity;
         _count++;
         handle.Advance(_clock.Time, _clock.UnscaledTime);
-        _checkAt[index] = NextCheck(handle);
+        // Kept from now on: a stop during the first run above has nothing to clear yet.
+        handle.Index = index;
+        Place(handle, index);
         if (handle.IsFinished)
         {
             _finishedCount++;
@@ -58,7 +69,7 @@ public sealed class RoutineRunner
         if (!handle.IsFinished)
         {
             handle.Finish();
-            _finishedCount++;
+            Forget(handle);
         }
     }
 
@@ -70,7 +81,7 @@ public sealed class RoutineRunner
             if (!handle.IsFinished && ReferenceEquals(handle.Owner, owner))
             {
                 handle.Finish();
-                _finishedCount++;
+                Forget(handle);
             }
         }
     }
@@ -79,33 +90,57 @@ public sealed class RoutineRunner
     {
         // Routines started during this step wait for the next frame: they already ran to their first wait.
         int count = _count;
-        RoutineHandle[] running = _running;
-        double[] checkAt = _checkAt;
+        Slot[] slots = _slots;
         double now = scaledTime + 1e-6;
         for (int i = 0; i < count; i++)
         {
-            if (checkAt[i] > now)
+            ref Slot slot = ref slots[i];
+            double due = slot.Due;
+            if (due > now)
             {
                 continue;
             }
-            RoutineHandle handle = running[i];
+            RoutineHandle handle;
+            if (due == EveryFrame)
+            {
+                // The common case: move the body on, and if it waits a frame again, nothing else changes.
+                IEnumerator body = slot.Body!;
+                int changes = _changes;
+                bool moved = body.MoveNext();
+                if (moved && changes == _changes && body.Current is null)
+                {
+                    continue;
+                }
+                handle = _running[i];
+                if (handle.IsFinished)
+                {
+                    // Stopped while it ran; the stop has already cleared its slot.
+                    slots = _slots;
+                    continue;
+                }
+                handle.AdvanceAfterMove(moved, scaledTime, unscaledTime);
+            }
+            else
+            {
+                handle = _running[i];
+                if (!handle.IsReady(scaledTime, unscaledTime))
+                {
+                    continue;
+                }
+                handle.Advance(scaledTime, unscaledTime);
+            }
+            slots = _slots;
             if (handle.IsFinished)
             {
-                checkAt[i] = double.PositiveInfinity;
+                if (slots[i].Due != double.PositiveInfinity)
+                {
+                    // Ran to its end (a stop while it ran has already counted it).
+                    slots[i] = new Slot(null, double.PositiveInfinity);
+                    _finishedCount++;
+                }
                 continue;
             }
-            // Frame waits are the common case and always ready; only the others need asking.
-            if (handle.Waiting != RoutineHandle.WaitKind.Frame && !handle.IsReady(scaledTime, unscaledTime))
-            {
-                continue;
-            }
-            handle.Advance(scaledTime, unscaledTime);
-            checkAt = _checkAt;
-            checkAt[i] = NextCheck(handle);
-            if (handle.IsFinished)
-            {
-                _finishedCount++;
-            }
+            Place(handle, i);
         }
         if (_finishedCount > 0 && _finishedCount * 4 >= _count)
         {
@@ -113,10 +148,26 @@ public sealed class RoutineRunner
         }
     }
 
-    private static double NextCheck(RoutineHandle handle) =>
-        handle.IsFinished ? double.PositiveInfinity
-        : handle.Waiting == RoutineHandle.WaitKind.Scaled ? handle.ResumeAt
-        : double.NegativeInfinity;
+    private void Place(RoutineHandle handle, int index)
+    {
+        _slots[index] = new Slot(handle.Body, handle.IsFinished ? double.PositiveInfinity
+            : handle.Waiting == RoutineHandle.WaitKind.Frame ? EveryFrame
+            : handle.Waiting == RoutineHandle.WaitKind.Scaled ? handle.ResumeAt
+            : AskEveryFrame);
+    }
+
+    private void Forget(RoutineHandle handle)
+    {
+        int index = handle.Index;
+        if (index < 0 || index >= _count || !ReferenceEquals(_running[index], handle))
+        {
+            // Stopped during its own first run: the start counts it.
+            return;
+        }
+        _slots[index] = new Slot(null, double.PositiveInfinity);
+        _finishedCount++;
+        _changes++;
+    }
 
     private void Compact()
     {
@@ -126,14 +177,20 @@ public sealed class RoutineRunner
             RoutineHandle handle = _running[i];
             if (handle.IsFinished)
             {
+                handle.Index = -1;
                 continue;
             }
             _running[kept] = handle;
-            _checkAt[kept] = _checkAt[i];
+            _slots[kept] = _slots[i];
+            handle.Index = kept;
             kept++;
         }
         Array.Clear(_running, kept, _count - kept);
+        Array.Clear(_slots, kept, _count - kept);
         _count = kept;
         _finishedCount = 0;
     }
+
+    /// <summary>What the per-frame walk reads of a routine: the body it moves on next and when to look at it again.</summary>
+    private record struct Slot(IEnumerator? Body, double Due);
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Routines;
+using Zorvan.Engine.Runtime;
 using Zorvan.Engine.Timing;
 
 namespace Zorvan.Engine.Tests.Routines;
@@ -94,6 +95,36 @@ public sealed class RoutineTests : IDisposable
         Assert.True(a.IsFinished);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(40)]
+    public void A_routine_stopped_by_an_earlier_one_in_the_same_frame_does_not_run_again(int startedMeanwhile)
+    {
+        // The earlier routine also starts others in the same frame (40 of them grow the runner's store) and goes on
+        // waiting frames itself.
+        var log = new List<string>();
+        RoutineHandle? later = null;
+        _host.StartRoutine(StopAfterOne(log, () =>
+        {
+            for (int i = 0; i < startedMeanwhile; i++)
+            {
+                _host.StartRoutine(Count(() => { }));
+            }
+            _host.StopRoutine(later);
+        }));
+        later = _host.StartRoutine(Count(() => log.Add("later")));
+        RoutineHandle? self = null;
+        self = _host.StartRoutine(StopSelf(log, () => self!));
+        Assert.Equal(new[] { "later", "self" }, log);
+
+        _harness.Step(3);
+
+        Assert.Equal(new[] { "later", "self", "stopper", "self.stopped" }, log);
+        Assert.True(later.IsFinished);
+        Assert.True(self.IsFinished);
+        Assert.Equal(startedMeanwhile, EngineRun.Current.Routines.RunningCount);
+    }
+
     [Fact]
     public void A_delayed_call_runs_once_on_scaled_time_and_can_be_cancelled()
     {
@@ -148,6 +179,24 @@ public sealed class RoutineTests : IDisposable
             tick();
             yield return null;
         }
+    }
+
+    private static IEnumerator StopAfterOne(List<string> log, Action stop)
+    {
+        yield return null;
+        log.Add("stopper");
+        stop();
+        yield return null;
+    }
+
+    private IEnumerator StopSelf(List<string> log, Func<RoutineHandle> self)
+    {
+        log.Add("self");
+        yield return null;
+        _host.StopRoutine(self());
+        log.Add("self.stopped");
+        yield return null;
+        log.Add("self.ran after its stop");
     }
 
     private static IEnumerator Outer(List<string> steps)
