@@ -9,7 +9,7 @@ public sealed class DirectionalLight : Component
     /// <summary>Colour of the direct light.</summary>
     public Color color = Color.White;
 
-    /// <summary>Strength of the direct light: 1 as authored, 0 leaves only the ambient fill.</summary>
+    /// <summary>Strength of the direct light, 1 unless set; 0 leaves only the ambient fill.</summary>
     public float intensity = 1f;
 
     /// <summary>Ambient light on surfaces facing up.</summary>
