@@ -17,7 +17,7 @@ public sealed class RoutineHandle
         _current = body;
     }
 
-    public Component Owner { get; }
+    internal Component Owner { get; }
 
     /// <summary>True once the routine has run to its end or was stopped.</summary>
     public bool IsFinished { get; private set; }

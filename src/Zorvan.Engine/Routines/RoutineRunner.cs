@@ -31,6 +31,7 @@ public sealed class RoutineRunner
         _clock = clock;
     }
 
+    /// <summary>Routines started and not yet finished or stopped, waiting ones included.</summary>
     public int RunningCount => _count - _finishedCount;
 
     internal RoutineHandle Start(Component owner, IEnumerator body)
