@@ -3,6 +3,7 @@ using System.Text.Json;
 using Tovrin.Content.Scenes;
 using Tovrin.Desktop.Backend;
 using Zorvan.Engine.Logging;
+using Zorvan.Engine.Mathematics;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Runtime;
 using Zorvan.Engine.Storage;
@@ -82,6 +83,9 @@ public sealed class HeadlessAutoplay
             using EngineRun run = EngineRun.Start(SqlitePreferenceStore.Open(preferences), ownsPreferences: true);
             run.ScreenSize = new System.Numerics.Vector2(LaunchOptions.DefaultWidth, LaunchOptions.DefaultHeight);
             TovrinScenes.Register(run.Scenes);
+            // A launched game draws a fresh sequence (from the clock); a run draws its own from its seed, so seeds
+            // differ in their matches as players do and the same seed replays.
+            SharedRandom.Seed(_options.Seed);
             // As in the window, analytics go to the event log in the data folder.
             AnalyticsLog.Sink = new FileAnalyticsSink(FileAnalyticsSink.BesidePreferences(preferences));
             Play(run);

@@ -41,6 +41,21 @@ internal sealed class AutoplayBoard
         return lowest is not null && slot.CanSell(lowest.MergeableObject!) && !slot.AsksFirst(lowest.MergeableObject!) ? lowest : null;
     }
 
+    /// <summary>
+    /// A player to move and the empty tile to move it to, both drawn at random, skipping players already moved:
+    /// null when the board has no empty tile or nothing left to move.
+    /// </summary>
+    internal (ZoTile From, ZoTile To)? FindMove(ZoMergerPlayerBase board, HashSet<ZoTile> moved)
+    {
+        ZoTile[] empty = board.tiles.Where(t => t.IsEmpty).ToArray();
+        ZoTile[] players = board.tiles.Where(t => !t.IsEmpty && !moved.Contains(t)).ToArray();
+        if (empty.Length == 0 || players.Length == 0)
+        {
+            return null;
+        }
+        return (players[_random.Next(players.Length)], empty[_random.Next(empty.Length)]);
+    }
+
     /// <summary>Whether the board's lowest level has two players that can merge.</summary>
     internal static bool LowestPairIsLowestLevel(ZoMergerPlayerBase board)
     {

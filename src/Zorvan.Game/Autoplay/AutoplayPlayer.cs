@@ -34,7 +34,8 @@ namespace Zorvan.Game.Autoplay;
 /// merge step, before FIGHT is offered, merges the lowest pair too); else FIGHT. Two level-1 players make one level-2 player without losing strength, while merging the highest pairs
 /// first leaves a few tall players: too few kickers for a football row and too few runners to get past the
 /// enemies of a basketball court; a full board with no pair left that is trying a lost level again first sells
-/// its lowest player (once a try, when a spawn can follow);</item>
+/// its lowest player (once a try, when a spawn can follow); a lost level tried again is not fought on the arrangement
+/// that lost: before the retry's spawns, three players move onto empty tiles (drawn at random, each once);</item>
 /// <item>during the match it watches.</item>
 /// </list>
 /// Choices between equal options and the exact point pressed inside a button are drawn from a seeded random, so a
@@ -46,6 +47,9 @@ public sealed class AutoplayPlayer
     private const float AfterDragSeconds = 0.6f;
     private const float IdleSeconds = 0.2f;
 
+    // A lost level is tried again on another arrangement: this many players change tiles before the retry's spawns.
+    private const int MovesPerRetry = 3;
+
     private readonly AutoplayAds _ads;
     private readonly AutoplayPointer _pointer;
     private readonly AutoplayButtons _buttons;
@@ -55,6 +59,8 @@ public sealed class AutoplayPlayer
     private bool _watchingRewarded;
     private bool _retrying;
     private bool _soldThisTry;
+    private int _movesLeft;
+    private readonly HashSet<ZoTile> _moved = new();
 
     public AutoplayPlayer(int seed, AutoplayAds ads)
     {
@@ -137,6 +143,11 @@ public sealed class AutoplayPlayer
             // RESTART from the failed panel tries the lost level again; NEXT starts a new one.
             _retrying = restart || (_retrying && !completeShown);
             _soldThisTry = false;
+            if (restart || completeShown)
+            {
+                _movesLeft = restart ? MovesPerRetry : 0;
+                _moved.Clear();
+            }
             return AfterClickSeconds;
         }
         // The tutorial shows the merge buttons one by one, so any of them marks the merge phase.
@@ -157,6 +168,16 @@ public sealed class AutoplayPlayer
             return IdleSeconds;
         }
         bool room = board.tiles.Any(t => t.IsEmpty);
+        // The arrangement that lost is not fought again: before the retry's spawns fill the empty tiles, a few
+        // players move onto them.
+        if (_movesLeft > 0 && _board.FindMove(board, _moved) is (ZoTile mover, ZoTile hole))
+        {
+            _movesLeft--;
+            _moved.Add(hole);
+            _pointer.Drag(camera, run.ScreenSize, mover, hole);
+            Tally.Moves++;
+            return AfterDragSeconds;
+        }
         if (room && ui.spawnButton is ZoMoSpawnButton spawn && _buttons.IsPressable(spawn, now))
         {
             _pointsBeforeSpawn = ZoGameManager.Points;

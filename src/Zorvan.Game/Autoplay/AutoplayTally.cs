@@ -19,6 +19,9 @@ public sealed class AutoplayTally
 
     public int Fights { get; internal set; }
 
+    /// <summary>Players moved onto an empty tile before a retry, so a lost level is not fought on the same arrangement.</summary>
+    public int Moves { get; internal set; }
+
     /// <summary>Players sold to make room on a full board with no pair left.</summary>
     public int Sales { get; internal set; }
 }

@@ -3,9 +3,7 @@ using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
 using Zorvan.Game.Autoplay;
 using Zorvan.Game.Flow;
-using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.MergeMode;
-using Zorvan.Game.Merge.UI;
 using Zorvan.Tools.Events;
 
 namespace Tovrin.Content.Tests.Merge;
@@ -55,16 +53,5 @@ public sealed class AutoplaySaleTests : IDisposable
         board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
         Assert.Equal(9, board.GetFilledTilesCount());
         Assert.Equal(1, board.tiles.Count(t => t.MergeableObject?.GetId().id == lowest));
-    }
-
-    private sealed class LoseOnFight : IZoEventListener<ZoUIButtonEvent>
-    {
-        public void OnZoEvent(ZoUIButtonEvent eventData)
-        {
-            if (eventData.ButtonType is ZoFightButton)
-            {
-                ZoLevelManager.Instance?.LevelFailed();
-            }
-        }
     }
 }
