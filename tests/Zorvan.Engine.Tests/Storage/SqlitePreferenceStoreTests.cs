@@ -106,6 +106,38 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Contains(lines, l => l.Contains(aside, StringComparison.Ordinal));
     }
 
+    // While another program holds a damaged store open, its log and index stay beside it and may hold its last
+    // commits: they go aside with the store, so the copy kept for a recovery is whole, and the fresh store does not
+    // start next to an old log (SQLite deletes a log it finds beside an empty file).
+    [Fact]
+    public void A_damaged_store_held_open_elsewhere_is_moved_aside_with_its_log_and_index()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(StorePath)!);
+        using var viewer = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StorePath};Pooling=False");
+        viewer.Open();
+        using (Microsoft.Data.Sqlite.SqliteCommand shape = viewer.CreateCommand())
+        {
+            // A table of the wrong shape: the store cannot use it.
+            shape.CommandText = "PRAGMA journal_mode=WAL; CREATE TABLE prefs(key TEXT); INSERT INTO prefs VALUES ('Points')";
+            shape.ExecuteNonQuery();
+        }
+        byte[] log = File.ReadAllBytes(StorePath + "-wal");
+        Assert.NotEmpty(log);
+        Assert.True(File.Exists(StorePath + "-shm"));
+
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath))
+        {
+            store.SetInt("Points", 10);
+            string aside = Assert.Single(
+                Directory.GetFiles(Path.GetDirectoryName(StorePath)!, "preferences.db.corrupt-*"),
+                name => !name.EndsWith("-wal", StringComparison.Ordinal) && !name.EndsWith("-shm", StringComparison.Ordinal));
+            Assert.Equal(log, File.ReadAllBytes(aside + "-wal"));
+            Assert.True(File.Exists(aside + "-shm"));
+            Assert.True(store.TryGetInt("Points", out int points));
+            Assert.Equal(10, points);
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
