@@ -53,6 +53,77 @@ public sealed class ZoOfflineEarningManagerTests : OfflineEarningsFixture
         Assert.Equal(0f, Manager.OfflineEarning);
     }
 
+    // The rate is points per hour: a rate that divided would pay 1.5 for 3 hours at rate 2, and 0.15 at rate 1000.
+    [Theory]
+    [InlineData(2f, 100f, 180, 6f, "6")]
+    [InlineData(2.5f, 100f, 120, 5f, "5")]
+    [InlineData(1000f, 1000000f, 150, 2500f, "2.5K")]
+    [InlineData(40f, 100f, 180, 100f, "100")]
+    public void The_offer_is_the_hours_away_times_the_rate_capped_shown_in_shorthand_and_paid_whole(float rate, float cap, int minutesAway, float offer, string shown)
+    {
+        RewardedAdReady();
+        StoreLastActive(TimeSpan.FromMinutes(minutesAway));
+
+        CreateManager(m =>
+        {
+            m.baseEarningRate = rate;
+            m.maxEarnings = cap;
+        });
+
+        Assert.Equal(offer, Manager.OfflineEarning);
+        Assert.Equal(offer, Manager.CalculateEarnings(minutesAway / 60f));
+        Assert.Equal(shown, ShownAmount);
+        int before = ZoGameManager.Points;
+        ClaimAndWatch();
+        Assert.Equal(before + (int)offer, ZoGameManager.Points);
+    }
+
+    [Fact]
+    public void A_manager_without_a_panel_keeps_the_amount_on_offer_and_starts_without_an_error()
+    {
+        RewardedAdReady();
+        StoreLastActive(TimeSpan.FromHours(5));
+
+        CreateManager(m => m.offlineEarningPanel = null);
+
+        Assert.Equal(5f, Manager.OfflineEarning);
+        Assert.False(Panel.SceneObject.ActiveSelf);
+        Assert.DoesNotContain(Harness.LogLines, l => l.StartsWith("[Error]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_second_manager_of_the_run_offers_nothing_so_the_time_away_is_paid_once()
+    {
+        RewardedAdReady();
+        StoreLastActive(TimeSpan.FromHours(5));
+        CreateManager();
+        ZoOfflineEarningManager first = Manager;
+        int before = ZoGameManager.Points;
+        ClaimAndWatch();
+        Assert.True(Harness.RunUntil(() => AdNetwork.Presentation?.Close() ?? false, 1f));
+        RewardedAdReady();
+
+        CreateManager();
+
+        Assert.NotSame(first, Manager);
+        Assert.Equal(0f, Manager.OfflineEarning);
+        Assert.False(Panel.SceneObject.ActiveSelf);
+        Assert.Equal(before + 5, ZoGameManager.Points);
+    }
+
+    [Fact]
+    public void With_logs_asked_for_the_game_still_writes_no_diagnostic_lines_only_the_authoring_tool_would()
+    {
+        RewardedAdReady();
+        StoreLastActive(TimeSpan.FromHours(5));
+
+        CreateManager(m => m.enableLogs = true);
+
+        Assert.Equal(5f, Manager.OfflineEarning);
+
+        Assert.DoesNotContain(Harness.LogLines, l => l.Contains("last active time", StringComparison.Ordinal) || l.Contains("Offline Duration", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Without_a_rewarded_ad_ready_at_creation_nothing_is_offered()
     {
@@ -142,6 +213,8 @@ public sealed class ZoOfflineEarningManagerTests : OfflineEarningsFixture
 
         Assert.Equal(0f, Manager.OfflineEarning);
         Assert.False(Panel.SceneObject.ActiveSelf);
+        Assert.False(Preferences.HasKey(ZoOfflineEarningManager.UnreadableLastActiveTimeKey));
+        Assert.DoesNotContain(Harness.LogLines, l => l.Contains("last active time", StringComparison.Ordinal));
     }
 
     [Theory]
