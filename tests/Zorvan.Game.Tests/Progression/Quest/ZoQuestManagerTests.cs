@@ -51,6 +51,10 @@ public sealed class ZoQuestManagerTests : IDisposable
         board.Harness.Step();
     }
 
+    private static ZoQuestSo TwoObjectives() => NewQuest(1, "Both", true,
+        Objective(1, "Win once", Tracker<ConsecutiveWinTracker>(t => t.consecutiveWinsForObjectiveCompletion = 1)),
+        Objective(2, "Win twice", Tracker<ConsecutiveWinTracker>(t => t.consecutiveWinsForObjectiveCompletion = 2)));
+
     private static ZoLevelManager LevelManager() =>
         SceneObject.FindFirst<ZoLevelManager>() ?? new SceneObject("Level Manager").AddComponent<ZoLevelManager>();
 
@@ -217,6 +221,48 @@ public sealed class ZoQuestManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_objective_done_before_the_last_one_is_saved_and_stays_done_after_a_restart()
+    {
+        Start();
+        StartManager(TwoObjectives());
+        Win();
+
+        Start();
+        ZoQuestSo again = TwoObjectives();
+        StartManager(again);
+
+        Assert.True(again.objectives[0].isCompleted);
+        Assert.False(again.objectives[1].isCompleted);
+        Assert.Equal(0.5f, again.objectives[1].currentProgress);
+        Assert.False(again.isComplete);
+    }
+
+    [Fact]
+    public void A_quest_taken_off_the_active_list_stops_counting_and_is_not_tracked_after_a_restart()
+    {
+        Start();
+        ZoQuestSo quest = Wins(1, 3);
+        ZoQuestManager manager = StartManager(quest);
+        Win();
+
+        manager.RemoveFromActiveQuest(quest);
+        _harness!.Step();
+        Win();
+
+        Assert.Empty(manager.activeQuests);
+        Assert.False(quest.isActive);
+        Assert.False(quest.objectives[0].isTracking);
+        Assert.Null(quest.objectives[0].Tracker);
+        Assert.Empty(SceneObject.FindAll<ConsecutiveWinTracker>());
+        Assert.Equal(1f / 3f, quest.objectives[0].currentProgress);
+        Start();
+        ZoQuestSo again = Wins(1, 3);
+        Assert.Empty(StartManager(again).activeQuests);
+        Assert.False(again.isActive);
+        Assert.Empty(SceneObject.FindAll<ConsecutiveWinTracker>());
+    }
+
+    [Fact]
     public void A_tracker_that_completes_stops_counting_at_once_though_it_goes_only_at_the_end_of_the_frame()
     {
         Start();
@@ -253,6 +299,7 @@ public sealed class ZoQuestManagerTests : IDisposable
         manager.Claim(quest);
 
         Assert.Equal(before + 500, ZoGameManager.Points);
+        Assert.Single(harness.LogLines, line => line == "[Warning] Quest 'Streak 1' was claimed already and pays nothing again.");
         Assert.Equal(2, harness.LogLines.Count(line => line == "Applied"));
         Assert.Equal(new[] { 20 }, gems);
         Assert.True(quest.isClaimed);
@@ -293,6 +340,39 @@ public sealed class ZoQuestManagerTests : IDisposable
 
         Assert.Equal(new[] { quest }, manager.activeQuests);
         Assert.Single(manager.SceneObject.GetComponentsInChildren<ConsecutiveWinTracker>());
+    }
+
+    [Fact]
+    public void A_given_quest_that_was_not_active_is_tracked_and_saved_as_active()
+    {
+        Start();
+        ZoQuestSo later = NewQuest(2, "Later", false,
+            Objective(1, "Win once", Tracker<ConsecutiveWinTracker>(t => t.consecutiveWinsForObjectiveCompletion = 1)));
+        ZoQuestManager manager = StartManager(later);
+        var giver = new SceneObject("Giver").AddComponent<ZoQuestGiver>();
+        giver.quest = later;
+
+        giver.GiveQuest();
+        Win();
+
+        Assert.Equal(new[] { later }, manager.activeQuests);
+        Assert.True(later.isComplete);
+        Assert.Contains("\"isActive\":true", Preferences.GetString(Key));
+    }
+
+    [Fact]
+    public void Disabling_the_manager_in_the_game_leaves_the_quests_as_they_are()
+    {
+        Start();
+        ZoQuestSo quest = Wins(1, 1);
+        ZoQuestManager manager = StartManager(quest);
+        Win();
+        manager.Claim(quest);
+
+        manager.Enabled = false;
+
+        Assert.True(quest.isComplete && quest.isClaimed && quest.objectives[0].isCompleted);
+        Assert.Equal(1f, quest.objectives[0].currentProgress);
     }
 
     [Fact]
@@ -357,6 +437,41 @@ public sealed class ZoQuestManagerTests : IDisposable
         Assert.False(manager.HasClaimableQuest());
     }
 
+    [Theory]
+    [InlineData("{\"items\":null}", false, 0f)]
+    [InlineData("{\"items\":[null,{\"id\":1,\"isActive\":true,\"objectives\":[null,{\"id\":1,\"currentProgress\":0.5}]}]}", true, 0.5f)]
+    [InlineData("{\"items\":[{\"id\":1,\"isActive\":true,\"objectives\":null}]}", true, 0f)]
+    public void Empty_saved_entries_are_skipped_and_the_rest_restored(string stored, bool active, float progress)
+    {
+        _store.SetString(Key, stored);
+        HeadlessHarness harness = Start();
+        ZoQuestSo quest = Wins(1, 2);
+        quest.isActive = false;
+
+        ZoQuestManager manager = StartManager(quest);
+
+        Assert.Equal(active, quest.isActive);
+        Assert.Equal(progress, quest.objectives[0].currentProgress);
+        Assert.Equal(active ? [quest] : [], manager.activeQuests);
+        Assert.DoesNotContain(harness.LogLines, line => line.StartsWith("[Error]", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_unreadable_text_with_no_quest_active_is_kept_aside_once_and_the_next_start_reads_no_error()
+    {
+        _store.SetString(Key, "not json");
+        HeadlessHarness first = Start();
+        StartManager(NewQuest(1, "Idle", false));
+        Assert.Contains(first.LogLines, line => line.StartsWith("[Error] The saved quests could not be read", StringComparison.Ordinal));
+
+        HeadlessHarness second = Start();
+        StartManager(NewQuest(1, "Idle", false));
+
+        Assert.DoesNotContain(second.LogLines, line => line.StartsWith("[Error]", StringComparison.Ordinal));
+        Assert.Equal("not json", Preferences.GetString(Key + " Unreadable"));
+        Assert.StartsWith("{\"items\":[{\"id\":1,\"title\":\"Idle\"", Preferences.GetString(Key));
+    }
+
     [Fact]
     public void An_objective_without_a_quest_completes_on_its_own_and_writes_nothing()
     {
@@ -371,6 +486,7 @@ public sealed class ZoQuestManagerTests : IDisposable
         ZoQuestObjectiveSo.AddOnCompletion(completed.Add);
 
         orphan.CompleteObjective();
+        ZoQuestManager.Instance.CompleteObjective(null, orphan);
 
         Assert.True(orphan.isCompleted);
         Assert.Equal(new[] { orphan }, completed);
