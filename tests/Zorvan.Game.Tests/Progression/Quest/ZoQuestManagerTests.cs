@@ -495,6 +495,29 @@ public sealed class ZoQuestManagerTests : IDisposable
     }
 
     [Fact]
+    public void An_objective_without_a_usable_tracker_says_which_one_and_the_quest_counts_with_the_others()
+    {
+        HeadlessHarness harness = Start();
+        ZoQuestObjectiveSo none = Objective(2, "Nothing", Tracker<ConsecutiveWinTracker>());
+        none.progressTracker = null;
+        ZoQuestObjectiveSo bare = Objective(3, "Bare", new Template("Empty tracker", () => new SceneObject("Empty tracker")));
+        ZoQuestSo quest = NewQuest(1, "Broken", true,
+            Objective(1, "Win once", Tracker<ConsecutiveWinTracker>(t => t.consecutiveWinsForObjectiveCompletion = 1)), none, bare);
+
+        ZoQuestManager manager = StartManager(quest);
+        harness.Step();
+
+        Assert.Contains("[Error] Objective 2 of quest 'Broken' has no tracker to count with.", harness.LogLines);
+        Assert.Contains("[Error] The tracker template 'Empty tracker' of objective 3 has no progress tracker.", harness.LogLines);
+        Assert.False(none.isTracking);
+        Assert.Null(bare.Tracker);
+        Assert.DoesNotContain(manager.Transform.Children, child => child.SceneObject.Name == "Empty tracker");
+        Win();
+        Assert.True(quest.objectives[0].isCompleted);
+        Assert.Single(manager.SceneObject.GetComponentsInChildren<ConsecutiveWinTracker>(includeInactive: true));
+    }
+
+    [Fact]
     public void No_active_quest_means_nothing_to_claim()
     {
         Start();

@@ -57,6 +57,7 @@ public sealed class ZoQuestPanelTests : ScreenFixture
                 inCompletedSprite = _open,
                 progress = new SceneObject("Fill", line.Transform).AddComponent<ScreenImage>(),
                 text = Text(line, "Text"),
+                count = Text(line, "Count"),
             });
             ui.objectives[i].progress!.FillAmount = 0.7f;
         }
@@ -165,6 +166,26 @@ public sealed class ZoQuestPanelTests : ScreenFixture
             Assert.Equal(string.Empty, shown[3].text!.text);
             Assert.Null(shown[3].icon!.picture);
         }
+    }
+
+    [Theory]
+    [InlineData(10, 0.3f, false, "3 / 10")]
+    [InlineData(10, 0.25f, false, "2 / 10")]
+    [InlineData(10, 1.2f, false, "10 / 10")]
+    [InlineData(10, 0.3f, true, "10 / 10")]
+    [InlineData(0, 0.5f, false, "")]
+    public void An_objective_line_counts_done_over_target_rounded_half_to_even_at_most_the_target_and_full_once_complete(int target, float progress, bool completed, string shown)
+    {
+        ZoQuestSo quest = NewQuest(1, "One", true, Objective(1, "a", Tracker<AgentMergeTracker>()));
+        quest.objectives[0].target = target;
+        quest.objectives[0].currentProgress = progress;
+        quest.objectives[0].isCompleted = completed;
+        StartManager(quest);
+        BuildPanel();
+
+        Panel.EnablePanel();
+
+        Assert.Equal(shown, Rows[0].objectives[0].count!.text);
     }
 
     [Theory]
