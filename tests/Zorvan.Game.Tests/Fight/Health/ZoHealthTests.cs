@@ -115,4 +115,42 @@ public sealed class ZoHealthTests : IDisposable
 
         Assert.Equal(new[] { 10f }, heard);
     }
+
+    // A fighter that leaves the match unregisters its listeners; one kept would, say, knock it out a second time.
+    [Theory]
+    [InlineData("set")]
+    [InlineData("get")]
+    [InlineData("zero")]
+    [InlineData("add")]
+    [InlineData("change")]
+    public void A_listener_removed_after_one_call_hears_nothing_more(string kind)
+    {
+        ZoHealth health = Health(initial: 10f);
+        int heard = 0;
+        Action<float> onValue = _ => heard++;
+        Action onCall = () => heard++;
+        (Action add, Action remove) = kind switch
+        {
+            "set" => ((Action)(() => health.AddOnSetHealth(onValue)), (Action)(() => health.RemoveOnSetHealth(onValue))),
+            "get" => (() => health.AddOnGetHealth(onCall), () => health.RemoveOnGetHealth(onCall)),
+            "zero" => (() => health.AddOnZeroHealth(onCall), () => health.RemoveOnZeroHealth(onCall)),
+            "add" => (() => health.AddOnAddHealth(onValue), () => health.RemoveOnAddHealth(onValue)),
+            _ => (() => health.AddOnHealthChange(onValue), () => health.RemoveOnHealthChange(onValue)),
+        };
+        Action touch = kind switch
+        {
+            "get" => () => health.GetHealth(),
+            "zero" => () => health.RemoveHealth(20f),
+            "add" => () => health.AddHealth(1f),
+            _ => () => health.SetHealth(5f),
+        };
+        add();
+        touch();
+        Assert.Equal(1, heard);
+
+        remove();
+        touch();
+
+        Assert.Equal(1, heard);
+    }
 }
