@@ -90,13 +90,15 @@ public sealed class FootballSlowMotionTests
         Assert.Equal(1f, pitch.TimeScaleAtResult);
     }
 
+    // At health 6 the second of two balls fells the enemy: no ball follows it, so the view stays on the ball.
     [Theory]
-    [InlineData(1, CameraType.FootballCamera)]
-    [InlineData(2, CameraType.SimulationCamera)]
-    public void After_the_felling_hit_the_view_returns_to_the_match_after_a_pause_only_when_more_balls_follow(int agents, CameraType viewAfterPause)
+    [InlineData(1, 3f, CameraType.FootballCamera)]
+    [InlineData(2, 3f, CameraType.SimulationCamera)]
+    [InlineData(2, 6f, CameraType.FootballCamera)]
+    public void After_the_felling_hit_the_view_returns_to_the_match_after_a_pause_only_when_more_balls_follow(int agents, float enemyHealth, CameraType viewAfterPause)
     {
         using var pitch = new PitchFixture(targetGoals: 0, ballDamage: 3f);
-        FootballEnemy enemy = pitch.AddEnemy(_farEnemy, health: 3f);
+        FootballEnemy enemy = pitch.AddEnemy(_farEnemy, health: enemyHealth);
         pitch.Fill(Enumerable.Range(1, agents).ToArray());
         pitch.Fight();
 

@@ -34,7 +34,9 @@ public sealed class PunchingMatchManagerTests
     {
         using var ring = new RingFixture([new Boxer(8, 1f)], []);
 
-        Assert.Throws<ArgumentOutOfRangeException>(() =>
+        ArgumentOutOfRangeException error = Assert.Throws<ArgumentOutOfRangeException>(() =>
             ring.Manager.OnZoEvent(new MergerEvent { tovrinEvents = (ZoMergerConstants.Enums.MergerSpecificEvents)7 }));
+        Assert.StartsWith("Unknown merge-mode event.", error.Message, StringComparison.Ordinal);
+        Assert.Equal(7, (int)(MergerEvents)error.ActualValue!);
     }
 }
