@@ -1,11 +1,15 @@
 using System.Numerics;
+using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Storage;
+using Zorvan.Game.Effects;
 using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Fight.Cameras;
 using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.Bases;
 using Zorvan.Game.Merge.MergeMode;
+using Zorvan.Game.Merge.UI;
 using Zorvan.Tools.Events;
 
 namespace Zorvan.Game.Tests.Fight.BasketBall;
@@ -17,6 +21,17 @@ public sealed class BasketBallLevelManagerTests
         public readonly List<CamerasHandlerEvents> Events = new();
 
         public void OnZoEvent(CamerasHandlerEvent eventData) => Events.Add(eventData.Event);
+
+        protected override void OnEnable() => this.ZoEventStartListening();
+
+        protected override void OnDisable() => this.ZoEventStopListening();
+    }
+
+    private sealed class ConfettiJournal : Component, IZoEventListener<ZoConfettiEvent>
+    {
+        public readonly List<string> Events = new();
+
+        public void OnZoEvent(ZoConfettiEvent eventData) => Events.Add($"{eventData.Event} {eventData.Id}");
 
         protected override void OnEnable() => this.ZoEventStartListening();
 
@@ -113,6 +128,7 @@ public sealed class BasketBallLevelManagerTests
 
     [Theory]
     [InlineData(3, 4)]
+    [InlineData(6, 7)]
     [InlineData(7, 7)]
     public void Winning_a_boss_level_raises_the_base_level_up_to_7_and_always_clears_the_lower_agents(int stored, int after)
     {
@@ -127,6 +143,50 @@ public sealed class BasketBallLevelManagerTests
         Assert.Equal(after, BasketBallLevelManager.BasketBallBaseObjectLevelId);
         Assert.Equal(after > 3, court.Tile(1).IsEmpty);
         Assert.False(court.Tile(2).IsEmpty);
+    }
+
+    [Fact]
+    public void Winning_a_plain_level_plays_the_level_confetti_and_keeps_the_base_level_and_the_agents_below_it()
+    {
+        using var court = new CourtFixture(targetGoals: 2);
+        var confetti = new SceneObject("Confetti").AddComponent<ConfettiJournal>();
+        BasketBallLevelManager.BasketBallBaseObjectLevelId = 3;
+        court.Place(3, 1);
+
+        court.Fight();
+        court.Harness.RunFor(15f);
+
+        Assert.Equal(new[] { "complete" }, court.Decisions);
+        Assert.Equal(3, BasketBallLevelManager.BasketBallBaseObjectLevelId);
+        Assert.Equal(3, court.Tile(1).MergeableObject!.GetId().id);
+        Assert.Contains("PlayConfetti 1", confetti.Events);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_boss_banner_shows_while_a_boss_level_loads_and_goes_for_the_merge_phase_and_the_fight(bool boss)
+    {
+        SceneObject? banner = null;
+        using var court = new CourtFixture(boss: boss, buildMore: () =>
+        {
+            var screen = new SceneObject("Gameplay UI");
+            BasketBallGameplayUiManager ui = screen.AddComponent<BasketBallGameplayUiManager>();
+            banner = new SceneObject("Boss banner", screen.Transform);
+            ui.bossLevelText = banner.AddComponent<ScreenText>();
+            banner.SetActive(false);
+        });
+
+        Assert.Equal(ZoLevelState.Start, court.LevelManager.LevelState);
+        Assert.Equal(boss, banner!.ActiveSelf);
+        court.LevelManager.SetLevelState(ZoLevelState.Progress);
+        Assert.False(banner.ActiveSelf);
+
+        banner.SetActive(true);
+        ZoUIButtonEvent.Trigger(new SceneObject("Other button").AddComponent<ZoHomeButton>());
+        Assert.True(banner.ActiveSelf);
+        ZoUIButtonEvent.Trigger(new SceneObject("Fight button").AddComponent<ZoFightButton>());
+        Assert.Equal(!boss, banner.ActiveSelf);
     }
 
     [Theory]
