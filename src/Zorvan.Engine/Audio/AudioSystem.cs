@@ -83,7 +83,7 @@ public sealed class AudioSystem : RuntimeSystem
         }
     }
 
-    /// <summary>Stops every voice and unmutes, so the next run starts quiet and audible.</summary>
+    /// <summary>Stops every voice and unmutes, so the next run starts with no voice playing and the sound on.</summary>
     public override void Shutdown()
     {
         foreach (Voice v in _voices)

@@ -40,7 +40,7 @@ public sealed class HeadlessHarness : IDisposable
     /// <summary>Real seconds per stepped frame.</summary>
     public float FrameTime { get; set; }
 
-    /// <summary>A copy of every line logged since the harness started, warnings and errors tagged with their level.</summary>
+    /// <summary>A copy of every line logged since the harness started; all but info lines carry their level as a tag.</summary>
     public IReadOnlyList<string> LogLines
     {
         get
