@@ -114,6 +114,45 @@ public sealed class ContactTests : IDisposable
         Assert.Equal(new[] { "trigger-enter Spot", "trigger-stay Spot" }, agentLog.Journal);
     }
 
+    [Fact]
+    public void Two_fixed_colliders_that_already_overlap_touch_from_the_step_after_one_gains_a_body()
+    {
+        SceneObject spot = Trigger("Spot", Vector3.Zero);
+        ContactRecorder log = spot.AddComponent<ContactRecorder>();
+        var agent = new SceneObject("Agent");
+        agent.AddComponent<SphereCollider>().Radius = 0.25f;
+        _harness.Step(3);
+        Assert.Empty(log.Journal);
+
+        agent.AddComponent<RigidBody>().IsKinematic = true;
+        _harness.Step();
+
+        Assert.Equal(new[] { "trigger-enter Agent" }, log.Journal);
+    }
+
+    [Fact]
+    public void Contacts_arrive_in_registration_order_wherever_the_colliders_stand_and_a_jump_away_and_back_ends_and_restarts_one()
+    {
+        SceneObject spot = Trigger("Spot", Vector3.Zero);
+        spot.GetComponent<BoxCollider>()!.Size = new Vector3(20, 1, 1);
+        ContactRecorder log = spot.AddComponent<ContactRecorder>();
+        // Registered right to left along the trigger, so neither their places nor their boxes give the order.
+        SceneObject c = Body("C", new Vector3(8, 0, 0), kinematic: true);
+        Body("A", new Vector3(-8, 0, 0), kinematic: true);
+        Body("B", new Vector3(0, 0, 0), kinematic: true);
+        _harness.Step();
+        Assert.Equal(new[] { "trigger-enter C", "trigger-enter A", "trigger-enter B" }, log.Journal);
+
+        c.Transform.Position = new Vector3(500, 0, 0);
+        _harness.Step();
+        c.Transform.Position = new Vector3(-9, 0, 0);
+        _harness.Step();
+
+        Assert.Equal(
+            new[] { "trigger-stay A", "trigger-stay B", "trigger-exit C", "trigger-enter C", "trigger-stay A", "trigger-stay B" },
+            log.Journal.Skip(3));
+    }
+
     private static SceneObject Trigger(string name, Vector3 position)
     {
         var obj = new SceneObject(name);
