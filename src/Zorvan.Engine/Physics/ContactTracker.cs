@@ -64,23 +64,11 @@ internal sealed class ContactTracker(List<Collider> colliders, JointSet joints)
         {
             int i = (int)(pair >> 32);
             int j = (int)(pair & 0xFFFFFFFF);
-            if (!_shapes[i].BoundsOverlap(_shapes[j], ContactSkin))
-            {
-                continue;
-            }
             Collider a = _colliders[i];
             Collider b = _colliders[j];
             RigidBody? bodyA = _attached[i];
             RigidBody? bodyB = _attached[j];
-            if ((bodyA is null && bodyB is null) || ReferenceEquals(a.SceneObject, b.SceneObject) || (bodyA is not null && ReferenceEquals(bodyA, bodyB)) || _joints.Unjoined(bodyA, bodyB))
-            {
-                continue;
-            }
             bool trigger = a.IsTrigger || b.IsTrigger;
-            if (!trigger && bodyA is not { IsKinematic: false } && bodyB is not { IsKinematic: false })
-            {
-                continue;
-            }
             if (!ShapeMath.Intersect(_shapes[i], _shapes[j], out Vector3 normal, out _, out Vector3 point, trigger ? 0f : ContactSkin))
             {
                 continue;
@@ -92,9 +80,10 @@ internal sealed class ContactTracker(List<Collider> colliders, JointSet joints)
         }
     }
 
-    // Pairs of colliders whose extents along X overlap, found by a sweep over the colliders kept sorted by their
-    // lowest X (nearly sorted from the step before), then put in registration order so contacts arrive as they
-    // always have: by the first collider, then the second.
+    // Pairs of colliders whose boxes come within the skin of each other, found by a sweep along X over the colliders
+    // kept sorted by their lowest X (nearly sorted from the step before), then put in registration order so contacts
+    // arrive as they always have: by the first collider, then the second. Pairs that only meet along X, or that
+    // could not touch whatever their shapes, are dropped before the sort: most of the sweep's pairs are one or the other.
     private void FindCandidatePairs()
     {
         int count = _shapes.Count;
@@ -132,10 +121,30 @@ internal sealed class ContactTracker(List<Collider> colliders, JointSet joints)
                 {
                     continue;
                 }
-                _pairs.Add(i < j ? ((long)i << 32) | (uint)j : ((long)j << 32) | (uint)i);
+                int first = Math.Min(i, j);
+                int second = Math.Max(i, j);
+                if (_shapes[first].BoundsOverlap(_shapes[second], ContactSkin) && MayTouch(first, second))
+                {
+                    _pairs.Add(((long)first << 32) | (uint)second);
+                }
             }
         }
         _pairs.Sort();
+    }
+
+    // A contact needs a body on at least one side (the sweep has seen to that), two different objects and bodies not
+    // held apart by a joint; a solid contact also needs a dynamic body.
+    private bool MayTouch(int first, int second)
+    {
+        Collider a = _colliders[first];
+        Collider b = _colliders[second];
+        RigidBody? bodyA = _attached[first];
+        RigidBody? bodyB = _attached[second];
+        if (ReferenceEquals(a.SceneObject, b.SceneObject) || (bodyA is not null && ReferenceEquals(bodyA, bodyB)) || _joints.Unjoined(bodyA, bodyB))
+        {
+            return false;
+        }
+        return a.IsTrigger || b.IsTrigger || bodyA is { IsKinematic: false } || bodyB is { IsKinematic: false };
     }
 
     private void Deliver()
