@@ -19,6 +19,6 @@ public static class DeveloperScenes
         scenes.Register(SandboxPhysicsScene.Name, SandboxPhysicsScene.Build);
         scenes.Register(SandboxPosesScene.Name, SandboxPosesScene.Build);
         scenes.Register(SandboxTiersScene.Name, SandboxTiersScene.Build);
-        scenes.Register(MergeBoardScene.Name, MergeBoardScene.Build);
+        scenes.RegisterInSteps(MergeBoardScene.Name, MergeBoardScene.Build);
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Tovrin.Content.Data;
 using Tovrin.Content.Scenes;
 
@@ -8,8 +9,8 @@ public static class MergeBoardScene
 {
     public const string Name = "Merge Board";
 
-    public static void Build() => Build(Sports.Football);
+    public static IEnumerable Build() => Build(Sports.Football);
 
-    public static void Build(Sports sport) =>
+    public static IEnumerable Build(Sports sport) =>
         LevelScene.Build(new LevelData(1, sport, tutorial: false, boss: false, targetGoals: 1, new int[LevelData.EnemyTiles], pointsOnComplete: 400, pointsOnFail: 40));
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Tovrin.Content.Building;
 using Tovrin.Content.Data;
@@ -38,21 +39,31 @@ public static class LevelScene
 
     public static string NameOf(int number) => ZoConstants.Scenes.LevelPrefix + number;
 
-    public static void Build(LevelData level)
+    /// <summary>
+    /// Builds the scene in steps (see <see cref="Zorvan.Engine.Scenes.SceneRegistry.RegisterInSteps"/>): between two
+    /// steps the build may wait for the next frame, behind the last picture, and nothing else runs meanwhile.
+    /// </summary>
+    public static IEnumerable Build(LevelData level)
     {
         IMatchSport? match = MatchSports.For(level.sport);
         BuildManagers(level, match);
         Camera camera = Daylight.SkyCamera(fadeStart: 16f, fadeEnd: 50f);
         CameraRig boardRig = Daylight.Rig("Board", new Vector3(0f, 10.4f, -6.9f), focus: new Vector3(0f, 0f, 2.0f));
         Daylight.Sun(55f, -30f, shadowStrength: 0.55f);
+        yield return null;
         SportGround.Build(level.sport);
+        yield return null;
         ZoMergerPlayerBase board = MergeBoard.Build(level.sport, camera, _playerBaseCentre, TileSpacing, match);
+        yield return null;
         BuildBase("Enemy Base", _enemyBaseCentre, _enemyTile);
         SceneObject matchCanvas = ScreenKit.Canvas("Match Canvas", ScreenKit.MarkerSortOrder);
         List<MatchEnemyParts> enemies = MatchEnemies.Build(level, i => TilePosition(_enemyBaseCentre, i, facesPlayer: true), matchCanvas, match is null ? null : match.DressEnemy);
+        yield return null;
         LevelScreen.Build(level, board, match);
+        yield return null;
         SceneObject matchHud = ScreenKit.Canvas("Match HUD Canvas", 1);
         match?.BuildCourt(new MatchCourt { Level = level, Board = board, Enemies = enemies, Canvas = matchCanvas, Hud = matchHud });
+        yield return null;
         CamerasHandler cameras = LevelEffects.Build(level.sport, boardRig);
         MatchCameraDirector? director = cameras.GetComponent<MatchCameraDirector>();
         if (director is not null)
@@ -66,6 +77,7 @@ public static class LevelScene
         }
         if (level.tutorial)
         {
+            yield return null;
             TutorialBuilder.Build(board);
         }
         TovrinAds.AddFacade();

@@ -20,7 +20,7 @@ public static class TovrinScenes
         scenes.Register(LoadingScene.Name, LoadingScene.Build);
         foreach (LevelData level in LevelTable.Levels)
         {
-            scenes.Register(LevelScene.NameOf(level.number), () => LevelScene.Build(level));
+            scenes.RegisterInSteps(LevelScene.NameOf(level.number), () => LevelScene.Build(level));
         }
         DeveloperScenes.Register(scenes);
     }

@@ -28,6 +28,12 @@ public sealed class DesktopHost
 
     private static readonly Raylib_cs.Color _barColor = new(18, 22, 34, 255);
 
+    /// <summary>
+    /// How long a frame may spend building the next scene: well inside a frame at 60 per second, and enough that a
+    /// level takes only a few frames.
+    /// </summary>
+    private static readonly TimeSpan _sceneBuildBudget = TimeSpan.FromMilliseconds(10);
+
     private readonly LaunchOptions _options;
     private readonly List<IOverlayPass> _overlays = new();
     private readonly FrameStats _stats = new();
@@ -189,20 +195,32 @@ public sealed class DesktopHost
         using var shake = new ImpactShake();
         using var input = new InputBridge();
         var gamepad = new RaylibGamepad();
+        using var held = new HeldPicture();
+        // A scene builds over several frames, a part within this much of each, behind the last picture.
+        run.SceneBuildBudget = _sceneBuildBudget;
         while (!Raylib.WindowShouldClose() && !AppServices.QuitRequested)
         {
             Raylib.SetTargetFPS(_options.Stats ? 0 : Math.Max(AppServices.TargetFrameRate, 0));
             ViewLayout layout = ViewLayout.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), aspect);
             run.ScreenSize = new Vector2(layout.Width, layout.Height);
-            DeliverPause(run);
+            // A frame that only builds the coming scene runs no game code: pause, keys and the autoplay player wait
+            // for the first frame of the built scene, and input arriving meanwhile is kept for it.
+            bool building = run.IsLoadingScene;
+            if (!building)
+            {
+                DeliverPause(run);
+            }
             input.Feed(run.Input, layout);
             gamepad.Feed(run.Input);
             // Read from the fed input, so a quick tap of F11 counts like any other key; the new size shows next frame.
-            if (run.Input.KeyDown(Key.F11))
+            if (!building && run.Input.KeyDown(Key.F11))
             {
                 Raylib.ToggleBorderlessWindowed();
             }
-            FeedAutoplay(run);
+            if (!building)
+            {
+                FeedAutoplay(run);
+            }
 
             // The first frame has no measured time yet; a long stall (dragging the window) counts as a tenth of a second.
             float dt = frames == 0 ? 1f / 60f : Math.Clamp(Raylib.GetFrameTime(), 0f, 0.1f);
@@ -213,13 +231,28 @@ public sealed class DesktopHost
             Raylib.BeginDrawing();
             Raylib.ClearBackground(_barColor);
             var view = new ViewContext(layout.Width, layout.Height, font, dt);
-            BeginView(layout);
-            shake.Begin(dt);
-            world.Draw(view);
-            shake.End();
-            foreach (IOverlayPass pass in _overlays)
+            if (building)
             {
-                pass.Draw(view);
+                // Also the frame that finished the build: the new scene is first drawn after its first frame.
+                held.Draw();
+                BeginView(layout);
+            }
+            else
+            {
+                held.Release();
+                BeginView(layout);
+                shake.Begin(dt);
+                world.Draw(view);
+                shake.End();
+                foreach (IOverlayPass pass in _overlays)
+                {
+                    pass.Draw(view);
+                }
+                if (run.IsLoadingScene)
+                {
+                    // This frame's step set a load going: its picture stays up while the scene builds.
+                    held.Hold();
+                }
             }
             frames++;
             bool last = _options.Frames is int limit && frames >= limit;

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Diagnostics;
 using System.Numerics;
 using Zorvan.Engine.Input;
@@ -34,6 +35,9 @@ public sealed class EngineRun : IDisposable
     private List<Component> _firstFramePending = new();
     private List<Component> _firstFrameBatch = new();
     private int _buildDepth;
+    // A scene load waiting for the next frame, and a scene being built over several frames.
+    private string? _waitingLoad;
+    private SceneBuild? _sceneBuild;
 
     private readonly IPreferenceStore _ownPreferences;
     private IPreferenceStore? _standInPreferences;
@@ -99,6 +103,18 @@ public sealed class EngineRun : IDisposable
     /// <summary>Screen size in pixels, set by the host.</summary>
     public Vector2 ScreenSize { get; set; } = new(1080f, 1920f);
 
+    /// <summary>
+    /// How long a frame may spend building a scene; null (the default) builds every scene whole in the frame its
+    /// load happens. With a budget, a load waits for the next frame (so the host can keep showing the last picture)
+    /// and the scene's steps (<see cref="SceneRegistry.RegisterInSteps"/>) run in the frames after that, at least
+    /// one a frame, until the budget is spent. Those frames run nothing else: no clock, input, routines or hooks,
+    /// so the game sees the same order of callbacks as from a one-frame build, its clock as if the build took no time.
+    /// </summary>
+    public TimeSpan? SceneBuildBudget { get; set; }
+
+    /// <summary>Whether a scene load is waiting or under way: the coming frames only build it, and draw nothing new.</summary>
+    public bool IsLoadingScene => _waitingLoad is not null || _sceneBuild is not null;
+
     internal bool OwnsPreferences { get; }
 
     internal bool IsBuilding => _buildDepth > 0;
@@ -161,9 +177,18 @@ public sealed class EngineRun : IDisposable
         PerformLoad(name);
     }
 
-    /// <summary>Runs one frame of <paramref name="unscaledDelta"/> real seconds.</summary>
+    /// <summary>
+    /// Runs one frame of <paramref name="unscaledDelta"/> real seconds; while a scene loads within a budget, builds the
+    /// next part of it instead (<see cref="SceneBuildBudget"/>).
+    /// </summary>
     public void Step(float unscaledDelta)
     {
+        if (IsLoadingScene)
+        {
+            using PreferenceBatch building = new(Preferences);
+            ContinueLoad(SceneBuildBudget);
+            return;
+        }
         if (_nextStandIn.Pending)
         {
             _standInPreferences = _nextStandIn.Store;
@@ -427,13 +452,27 @@ public sealed class EngineRun : IDisposable
         _registry.CompactIfDead();
 
         string? load = Scenes.TakePendingLoad();
-        if (load is not null)
+        if (load is null)
+        {
+            return;
+        }
+        if (SceneBuildBudget is null)
         {
             PerformLoad(load);
+        }
+        else
+        {
+            _waitingLoad = load;
         }
     }
 
     private void PerformLoad(string name)
+    {
+        BeginLoad(name);
+        ContinueLoad(null);
+    }
+
+    private void BeginLoad(string name)
     {
         // Everything not marked to survive is disabled first, then destroyed, then the new scene is built.
         List<SceneObject> leaving = _registry.LeavingRoots();
@@ -451,11 +490,56 @@ public sealed class EngineRun : IDisposable
         _destruction.ForgetDead();
         _registry.Compact();
         Log.Info($"Scene '{name}' loaded.");
-        Scenes.Build(name, build => RunBuilding(() =>
-        {
-            build();
-            return true;
-        }));
-        Scenes.CompleteBackground(name);
+        _sceneBuild = new SceneBuild(name, Scenes.BeginBuild(name), _builtObjects.Count);
     }
+
+    /// <summary>
+    /// Runs the waiting load's first part, or the next steps of the scene being built, within
+    /// <paramref name="budget"/> (all of them without one); once the last step is done the scene's objects wake, as
+    /// at the end of a one-frame build.
+    /// </summary>
+    private void ContinueLoad(TimeSpan? budget)
+    {
+        if (_waitingLoad is string waiting)
+        {
+            _waitingLoad = null;
+            BeginLoad(waiting);
+        }
+        SceneBuild build = _sceneBuild!;
+        long started = Stopwatch.GetTimestamp();
+        bool more;
+        _buildDepth++;
+        try
+        {
+            do
+            {
+                more = build.Steps.MoveNext();
+            }
+            while (more && (budget is not TimeSpan limit || Stopwatch.GetElapsedTime(started) < limit));
+        }
+        catch
+        {
+            _sceneBuild = null;
+            Scenes.EndBuild();
+            throw;
+        }
+        finally
+        {
+            _buildDepth--;
+        }
+        if (more)
+        {
+            return;
+        }
+        _sceneBuild = null;
+        Scenes.EndBuild();
+        if (_buildDepth == 0)
+        {
+            WakeBuilt(build.FirstBuilt);
+        }
+        Scenes.CompleteBackground(build.Name);
+    }
+
+    /// <summary>A scene under construction: its name, its builder's remaining steps and where its objects begin among those built.</summary>
+    private sealed record SceneBuild(string Name, IEnumerator Steps, int FirstBuilt);
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using Zorvan.Engine.Logging;
 
 namespace Zorvan.Engine.Scenes;
@@ -6,12 +7,13 @@ namespace Zorvan.Engine.Scenes;
 public sealed class SceneRegistry
 {
     /// <summary>
-    /// Real seconds a background load takes to reach 0.9. A scene builds within one frame once activated, so this
-    /// is only long enough for a loading bar to be seen moving, not long enough to leave a covered screen waiting.
+    /// Real seconds a background load takes to reach 0.9. A scene builds once activated (within one frame, or over a
+    /// few behind the last picture, see <see cref="Runtime.EngineRun.SceneBuildBudget"/>), so this is only long enough
+    /// for a loading bar to be seen moving, not long enough to leave a covered screen waiting.
     /// </summary>
     public const float BackgroundLoadSeconds = 0.15f;
 
-    private readonly Dictionary<string, (int Index, Action Build)> _builders = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (int Index, Func<IEnumerable> Build)> _builders = new(StringComparer.Ordinal);
     private readonly List<string> _order = new();
     private string? _pendingLoad;
     private SceneLoadOperation? _background;
@@ -35,7 +37,14 @@ public sealed class SceneRegistry
     internal Scene SceneForNewObjects => _building ?? ActiveScene;
 
     /// <summary>Registers a builder; it creates the scene's objects when the scene loads.</summary>
-    public void Register(string name, Action build)
+    public void Register(string name, Action build) => RegisterInSteps(name, () => Whole(build));
+
+    /// <summary>
+    /// Registers a builder written in steps: each <c>yield return null</c> marks a point where the build may
+    /// stop until the next frame when the run builds scenes within a time budget. However many frames it takes, the
+    /// scene's objects wake together, in creation order, once the last step is done, as a one-step build's do.
+    /// </summary>
+    public void RegisterInSteps(string name, Func<IEnumerable> build)
     {
         if (!_builders.ContainsKey(name))
         {
@@ -101,19 +110,21 @@ public sealed class SceneRegistry
         }
     }
 
-    internal void Build(string name, Action<Action> runBuilding)
+    /// <summary>Makes <paramref name="name"/> the active scene, which new objects join, and returns its build's steps.</summary>
+    internal IEnumerator BeginBuild(string name)
     {
-        (int index, Action build) = _builders[name];
+        (int index, Func<IEnumerable> build) = _builders[name];
         var scene = new Scene(name, index);
         ActiveScene = scene;
         _building = scene;
-        try
-        {
-            runBuilding(build);
-        }
-        finally
-        {
-            _building = null;
-        }
+        return build().GetEnumerator();
+    }
+
+    internal void EndBuild() => _building = null;
+
+    private static IEnumerable Whole(Action build)
+    {
+        build();
+        yield break;
     }
 }
