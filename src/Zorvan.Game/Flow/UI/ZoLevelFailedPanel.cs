@@ -10,18 +10,7 @@ public class ZoLevelFailedPanel : ZoLevelFailedPanelBase
     public override void HomeButtonPressed() => DisablePanel();
 
     /// <summary>Scales out first and hides when that ends; without a scale tween among its children it hides at once.</summary>
-    public override void DisablePanel()
-    {
-        _doScale ??= GetComponentInChildren<ZoDoScale>();
-        if (_doScale is not null)
-        {
-            _doScale.ScaleOut(base.DisablePanel);
-        }
-        else
-        {
-            base.DisablePanel();
-        }
-    }
+    public override void DisablePanel() => ZoPanelScaleOut.Hide(this, ref _doScale, base.DisablePanel);
 
     protected override void OnFirstFrame() => _doScale ??= GetComponentInChildren<ZoDoScale>();
 }

@@ -94,6 +94,27 @@ public sealed class LevelPanelTests : ScreenFixture
         Assert.False(panel.SceneObject.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Restart_and_home_reach_their_own_handler_once_per_press_on_either_panel_and_a_hidden_panel_hears_none(bool complete)
+    {
+        ZoLevelPanelBase panel = complete ? Show<CompletePanel>(withScale: false) : Show<FailedPanel>(withScale: false);
+        List<string> pressed = ((IPressLog)panel).Pressed;
+        ZoRestartButton restart = Button<ZoRestartButton>("Restart");
+        ZoHomeButton home = Button<ZoHomeButton>("Home");
+
+        restart.Execute();
+        home.Execute();
+        panel.Activate(true);
+        home.Execute();
+        panel.Activate(true);
+        restart.Execute();
+
+        Assert.Equal(["Restart", "Home", "Restart"], pressed);
+        Assert.False(panel.SceneObject.ActiveSelf);
+    }
+
     private T Show<T>(bool withScale) where T : ZoUIPanel, new()
     {
         T panel = null!;
@@ -108,22 +129,55 @@ public sealed class LevelPanelTests : ScreenFixture
         return panel;
     }
 
-    private sealed class FailedPanel : ZoLevelFailedPanel
+    private interface IPressLog
     {
+        List<string> Pressed { get; }
+    }
+
+    private sealed class FailedPanel : ZoLevelFailedPanel, IPressLog
+    {
+        public List<string> Pressed { get; } = [];
+
         public Action? Pending
         {
             set => ActionJustBeforeDisabling = value;
         }
+
+        public override void RestartButtonPressed()
+        {
+            Pressed.Add("Restart");
+            base.RestartButtonPressed();
+        }
+
+        public override void HomeButtonPressed()
+        {
+            Pressed.Add("Home");
+            base.HomeButtonPressed();
+        }
     }
 
-    private sealed class CompletePanel : ZoLevelCompletePanel
+    private sealed class CompletePanel : ZoLevelCompletePanel, IPressLog
     {
         public int Next;
+
+        public List<string> Pressed { get; } = [];
 
         public override void NextButtonPressed()
         {
             Next++;
             base.NextButtonPressed();
+        }
+
+        public override void RestartButtonPressed()
+        {
+            Pressed.Add("Restart");
+            base.RestartButtonPressed();
+        }
+
+        public override void HomeButtonPressed()
+        {
+            Pressed.Add("Home");
+            base.HomeButtonPressed();
         }
     }
 }
