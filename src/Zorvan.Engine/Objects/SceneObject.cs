@@ -10,6 +10,7 @@ public sealed class SceneObject
     /// <summary>The tag every object starts with.</summary>
     public const string Untagged = "Untagged";
 
+    private static int _destroyedCount;
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
 
@@ -50,6 +51,12 @@ public sealed class SceneObject
 
     /// <summary>False once destroyed; a destroyed object must not be used.</summary>
     public bool IsAlive { get; private set; } = true;
+
+    /// <summary>
+    /// How many objects have been destroyed in this process: while it stands still, no object has died, so a pass
+    /// over objects held elsewhere (tween targets) can skip asking each whether it lives.
+    /// </summary>
+    internal static int DestroyedCount => _destroyedCount;
 
     internal bool PendingDestroy { get; set; }
 
@@ -338,6 +345,7 @@ public sealed class SceneObject
             _components[i].RunDestroy();
         }
         IsAlive = false;
+        Interlocked.Increment(ref _destroyedCount);
         Transform.DetachFromParentSilently();
     }
 

@@ -9,22 +9,22 @@ public readonly struct Sequence
 {
     private readonly Tween _tween;
 
-    internal Sequence(TweenCore core)
+    internal Sequence(Tween tween)
     {
-        _tween = new Tween(core);
+        _tween = tween;
     }
 
     /// <summary>True until the sequence completes or is killed.</summary>
     public bool IsActive => _tween.IsActive;
 
     /// <summary>Seconds from the sequence's start to the end of its last part.</summary>
-    public float Duration => _tween.Live?.SequenceLength ?? 0f;
+    public float Duration => _tween.Live?.SequenceLength(_tween.Index) ?? 0f;
 
     /// <summary>Places <paramref name="tween"/> after everything placed so far.</summary>
-    public Sequence Append(Tween tween) => Place(tween, _tween.Live?.SequenceLength ?? 0f);
+    public Sequence Append(Tween tween) => Place(tween, Duration);
 
     /// <summary>Places <paramref name="tween"/> to start with the tween placed last.</summary>
-    public Sequence Join(Tween tween) => Place(tween, _tween.Live?.LastChildStart ?? 0f);
+    public Sequence Join(Tween tween) => Place(tween, _tween.Live?.At(_tween.Index).LastChildStart ?? 0f);
 
     /// <summary>Places <paramref name="tween"/> to start <paramref name="atSeconds"/> after the sequence starts.</summary>
     public Sequence Insert(float atSeconds, Tween tween) => Place(tween, MathF.Max(0f, atSeconds));
@@ -32,9 +32,10 @@ public readonly struct Sequence
     /// <summary>Adds a pause after everything placed so far.</summary>
     public Sequence AppendInterval(float seconds)
     {
-        if (_tween.Live is { } core)
+        if (_tween.Live is { } system)
         {
-            Place(new Tween(Tween.Rent(TweenKind.Interval, seconds)), core.SequenceLength);
+            float end = system.SequenceLength(_tween.Index);
+            Place(new Tween(system, Tween.Rent(TweenKind.Interval, seconds, out _)), end);
         }
         return this;
     }
@@ -65,12 +66,12 @@ public readonly struct Sequence
 
     private Sequence Place(Tween tween, float start)
     {
-        if (_tween.Live is not { } core || tween.Live is not { } part || part == core || part.InSequence)
+        if (_tween.Live is not { } system || tween.Live != system || tween.Index == _tween.Index
+            || system.At(tween.Index).InSequence)
         {
             return this;
         }
-        part.InSequence = true;
-        core.AddChild(part, start);
+        system.AddChild(_tween.Index, tween.Index, start);
         return this;
     }
 }

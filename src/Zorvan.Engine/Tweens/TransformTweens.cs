@@ -36,12 +36,13 @@ public static class TransformTweens
     /// </summary>
     public static Tween TweenPunchScale(this Transform transform, Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f)
     {
-        TweenCore core = Rent(transform, TweenKind.PunchScale, duration);
+        int index = Rent(transform, TweenKind.PunchScale, duration, out TweenSystem system);
+        ref TweenCore core = ref system.At(index);
         core.To = new Vector4(punch, 0f);
         core.Count = vibrato;
         core.Elasticity = Math.Clamp(elasticity, 0f, 1f);
         core.Ease = Ease.Linear;
-        return new Tween(core);
+        return new Tween(system, index);
     }
 
     /// <summary>Turns the world rotation to Euler angles in degrees, each angle the short way round.</summary>
@@ -63,41 +64,46 @@ public static class TransformTweens
     /// <summary>Turns the forward axis towards a world point, up towards world up; the constraint keeps the turn about one axis.</summary>
     public static Tween TweenLookAt(this Transform transform, Vector3 worldPoint, float duration, AxisConstraint constraint = AxisConstraint.None)
     {
-        TweenCore core = Rent(transform, TweenKind.LookAt, duration);
+        int index = Rent(transform, TweenKind.LookAt, duration, out TweenSystem system);
+        ref TweenCore core = ref system.At(index);
         core.To = new Vector4(worldPoint, 0f);
         core.Constraint = constraint;
-        return new Tween(core);
+        return new Tween(system, index);
     }
 
     private static Tween ToPoint(Transform transform, TweenKind kind, Vector3 end, float duration)
     {
-        TweenCore core = Rent(transform, kind, duration);
+        int index = Rent(transform, kind, duration, out TweenSystem system);
+        ref TweenCore core = ref system.At(index);
         core.To = new Vector4(end, 0f);
-        return new Tween(core);
+        return new Tween(system, index);
     }
 
     private static Tween ToRotation(Transform transform, TweenKind kind, Quaternion end, float duration)
     {
-        TweenCore core = Rent(transform, kind, duration);
+        int index = Rent(transform, kind, duration, out TweenSystem system);
+        ref TweenCore core = ref system.At(index);
         core.ToRotation = Quaternion.Normalize(end);
-        return new Tween(core);
+        return new Tween(system, index);
     }
 
     private static Tween Jump(Transform transform, TweenKind kind, Vector3 end, float jumpPower, int jumps, float duration)
     {
-        TweenCore core = Rent(transform, kind, duration);
+        int index = Rent(transform, kind, duration, out TweenSystem system);
+        ref TweenCore core = ref system.At(index);
         core.To = new Vector4(end, 0f);
         core.JumpPower = jumpPower;
         core.Count = jumps;
-        return new Tween(core);
+        return new Tween(system, index);
     }
 
-    private static TweenCore Rent(Transform transform, TweenKind kind, float duration)
+    private static int Rent(Transform transform, TweenKind kind, float duration, out TweenSystem system)
     {
         ArgumentNullException.ThrowIfNull(transform);
-        TweenCore core = Tween.Rent(kind, duration);
+        int index = Tween.Rent(kind, duration, out system);
+        ref TweenCore core = ref system.At(index);
         core.Transform = transform;
         core.Target = transform.SceneObject;
-        return core;
+        return index;
     }
 }

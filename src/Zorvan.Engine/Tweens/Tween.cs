@@ -16,29 +16,35 @@ public readonly struct Tween
     /// <summary>The easing every tween starts with.</summary>
     public const Ease DefaultEase = Ease.OutQuad;
 
-    private readonly TweenCore? _core;
+    private readonly TweenSystem? _system;
+    private readonly int _index;
     private readonly int _version;
 
-    internal Tween(TweenCore core)
+    internal Tween(TweenSystem system, int index)
     {
-        _core = core;
-        _version = core.Version;
+        _system = system;
+        _index = index;
+        _version = system.At(index).Version;
     }
 
     /// <summary>True until the tween completes or is killed.</summary>
-    public bool IsActive => _core is not null && _core.Version == _version && _core.Active;
+    public bool IsActive => _system is not null && _system.IsLive(_index, _version);
 
     /// <summary>Seconds of the tween itself, without its delay.</summary>
-    public float Duration => Live?.Duration ?? 0f;
+    public float Duration => IsActive ? _system!.At(_index).Duration : 0f;
 
-    internal TweenCore? Live => IsActive ? _core : null;
+    /// <summary>The store holding the tween while it runs, else null.</summary>
+    internal TweenSystem? Live => IsActive ? _system : null;
+
+    /// <summary>The tween's slot in its store.</summary>
+    internal int Index => _index;
 
     /// <summary>The easing curve the tween runs along.</summary>
     public Tween SetEase(Ease ease)
     {
-        if (Live is { } core)
+        if (Live is { } system)
         {
-            core.Ease = ease;
+            system.At(_index).Ease = ease;
         }
         return this;
     }
@@ -46,9 +52,9 @@ public readonly struct Tween
     /// <summary>Seconds to wait before starting; the start value is taken when the wait is over.</summary>
     public Tween SetDelay(float seconds)
     {
-        if (Live is { } core)
+        if (Live is { } system)
         {
-            core.Delay = MathF.Max(0f, seconds);
+            system.At(_index).Delay = MathF.Max(0f, seconds);
         }
         return this;
     }
@@ -56,9 +62,9 @@ public readonly struct Tween
     /// <summary>Runs on real time, unaffected by the time scale (ignored for a part of a sequence).</summary>
     public Tween SetUnscaled(bool unscaled = true)
     {
-        if (Live is { } core)
+        if (Live is { } system)
         {
-            core.Unscaled = unscaled;
+            system.At(_index).Unscaled = unscaled;
         }
         return this;
     }
@@ -66,9 +72,9 @@ public readonly struct Tween
     /// <summary>Ties the tween to an object: when the object is destroyed the tween ends quietly.</summary>
     public Tween SetTarget(SceneObject target)
     {
-        if (Live is { } core)
+        if (Live is { } system)
         {
-            core.Target = target;
+            system.At(_index).Target = target;
         }
         return this;
     }
@@ -76,22 +82,22 @@ public readonly struct Tween
     /// <summary>Called once when the tween reaches its end (or is killed with completion); never after a quiet end.</summary>
     public Tween OnComplete(Action callback)
     {
-        if (Live is { } core)
+        if (Live is { } system)
         {
-            core.Completed = callback;
+            system.At(_index).Completed = callback;
         }
         return this;
     }
 
     /// <summary>Stops the tween where it is, or with <paramref name="complete"/> jumps to its end and calls its completion.</summary>
-    public void Kill(bool complete = false) => Live?.Kill(complete);
+    public void Kill(bool complete = false) => Live?.Kill(_index, complete);
 
     /// <summary>Changes where a running tween ends; its start and the time already run stay.</summary>
     public Tween ChangeEndValue(Vector3 end)
     {
-        if (Live is { } core)
+        if (Live is { } system)
         {
-            core.To = new Vector4(end, 0f);
+            system.At(_index).To = new Vector4(end, 0f);
         }
         return this;
     }
@@ -99,9 +105,9 @@ public readonly struct Tween
     /// <summary>Changes where a running float tween ends; its start and the time already run stay.</summary>
     public Tween ChangeEndValue(float end)
     {
-        if (Live is { } core)
+        if (Live is { } system)
         {
-            core.To = new Vector4(end, 0f, 0f, 0f);
+            system.At(_index).To = new Vector4(end, 0f, 0f, 0f);
         }
         return this;
     }
@@ -109,9 +115,9 @@ public readonly struct Tween
     /// <summary>Changes where a running colour tween ends; its start and the time already run stay.</summary>
     public Tween ChangeEndValue(Color end)
     {
-        if (Live is { } core)
+        if (Live is { } system)
         {
-            core.To = new Vector4(end.R, end.G, end.B, end.A);
+            system.At(_index).To = new Vector4(end.R, end.G, end.B, end.A);
         }
         return this;
     }
@@ -119,9 +125,9 @@ public readonly struct Tween
     /// <summary>Changes where a running rotation tween ends; its start and the time already run stay.</summary>
     public Tween ChangeEndValue(Quaternion end)
     {
-        if (Live is { } core)
+        if (Live is { } system)
         {
-            core.ToRotation = end;
+            system.At(_index).ToRotation = end;
         }
         return this;
     }
@@ -129,58 +135,70 @@ public readonly struct Tween
     /// <summary>Tweens a float through its getter and setter.</summary>
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration)
     {
-        TweenCore core = Rent(TweenKind.Float, duration);
+        int index = Rent(TweenKind.Float, duration, out TweenSystem system);
+        ref TweenCore core = ref system.At(index);
         core.Getter = getter;
         core.Setter = setter;
         core.To = new Vector4(end, 0f, 0f, 0f);
-        return new Tween(core);
+        return new Tween(system, index);
     }
 
     /// <summary>Tweens a vector through its getter and setter.</summary>
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration)
     {
-        TweenCore core = Rent(TweenKind.Vector, duration);
+        int index = Rent(TweenKind.Vector, duration, out TweenSystem system);
+        ref TweenCore core = ref system.At(index);
         core.Getter = getter;
         core.Setter = setter;
         core.To = new Vector4(end, 0f);
-        return new Tween(core);
+        return new Tween(system, index);
     }
 
     /// <summary>Tweens a colour through its getter and setter.</summary>
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration)
     {
-        TweenCore core = Rent(TweenKind.Color, duration);
+        int index = Rent(TweenKind.Color, duration, out TweenSystem system);
+        ref TweenCore core = ref system.At(index);
         core.Getter = getter;
         core.Setter = setter;
         core.To = new Vector4(end.R, end.G, end.B, end.A);
-        return new Tween(core);
+        return new Tween(system, index);
     }
 
     /// <summary>Tweens only the alpha of a colour; red, green and blue are read back each frame and kept.</summary>
     public static Tween ToAlpha(Func<Color> getter, Action<Color> setter, float endAlpha, float duration)
     {
-        TweenCore core = Rent(TweenKind.Alpha, duration);
+        int index = Rent(TweenKind.Alpha, duration, out TweenSystem system);
+        ref TweenCore core = ref system.At(index);
         core.Getter = getter;
         core.Setter = setter;
         core.To = new Vector4(endAlpha, 0f, 0f, 0f);
-        return new Tween(core);
+        return new Tween(system, index);
     }
 
     /// <summary>Moves a point value to <paramref name="end"/> in <paramref name="jumps"/> hops of <paramref name="jumpPower"/> height (up is +Y).</summary>
     public static Tween Jump(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float jumpPower, int jumps, float duration)
     {
-        TweenCore core = Rent(TweenKind.VectorJump, duration);
+        int index = Rent(TweenKind.VectorJump, duration, out TweenSystem system);
+        ref TweenCore core = ref system.At(index);
         core.Getter = getter;
         core.Setter = setter;
         core.To = new Vector4(end, 0f);
         core.JumpPower = jumpPower;
         core.Count = jumps;
-        return new Tween(core);
+        return new Tween(system, index);
     }
 
     /// <summary>An empty sequence; add tweens with append, join and insert.</summary>
-    public static Sequence Sequence() => new(Rent(TweenKind.Sequence, 0f));
+    public static Sequence Sequence()
+    {
+        int index = Rent(TweenKind.Sequence, 0f, out TweenSystem system);
+        return new Sequence(new Tween(system, index));
+    }
 
-    internal static TweenCore Rent(TweenKind kind, float duration) =>
-        EngineRun.Current.System<TweenSystem>().Rent(kind, duration);
+    internal static int Rent(TweenKind kind, float duration, out TweenSystem system)
+    {
+        system = EngineRun.Current.System<TweenSystem>();
+        return system.Rent(kind, duration);
+    }
 }

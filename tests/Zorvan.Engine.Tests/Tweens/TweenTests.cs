@@ -157,6 +157,28 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void A_running_tween_whose_target_an_earlier_tween_destroys_in_the_same_frame_leaves_it_alone()
+    {
+        // Both have run for a while, so the later one is in its steady stride when the earlier one ends.
+        var other = new SceneObject("Other");
+        _box.Transform.TweenScale(2f, 0.3f).OnComplete(() => SceneObject.DestroyImmediate(other));
+        Tween later = other.Transform.TweenMove(new Vector3(10, 0, 0), 1f).SetEase(Ease.Linear);
+        Vector3 before;
+        var frames = 0;
+        do
+        {
+            before = other.Transform.Position;
+            _harness.Step();
+            frames++;
+        }
+        while (other.IsAlive && frames < 10);
+
+        Assert.InRange(frames, 3, 5);
+        Assert.False(later.IsActive);
+        Assert.Equal(before, other.Transform.Position);
+    }
+
+    [Fact]
     public void Kill_stops_where_it_is_and_kill_with_completion_jumps_to_the_end()
     {
         float stopped = 0f;
