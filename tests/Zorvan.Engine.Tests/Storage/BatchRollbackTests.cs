@@ -91,4 +91,58 @@ public sealed class BatchRollbackTests : IDisposable
         Assert.Equal(1, points);
         Assert.False(store.HasKey("Level"));
     }
+
+    [Theory]
+    [InlineData("memory")]
+    [InlineData("sqlite")]
+    public void A_rollback_asked_for_outside_any_batch_changes_nothing_and_the_next_batch_is_stored(string kind)
+    {
+        using IPreferenceStore store = Open(kind);
+        store.SetInt("Points", 1);
+
+        store.RollbackBatch();
+        store.BeginBatch();
+        store.SetInt("Points", 2);
+        store.SetString("Player 1", "board");
+        store.EndBatch();
+
+        Assert.True(store.TryGetInt("Points", out int points));
+        Assert.True(store.TryGetString("Player 1", out string board));
+        Assert.Equal((2, "board"), (points, board));
+    }
+
+    [Theory]
+    [InlineData("memory")]
+    [InlineData("sqlite")]
+    public void A_rolled_back_batch_that_began_with_a_text_leaves_the_old_text(string kind)
+    {
+        using IPreferenceStore store = Open(kind);
+        store.SetString("Player 1", "board");
+
+        store.BeginBatch();
+        store.SetString("Player 1", "other board");
+        store.RollbackBatch();
+
+        Assert.True(store.TryGetString("Player 1", out string board));
+        Assert.Equal("board", board);
+    }
+
+    [Theory]
+    [InlineData("memory")]
+    [InlineData("sqlite")]
+    public void A_missing_key_reads_as_zero_or_empty_a_null_text_is_stored_empty_and_deleting_everything_leaves_nothing(string kind)
+    {
+        using IPreferenceStore store = Open(kind);
+        Assert.False(store.TryGetInt("Points", out int points));
+        Assert.False(store.TryGetString("Player 1", out string board));
+        Assert.Equal((0, string.Empty), (points, board));
+
+        store.SetString("Player 1", null!);
+        Assert.True(store.TryGetString("Player 1", out string stored));
+        Assert.Equal(string.Empty, stored);
+
+        store.SetInt("Points", 5);
+        store.DeleteAll();
+        Assert.False(store.HasKey("Points") || store.HasKey("Player 1"));
+    }
 }

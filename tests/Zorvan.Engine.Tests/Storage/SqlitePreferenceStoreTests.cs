@@ -106,6 +106,41 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         Assert.Contains(lines, l => l.Contains(aside, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void A_store_that_reads_but_fails_its_check_is_moved_aside_saying_so_and_a_fresh_store_starts()
+    {
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath))
+        {
+            store.SetInt("Points", 7);
+        }
+        using (var raw = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StorePath};Pooling=False"))
+        {
+            raw.Open();
+            using Microsoft.Data.Sqlite.SqliteCommand lose = raw.CreateCommand();
+            // A page that belongs to nothing: the values still read, only the check finds it.
+            lose.CommandText = "CREATE TABLE lost(x); INSERT INTO lost VALUES (1); " +
+                "PRAGMA writable_schema=ON; DELETE FROM sqlite_master WHERE name = 'lost'; PRAGMA writable_schema=OFF";
+            lose.ExecuteNonQuery();
+        }
+        var lines = new List<string>();
+        Action<Logging.LogLevel, string> previous = Logging.Log.Sink;
+        Logging.Log.Sink = (_, m) => lines.Add(m);
+        try
+        {
+            using SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath);
+            Assert.False(store.HasKey("Points"));
+        }
+        finally
+        {
+            Logging.Log.Sink = previous;
+        }
+
+        string line = Assert.Single(lines);
+        Assert.StartsWith($"Preference store '{StorePath}' could not be read (11: ", line, StringComparison.Ordinal);
+        Assert.Contains("integrity check failed: ", line, StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(Path.GetDirectoryName(StorePath)!, "preferences.db.corrupt-*"));
+    }
+
     // While another program holds a damaged store open, its log and index stay beside it and may hold its last
     // commits: they go aside with the store, so the copy kept for a recovery is whole, and the fresh store does not
     // start next to an old log (SQLite deletes a log it finds beside an empty file).

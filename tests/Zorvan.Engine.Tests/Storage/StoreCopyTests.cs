@@ -133,4 +133,51 @@ public sealed class StoreCopyTests : IDisposable
         Assert.Equal(StorePath + ".backup-1-2", StoreCopy.MakeBeside(StorePath, StorePath + ".backup-1"));
         Assert.Equal("an older backup's log", File.ReadAllText(StorePath + ".backup-1-wal"));
     }
+
+    /// <summary>A store whose values read back but one of whose pages belongs to nothing: only an integrity check finds it.</summary>
+    private void WriteStoreWithALostPage()
+    {
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath))
+        {
+            store.SetInt("Points", 7);
+        }
+        using var raw = new SqliteConnection($"Data Source={StorePath};Pooling=False");
+        raw.Open();
+        using SqliteCommand lose = raw.CreateCommand();
+        lose.CommandText = "CREATE TABLE lost(x); INSERT INTO lost VALUES (1); " +
+            "PRAGMA writable_schema=ON; DELETE FROM sqlite_master WHERE name = 'lost'; PRAGMA writable_schema=OFF";
+        lose.ExecuteNonQuery();
+    }
+
+    [Fact]
+    public void A_store_with_a_lost_page_is_not_sound_and_its_copy_fails_leaving_no_file_behind()
+    {
+        WriteStoreWithALostPage();
+        string[] before = Files();
+
+        Assert.False(StoreCopy.IsSound(StorePath));
+        IOException made = Assert.Throws<IOException>(() => StoreCopy.MakeBeside(StorePath, StorePath + ".backup-1"));
+        IOException replaced = Assert.Throws<IOException>(() => StoreCopy.Replace(StorePath, StorePath + ".backup-1"));
+
+        Assert.Equal($"The copy of {StorePath} failed its integrity check.", made.Message);
+        Assert.Equal(made.Message, replaced.Message);
+        Assert.Equal(before, Files());
+    }
+
+    [Fact]
+    public void A_copy_whose_name_is_a_folder_fails_and_leaves_no_temporary_file()
+    {
+        using (SqlitePreferenceStore store = SqlitePreferenceStore.Open(StorePath))
+        {
+            store.SetInt("Points", 7);
+        }
+        Directory.CreateDirectory(StorePath + ".backup-1");
+        string[] before = Files();
+
+        Assert.ThrowsAny<IOException>(() => StoreCopy.MakeBeside(StorePath, StorePath + ".backup-1"));
+        Assert.ThrowsAny<IOException>(() => StoreCopy.Replace(StorePath, StorePath + ".backup-1"));
+
+        Assert.Equal(before, Files());
+        Assert.True(Directory.Exists(StorePath + ".backup-1"));
+    }
 }
