@@ -228,6 +228,7 @@ public sealed class DesktopHost
             audio?.Update();
 
             long drawingFrom = GC.GetAllocatedBytesForCurrentThread();
+            SizedFace.FrameStarted();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(_barColor);
             var view = new ViewContext(layout.Width, layout.Height, font, dt);

@@ -47,7 +47,9 @@ internal sealed class InterfaceFonts : ITextMeasurer, IDisposable
     /// <summary>The face rasterised for <paramref name="fontSize"/>-pixel text.</summary>
     public Font Face(bool bold, float fontSize) => (bold ? _bold : _regular).For(fontSize);
 
-    public float MeasureWidth(string text, float fontSize, bool bold) => Raylib.MeasureTextEx(Face(bold, ReferenceSize), text, fontSize, 0f).X;
+    // Always the reference atlas itself, never a stand-in: every layout is measured by it.
+    public float MeasureWidth(string text, float fontSize, bool bold) =>
+        Raylib.MeasureTextEx((bold ? _bold : _regular).For(ReferenceSize, exact: true), text, fontSize, 0f).X;
 
     /// <summary>Draws one line from the atlas for its size, spaced to the width it was laid out at.</summary>
     public void Draw(string text, System.Numerics.Vector2 position, float fontSize, bool bold, Raylib_cs.Color color)

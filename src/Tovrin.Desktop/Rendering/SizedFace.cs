@@ -6,7 +6,9 @@ namespace Tovrin.Desktop.Rendering;
 /// One font file rasterised at the size it is drawn: text of a given pixel size is drawn from an atlas made at the
 /// smallest of a ladder of sizes that is not smaller, so glyphs are shrunk by at most a fifth and never enlarged
 /// (up to the top of the ladder). Atlases are made the first time a size is drawn and kept; a window made larger or
-/// smaller gets its sizes as it draws them.
+/// smaller gets its sizes as it draws them. Making one takes a large share of a frame, so after the first frame a
+/// face makes at most one a frame (<see cref="FrameStarted"/>): text that needs another size that frame is drawn
+/// from the nearest atlas already made, and gets its own in a later frame.
 /// </summary>
 internal sealed class SizedFace : IDisposable
 {
@@ -19,8 +21,11 @@ internal sealed class SizedFace : IDisposable
     /// </summary>
     private static readonly int[] _codepoints = [.. Enumerable.Range(32, 224), 0x00D7, 0x2013, 0x2014, 0x2019, 0x2026, 0x2212, 0x2605, 0x2699, 0x2713];
 
+    private static int _frame;
+
     private readonly string _path;
     private readonly Font?[] _atlases = new Font?[Ladder.Length];
+    private int _madeInFrame = -1;
 
     public SizedFace(string path)
     {
@@ -40,20 +45,48 @@ internal sealed class SizedFace : IDisposable
         return Ladder.Length - 1;
     }
 
-    /// <summary>The face rasterised for text of <paramref name="pixels"/> pixels.</summary>
-    public Font For(float pixels)
+    /// <summary>Starts a new frame for every face: each may make one more atlas.</summary>
+    public static void FrameStarted() => _frame++;
+
+    /// <summary>
+    /// The face rasterised for text of <paramref name="pixels"/> pixels, or, when this face has already made an atlas
+    /// this frame, the nearest one made (the larger of two as near); <paramref name="exact"/> always gives the size's own.
+    /// </summary>
+    public Font For(float pixels, bool exact = false)
     {
         int step = Step(pixels);
         if (_atlases[step] is Font made)
         {
             return made;
         }
+        // The first frame makes all it needs: nothing has been shown yet, and it shows no stand-ins.
+        if (!exact && _frame > 1 && _madeInFrame == _frame && Nearest(step) is Font standIn)
+        {
+            return standIn;
+        }
+        _madeInFrame = _frame;
         Font font = Raylib.LoadFontEx(_path, Ladder[step], _codepoints, _codepoints.Length);
         // Mipmaps for the small shrink within a step, and for text drawn below the ladder's foot.
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         _atlases[step] = font;
         return font;
+    }
+
+    private Font? Nearest(int step)
+    {
+        for (int distance = 1; distance < Ladder.Length; distance++)
+        {
+            if (step + distance < Ladder.Length && _atlases[step + distance] is Font larger)
+            {
+                return larger;
+            }
+            if (step - distance >= 0 && _atlases[step - distance] is Font smaller)
+            {
+                return smaller;
+            }
+        }
+        return null;
     }
 
     public void Dispose()
