@@ -4,7 +4,7 @@ namespace Zorvan.Engine.Tweens;
 /// The shape of a tween's progress over its duration (see <see cref="Easing.Evaluate"/>). "In" curves start slow, "Out"
 /// curves end slow (the "In" curve mirrored), "InOut" curves run the "In" half then the "Out" half.
 /// </summary>
-public enum Ease
+public enum Ease : byte
 {
     /// <summary>Even speed from start to end.</summary>
     Linear,

@@ -24,7 +24,7 @@ public readonly struct Sequence
     public Sequence Append(Tween tween) => Place(tween, Duration);
 
     /// <summary>Places <paramref name="tween"/> to start with the tween placed last.</summary>
-    public Sequence Join(Tween tween) => Place(tween, _tween.Live?.At(_tween.Index).LastChildStart ?? 0f);
+    public Sequence Join(Tween tween) => Place(tween, _tween.Live?.Extra(_tween.Index).LastChildStart ?? 0f);
 
     /// <summary>Places <paramref name="tween"/> to start <paramref name="atSeconds"/> after the sequence starts.</summary>
     public Sequence Insert(float atSeconds, Tween tween) => Place(tween, MathF.Max(0f, atSeconds));

@@ -39,8 +39,8 @@ public static class TransformTweens
         int index = Rent(transform, TweenKind.PunchScale, duration, out TweenSystem system);
         ref TweenCore core = ref system.At(index);
         core.To = new Vector4(punch, 0f);
-        core.Count = vibrato;
-        core.Elasticity = Math.Clamp(elasticity, 0f, 1f);
+        system.Extra(index).Count = vibrato;
+        system.Extra(index).Elasticity = Math.Clamp(elasticity, 0f, 1f);
         core.Ease = Ease.Linear;
         return new Tween(system, index);
     }
@@ -67,7 +67,7 @@ public static class TransformTweens
         int index = Rent(transform, TweenKind.LookAt, duration, out TweenSystem system);
         ref TweenCore core = ref system.At(index);
         core.To = new Vector4(worldPoint, 0f);
-        core.Constraint = constraint;
+        system.Extra(index).Constraint = constraint;
         return new Tween(system, index);
     }
 
@@ -82,8 +82,7 @@ public static class TransformTweens
     private static Tween ToRotation(Transform transform, TweenKind kind, Quaternion end, float duration)
     {
         int index = Rent(transform, kind, duration, out TweenSystem system);
-        ref TweenCore core = ref system.At(index);
-        core.ToRotation = Quaternion.Normalize(end);
+        system.Extra(index).ToRotation = Quaternion.Normalize(end);
         return new Tween(system, index);
     }
 
@@ -92,8 +91,8 @@ public static class TransformTweens
         int index = Rent(transform, kind, duration, out TweenSystem system);
         ref TweenCore core = ref system.At(index);
         core.To = new Vector4(end, 0f);
-        core.JumpPower = jumpPower;
-        core.Count = jumps;
+        system.Extra(index).JumpPower = jumpPower;
+        system.Extra(index).Count = jumps;
         return new Tween(system, index);
     }
 

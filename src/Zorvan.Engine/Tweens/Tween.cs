@@ -24,7 +24,7 @@ public readonly struct Tween
     {
         _system = system;
         _index = index;
-        _version = system.At(index).Version;
+        _version = system.Extra(index).Version;
     }
 
     /// <summary>True until the tween completes or is killed.</summary>
@@ -84,7 +84,7 @@ public readonly struct Tween
     {
         if (Live is { } system)
         {
-            system.At(_index).Completed = callback;
+            system.Extra(_index).Completed = callback;
         }
         return this;
     }
@@ -127,7 +127,7 @@ public readonly struct Tween
     {
         if (Live is { } system)
         {
-            system.At(_index).ToRotation = end;
+            system.Extra(_index).ToRotation = end;
         }
         return this;
     }
@@ -136,10 +136,9 @@ public readonly struct Tween
     public static Tween To(Func<float> getter, Action<float> setter, float end, float duration)
     {
         int index = Rent(TweenKind.Float, duration, out TweenSystem system);
-        ref TweenCore core = ref system.At(index);
-        core.Getter = getter;
-        core.Setter = setter;
-        core.To = new Vector4(end, 0f, 0f, 0f);
+        system.Extra(index).Getter = getter;
+        system.Extra(index).Setter = setter;
+        system.At(index).To = new Vector4(end, 0f, 0f, 0f);
         return new Tween(system, index);
     }
 
@@ -147,10 +146,9 @@ public readonly struct Tween
     public static Tween To(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float duration)
     {
         int index = Rent(TweenKind.Vector, duration, out TweenSystem system);
-        ref TweenCore core = ref system.At(index);
-        core.Getter = getter;
-        core.Setter = setter;
-        core.To = new Vector4(end, 0f);
+        system.Extra(index).Getter = getter;
+        system.Extra(index).Setter = setter;
+        system.At(index).To = new Vector4(end, 0f);
         return new Tween(system, index);
     }
 
@@ -158,10 +156,9 @@ public readonly struct Tween
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float duration)
     {
         int index = Rent(TweenKind.Color, duration, out TweenSystem system);
-        ref TweenCore core = ref system.At(index);
-        core.Getter = getter;
-        core.Setter = setter;
-        core.To = new Vector4(end.R, end.G, end.B, end.A);
+        system.Extra(index).Getter = getter;
+        system.Extra(index).Setter = setter;
+        system.At(index).To = new Vector4(end.R, end.G, end.B, end.A);
         return new Tween(system, index);
     }
 
@@ -169,10 +166,9 @@ public readonly struct Tween
     public static Tween ToAlpha(Func<Color> getter, Action<Color> setter, float endAlpha, float duration)
     {
         int index = Rent(TweenKind.Alpha, duration, out TweenSystem system);
-        ref TweenCore core = ref system.At(index);
-        core.Getter = getter;
-        core.Setter = setter;
-        core.To = new Vector4(endAlpha, 0f, 0f, 0f);
+        system.Extra(index).Getter = getter;
+        system.Extra(index).Setter = setter;
+        system.At(index).To = new Vector4(endAlpha, 0f, 0f, 0f);
         return new Tween(system, index);
     }
 
@@ -180,12 +176,11 @@ public readonly struct Tween
     public static Tween Jump(Func<Vector3> getter, Action<Vector3> setter, Vector3 end, float jumpPower, int jumps, float duration)
     {
         int index = Rent(TweenKind.VectorJump, duration, out TweenSystem system);
-        ref TweenCore core = ref system.At(index);
-        core.Getter = getter;
-        core.Setter = setter;
-        core.To = new Vector4(end, 0f);
-        core.JumpPower = jumpPower;
-        core.Count = jumps;
+        system.Extra(index).Getter = getter;
+        system.Extra(index).Setter = setter;
+        system.At(index).To = new Vector4(end, 0f);
+        system.Extra(index).JumpPower = jumpPower;
+        system.Extra(index).Count = jumps;
         return new Tween(system, index);
     }
 

@@ -1,7 +1,7 @@
 namespace Zorvan.Engine.Tweens;
 
 /// <summary>What a tween drives.</summary>
-internal enum TweenKind
+internal enum TweenKind : byte
 {
     Float,
     Vector,

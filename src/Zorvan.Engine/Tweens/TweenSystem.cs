@@ -16,8 +16,10 @@ public sealed class TweenSystem : RuntimeSystem
 {
     private const float EndTolerance = 1e-5f;
 
-    // Every slot ever handed out, and the ended ones ready to be handed out again.
+    // Every slot ever handed out (what the frame reads and the rest, side by side), and the ended ones ready to be
+    // handed out again.
     private TweenCore[] _slots = new TweenCore[64];
+    private TweenExtra[] _extras = new TweenExtra[64];
     private int _slotCount;
     private int[] _free = new int[64];
     private int _freeCount;
@@ -111,6 +113,8 @@ public sealed class TweenSystem : RuntimeSystem
 
     internal ref TweenCore At(int index) => ref _slots[index];
 
+    internal ref TweenExtra Extra(int index) => ref _extras[index];
+
     internal int Rent(TweenKind kind, float duration)
     {
         int index;
@@ -123,6 +127,7 @@ public sealed class TweenSystem : RuntimeSystem
             if (_slotCount == _slots.Length)
             {
                 Array.Resize(ref _slots, _slotCount * 2);
+                Array.Resize(ref _extras, _slotCount * 2);
             }
             index = _slotCount++;
         }
@@ -138,7 +143,7 @@ public sealed class TweenSystem : RuntimeSystem
         core.Duration = MathF.Max(0f, duration);
         core.Delay = 0f;
         core.Elapsed = 0f;
-        core.LastChildStart = 0f;
+        _extras[index].LastChildStart = 0f;
         if (_orderCount == _order.Length)
         {
             Array.Resize(ref _order, _orderCount * 2);
@@ -149,16 +154,15 @@ public sealed class TweenSystem : RuntimeSystem
 
     internal bool IsLive(int index, int version)
     {
-        ref TweenCore core = ref _slots[index];
-        return core.Version == version && core.Active;
+        return _extras[index].Version == version && _slots[index].Active;
     }
 
     /// <summary>Whole length of a sequence: the latest end among its parts.</summary>
     internal float SequenceLength(int index)
     {
         float end = 0f;
-        List<int>? children = _slots[index].Children;
-        List<float>? starts = _slots[index].ChildStarts;
+        List<int>? children = _extras[index].Children;
+        List<float>? starts = _extras[index].ChildStarts;
         if (children is null || starts is null)
         {
             return end;
@@ -172,10 +176,10 @@ public sealed class TweenSystem : RuntimeSystem
 
     internal void AddChild(int index, int part, float start)
     {
-        ref TweenCore core = ref _slots[index];
-        (core.Children ??= new List<int>()).Add(part);
-        (core.ChildStarts ??= new List<float>()).Add(start);
-        core.LastChildStart = start;
+        ref TweenExtra extra = ref _extras[index];
+        (extra.Children ??= new List<int>()).Add(part);
+        (extra.ChildStarts ??= new List<float>()).Add(start);
+        extra.LastChildStart = start;
         _slots[part].InSequence = true;
     }
 
@@ -247,9 +251,10 @@ public sealed class TweenSystem : RuntimeSystem
             return;
         }
         core.Active = false;
-        core.Version++;
-        core.Completed = null;
-        if (core.Children is { } children)
+        ref TweenExtra extra = ref _extras[index];
+        extra.Version++;
+        extra.Completed = null;
+        if (extra.Children is { } children)
         {
             for (int i = 0; i < children.Count; i++)
             {
@@ -265,7 +270,7 @@ public sealed class TweenSystem : RuntimeSystem
         {
             return true;
         }
-        if (core.Children is not { } children)
+        if (_extras[index].Children is not { } children)
         {
             return false;
         }
@@ -283,8 +288,8 @@ public sealed class TweenSystem : RuntimeSystem
     {
         ref TweenCore core = ref _slots[index];
         core.Started = true;
-        List<int>? children = core.Children;
-        List<float>? starts = core.ChildStarts;
+        List<int>? children = _extras[index].Children;
+        List<float>? starts = _extras[index].ChildStarts;
         if (children is null || starts is null)
         {
             Finish(index);
@@ -311,11 +316,11 @@ public sealed class TweenSystem : RuntimeSystem
 
     private void Finish(int index)
     {
-        ref TweenCore core = ref _slots[index];
-        core.Active = false;
-        core.Version++;
-        Action? callback = core.Completed;
-        core.Completed = null;
+        _slots[index].Active = false;
+        ref TweenExtra extra = ref _extras[index];
+        extra.Version++;
+        Action? callback = extra.Completed;
+        extra.Completed = null;
         callback?.Invoke();
     }
 
@@ -324,7 +329,8 @@ public sealed class TweenSystem : RuntimeSystem
     {
         ref TweenCore core = ref _slots[index];
         core.Started = true;
-        Delegate? getter = core.Getter;
+        ref TweenExtra extra = ref _extras[index];
+        Delegate? getter = extra.Getter;
         Transform? transform = core.Transform;
         switch (core.Kind)
         {
@@ -364,14 +370,14 @@ public sealed class TweenSystem : RuntimeSystem
                 core.From = new Vector4(transform!.LocalEulerAngles, 0f);
                 break;
             case TweenKind.Rotation:
-                core.FromRotation = transform!.Rotation;
+                extra.FromRotation = transform!.Rotation;
                 break;
             case TweenKind.LocalRotation:
-                core.FromRotation = transform!.LocalRotation;
+                extra.FromRotation = transform!.LocalRotation;
                 break;
             case TweenKind.LookAt:
-                core.FromRotation = transform!.Rotation;
-                core.ToRotation = core.LookRotation(transform.Position);
+                extra.FromRotation = transform!.Rotation;
+                extra.ToRotation = extra.LookRotation(transform.Position, core.To);
                 break;
         }
     }
@@ -401,27 +407,28 @@ public sealed class TweenSystem : RuntimeSystem
     private void Apply(int index, float t)
     {
         ref TweenCore core = ref _slots[index];
+        ref TweenExtra extra = ref _extras[index];
         float e = core.Eased(t);
         Transform? transform = core.Transform;
         switch (core.Kind)
         {
             case TweenKind.Float:
-                Unsafe.As<Action<float>>(core.Setter)!(TweenCore.Mix(core.From.X, core.To.X, e));
+                Unsafe.As<Action<float>>(extra.Setter)!(TweenCore.Mix(core.From.X, core.To.X, e));
                 break;
             case TweenKind.Vector:
-                Unsafe.As<Action<Vector3>>(core.Setter)!(core.Lerp3(e));
+                Unsafe.As<Action<Vector3>>(extra.Setter)!(core.Lerp3(e));
                 break;
             case TweenKind.VectorJump:
-                Unsafe.As<Action<Vector3>>(core.Setter)!(core.Lerp3(e) + core.JumpOffset(t));
+                Unsafe.As<Action<Vector3>>(extra.Setter)!(core.Lerp3(e) + extra.JumpOffset(t));
                 break;
             case TweenKind.Color:
                 Vector4 c = e == 1f ? core.To : Vector4.Lerp(core.From, core.To, e);
-                Unsafe.As<Action<Color>>(core.Setter)!(new Color(c.X, c.Y, c.Z, c.W));
+                Unsafe.As<Action<Color>>(extra.Setter)!(new Color(c.X, c.Y, c.Z, c.W));
                 break;
             case TweenKind.Alpha:
                 float alpha = TweenCore.Mix(core.From.X, core.To.X, e);
-                Action<Color> setter = Unsafe.As<Action<Color>>(core.Setter)!;
-                setter(Unsafe.As<Func<Color>>(core.Getter)!().WithAlpha(alpha));
+                Action<Color> setter = Unsafe.As<Action<Color>>(extra.Setter)!;
+                setter(Unsafe.As<Func<Color>>(extra.Getter)!().WithAlpha(alpha));
                 break;
             case TweenKind.Position:
                 transform!.Position = core.Lerp3(e);
@@ -430,17 +437,17 @@ public sealed class TweenSystem : RuntimeSystem
                 transform!.LocalPosition = core.Lerp3(e);
                 break;
             case TweenKind.Jump:
-                transform!.Position = core.Lerp3(e) + core.JumpOffset(t);
+                transform!.Position = core.Lerp3(e) + extra.JumpOffset(t);
                 break;
             case TweenKind.LocalJump:
-                transform!.LocalPosition = core.Lerp3(e) + core.JumpOffset(t);
+                transform!.LocalPosition = core.Lerp3(e) + extra.JumpOffset(t);
                 break;
             case TweenKind.LocalScale:
                 transform!.LocalScale = core.Lerp3(e);
                 break;
             case TweenKind.PunchScale:
                 transform!.LocalScale = new Vector3(core.From.X, core.From.Y, core.From.Z)
-                    + new Vector3(core.To.X, core.To.Y, core.To.Z) * core.Punch(e);
+                    + new Vector3(core.To.X, core.To.Y, core.To.Z) * extra.Punch(e);
                 break;
             case TweenKind.EulerRotation:
                 transform!.EulerAngles = core.LerpAngles(e);
@@ -450,10 +457,10 @@ public sealed class TweenSystem : RuntimeSystem
                 break;
             case TweenKind.Rotation:
             case TweenKind.LookAt:
-                transform!.Rotation = e == 1f ? core.ToRotation : Quaternion.Slerp(core.FromRotation, core.ToRotation, e);
+                transform!.Rotation = e == 1f ? extra.ToRotation : Quaternion.Slerp(extra.FromRotation, extra.ToRotation, e);
                 break;
             case TweenKind.LocalRotation:
-                transform!.LocalRotation = e == 1f ? core.ToRotation : Quaternion.Slerp(core.FromRotation, core.ToRotation, e);
+                transform!.LocalRotation = e == 1f ? extra.ToRotation : Quaternion.Slerp(extra.FromRotation, extra.ToRotation, e);
                 break;
         }
     }
@@ -482,16 +489,16 @@ public sealed class TweenSystem : RuntimeSystem
 
     private void Recycle(int index)
     {
-        ref TweenCore core = ref _slots[index];
-        if (core.Children is { } children)
+        if (_extras[index].Children is { } children)
         {
             for (int i = 0; i < children.Count; i++)
             {
                 Recycle(children[i]);
             }
         }
-        core.Clear();
-        core.Pooled = true;
+        _slots[index].Clear();
+        _slots[index].Pooled = true;
+        _extras[index].Clear();
         if (_freeCount == _free.Length)
         {
             Array.Resize(ref _free, _freeCount * 2);
