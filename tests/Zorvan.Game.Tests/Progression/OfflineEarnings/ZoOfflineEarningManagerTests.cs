@@ -231,7 +231,7 @@ public sealed class ZoOfflineEarningManagerTests : OfflineEarningsFixture
         Assert.Equal(0f, Manager.OfflineEarning);
         Assert.Equal(stored, Preferences.GetString(ZoOfflineEarningManager.UnreadableLastActiveTimeKey));
         Assert.False(Preferences.HasKey(ZoConstants.ZoData.ZoPrefs.LastActiveTime));
-        Assert.Contains(Harness.LogLines, l => l.StartsWith("[Warning] The stored last active time cannot be read", StringComparison.Ordinal));
+        Assert.Contains("[Warning] The stored last active time cannot be read; it was kept under \"ZoLastActiveTime Unreadable\" and no offline earnings are offered.", Harness.LogLines);
     }
 
     [Fact]

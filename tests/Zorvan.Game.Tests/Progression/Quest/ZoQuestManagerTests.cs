@@ -414,7 +414,8 @@ public sealed class ZoQuestManagerTests : IDisposable
         ZoQuestManager manager = StartManager(quest);
 
         Assert.Equal("{\"items\":[{\"id\":1,", Preferences.GetString(Key + " Unreadable"));
-        Assert.Contains(harness.LogLines, line => line.StartsWith("[Error] The saved quests could not be read"));
+        Assert.Contains(harness.LogLines, line => line.StartsWith("[Error] The saved quests could not be read (", StringComparison.Ordinal)
+            && line.EndsWith($"); they were kept under \"{Key} Unreadable\" and the quests start as authored.", StringComparison.Ordinal));
         Assert.Equal(new[] { quest }, manager.activeQuests);
         Assert.StartsWith("{\"items\":[{\"id\":1,\"title\":\"Streak 2\"", Preferences.GetString(Key));
         Win();

@@ -136,6 +136,27 @@ public sealed class ZoQuestPanelTests : ScreenFixture
 
         Assert.Equal(2, Content.ChildCount);
         Assert.Equal(new[] { 1, 2 }, Rows.Select(r => r.quest!.id));
+        Assert.Equal(["Quest panel had 0 rows.", "Quest panel had 2 rows."], Harness.LogLines.Where(l => l.StartsWith("Quest panel had", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_panel_without_its_row_template_or_a_row_template_without_a_row_says_so_and_shows_no_row()
+    {
+        StartManager(Wins(1, 3));
+        BuildPanel();
+        Template rows = Panel.questUITemplate!;
+        Panel.questUITemplate = null;
+
+        Panel.EnablePanel();
+        Panel.questUITemplate = new Template("Bare row", () => new SceneObject("Bare row"));
+        Panel.EnablePanel();
+
+        Assert.Contains("[Error] Quest panel 'Quest Panel' has no row template or no place for rows.", Harness.LogLines);
+        Assert.Contains("[Error] The quest row template 'Bare row' has no quest row.", Harness.LogLines);
+        Assert.Equal(0, Content.ChildCount);
+        Panel.questUITemplate = rows;
+        Panel.EnablePanel();
+        Assert.Equal(1, Content.ChildCount);
     }
 
     [Theory]
@@ -216,6 +237,7 @@ public sealed class ZoQuestPanelTests : ScreenFixture
         ZoQuestUI row = Rows[0];
         Assert.True(row.pointsRewardHolder!.ActiveSelf);
         Assert.Equal("500", row.pointsRewardText!.Text!.text);
+        Assert.Contains("Quest 'Streak 3' pays 500 points.", Harness.LogLines);
         Assert.Equal("20", row.gemsRewardText!.Text!.text);
         Assert.False(row.goButton!.SceneObject.ActiveSelf);
         int before = ZoGameManager.Points;
