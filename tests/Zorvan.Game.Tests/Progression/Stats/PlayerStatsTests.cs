@@ -59,7 +59,21 @@ public sealed class PlayerStatsTests : IDisposable
     [InlineData(0, "0 min")]
     [InlineData(59, "0 min")]
     [InlineData(754, "12 min")]
+    [InlineData(3599, "59 min")]
+    [InlineData(3600, "1 h 00 min")]
     [InlineData(7500, "2 h 05 min")]
     public void Time_played_reads_in_hours_and_minutes(int seconds, string shown) =>
         Assert.Equal(shown, PlayerStats.FormatTimePlayed(seconds));
+
+    [Fact]
+    public void The_save_file_carries_every_key_of_the_record()
+    {
+        Assert.Equal(
+            [
+                "ZoStatsWonFootball", "ZoStatsLostFootball", "ZoStatsWonPunching", "ZoStatsLostPunching", "ZoStatsWonBasketBall",
+                "ZoStatsLostBasketBall", "ZoStatsBestAgentLevel", "ZoStatsPointsEarned", "ZoStatsPointsSpent", "ZoStatsRewardedAds",
+                "ZoStatsSecondsPlayed", "ZoStatsWinStreak", "ZoStatsLongestWinStreak",
+            ],
+            PlayerStats.Keys);
+    }
 }
