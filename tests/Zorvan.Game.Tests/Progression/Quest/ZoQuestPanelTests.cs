@@ -139,6 +139,32 @@ public sealed class ZoQuestPanelTests : ScreenFixture
         Assert.Equal(["Quest panel had 0 rows.", "Quest panel had 2 rows."], Harness.LogLines.Where(l => l.StartsWith("Quest panel had", StringComparison.Ordinal)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_row_shows_its_quest_in_words_and_picture_its_reward_in_shorthand_and_the_button_its_state_allows(bool complete)
+    {
+        ZoQuestSo quest = Paying(1500, WithState(Wins(1, 3), complete, false));
+        quest.icon = _done;
+        StartManager(quest);
+        BuildPanel();
+        ZoQuestUI blank = SceneObject.Instantiate(Panel.questUITemplate!).GetComponent<ZoQuestUI>()!;
+
+        Panel.EnablePanel();
+
+        ZoQuestUI row = Rows[0];
+        Assert.Equal(("Streak 3", "Streak 3 quest", _done), (row.title!.text, row.description!.text, row.icon!.picture));
+        Assert.Equal("1.5K", row.pointsRewardText!.Text!.text);
+        Assert.True(row.pointsRewardHolder!.ActiveSelf);
+        Assert.False(row.gemsRewardHolder!.ActiveSelf);
+        Assert.Equal((complete, !complete), (row.claimButton!.SceneObject.ActiveSelf, row.goButton!.SceneObject.ActiveSelf));
+        Assert.True((complete ? row.claimButton.button : row.goButton.button)!.interactable);
+        Assert.Equal(complete, row.IsCompleted);
+        Assert.False(row.IsClaimed);
+        // A row not yet given its quest is neither.
+        Assert.False(blank.IsCompleted || blank.IsClaimed);
+    }
+
     [Fact]
     public void A_panel_without_its_row_template_or_a_row_template_without_a_row_says_so_and_shows_no_row()
     {
