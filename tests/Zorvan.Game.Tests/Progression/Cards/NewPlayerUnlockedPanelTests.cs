@@ -102,4 +102,47 @@ public sealed class NewPlayerUnlockedPanelTests : ScreenFixture
         Assert.Equal(Vector3.One, _panel.Transform.LocalScale);
         Assert.Equal(Vector3.One, _cardsButton.Transform.LocalScale);
     }
+
+    [Fact]
+    public void A_screen_without_the_panel_still_unlocks_the_level_and_one_with_it_shows_it()
+    {
+        ZoMergerLevelManager.Sport = Sports.Football;
+
+        NewPlayerUnlockedPanel.Show(null, Data(3), "Football");
+        Assert.Equal(1, Preferences.GetInt("Football3"));
+        NewPlayerUnlockedPanel.Show(_panel, Data(5), "Football");
+
+        Assert.True(_panel.SceneObject.ActiveSelf);
+        Assert.Equal("Star 5", _card.agentName!.text);
+        Assert.Equal(1, Preferences.GetInt("Football5"));
+    }
+
+    [Fact]
+    public void A_second_close_while_the_panel_flies_does_not_start_the_flight_again()
+    {
+        ZoMergerLevelManager.Sport = Sports.Football;
+        _panel.NewCharacterUnlocked(Data(2));
+        _panel.DisablePanel();
+        Harness.RunFor(0.2f);
+
+        _panel.DisablePanel();
+        Harness.RunFor(0.3f);
+
+        Assert.False(_panel.SceneObject.ActiveSelf);
+        Assert.Equal(Vector3.One, _panel.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Without_a_cards_button_to_fly_into_closing_hides_the_panel_at_once_at_rest()
+    {
+        ZoMergerLevelManager.Sport = Sports.Football;
+        _panel.cardsPanelButton = null;
+        _panel.NewCharacterUnlocked(Data(2));
+        _panel.Transform.LocalScale = new Vector3(0.5f);
+
+        _panel.DisablePanel();
+
+        Assert.False(_panel.SceneObject.ActiveSelf);
+        Assert.Equal(Vector3.One, _panel.Transform.LocalScale);
+    }
 }
