@@ -40,8 +40,10 @@ public sealed class PhysicsSystem : RuntimeSystem
     private bool _membershipChanged;
     private int _nextId;
 
+    /// <summary>Made by the run on first use; the solver's world is made when the first rigid body arrives.</summary>
     public PhysicsSystem() => _contacts = new ContactTracker(_colliders, _joints);
 
+    /// <summary>Acceleration on dynamic bodies in units per second squared; (0, -9.81, 0) unless set; a change applies from the next step.</summary>
     public Vector3 Gravity
     {
         get => _gravity;
@@ -58,6 +60,7 @@ public sealed class PhysicsSystem : RuntimeSystem
     /// <summary>Colliders that queries and contacts see now.</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
 
+    /// <summary>Hands changed shapes and poses to the solver, steps it by the fixed step, writes the poses back and delivers the step's contacts.</summary>
     public override void FixedStep()
     {
         _contacts.NoteAttachments();
@@ -79,6 +82,7 @@ public sealed class PhysicsSystem : RuntimeSystem
         _contacts.FindAndDeliver();
     }
 
+    /// <summary>Lets every body go of the solver, keeping its last velocities, and frees the solver's world.</summary>
     public override void Shutdown()
     {
         // Bodies keep their last velocities and let go of the solver before its memory is freed.
