@@ -51,6 +51,7 @@ public sealed class TweenSystem : RuntimeSystem
         }
     }
 
+    /// <summary>Moves every running tween on by this frame's scaled or real time, in the order they were made, and ends those finished or whose target was destroyed.</summary>
     public override void Update()
     {
         GameClock clock = EngineRun.Current.Clock;
