@@ -153,6 +153,43 @@ public sealed class ContactTests : IDisposable
             log.Journal.Skip(3));
     }
 
+    // What two overlapping colliders report, by what carries each: "fixed" has no body, "kinematic" and "dynamic"
+    // have a body of that kind (gravity off, so nothing falls away during the step).
+    [Theory]
+    [InlineData("kinematic", true, "kinematic", false, "trigger-enter B")]
+    [InlineData("kinematic", true, "kinematic", true, "trigger-enter B")]
+    [InlineData("kinematic", false, "kinematic", false, "")]
+    [InlineData("kinematic", false, "dynamic", false, "collision-enter B")]
+    [InlineData("fixed", false, "dynamic", false, "collision-enter B")]
+    [InlineData("fixed", true, "kinematic", false, "trigger-enter B")]
+    [InlineData("fixed", false, "kinematic", false, "")]
+    public void Which_pairs_touch_by_what_moves_them(string carriesA, bool triggerA, string carriesB, bool triggerB, string seenByA)
+    {
+        SceneObject a = Carried("A", Vector3.Zero, carriesA, triggerA);
+        ContactRecorder log = a.AddComponent<ContactRecorder>();
+        Carried("B", new Vector3(0.3f, 0, 0), carriesB, triggerB);
+
+        _harness.Step();
+
+        Assert.Equal(seenByA, string.Join(", ", log.Journal));
+    }
+
+    private static SceneObject Carried(string name, Vector3 position, string carrier, bool trigger)
+    {
+        var obj = new SceneObject(name);
+        obj.Transform.Position = position;
+        SphereCollider sphere = obj.AddComponent<SphereCollider>();
+        sphere.Radius = 0.25f;
+        sphere.IsTrigger = trigger;
+        if (carrier != "fixed")
+        {
+            RigidBody body = obj.AddComponent<RigidBody>();
+            body.IsKinematic = carrier == "kinematic";
+            body.UseGravity = false;
+        }
+        return obj;
+    }
+
     private static SceneObject Trigger(string name, Vector3 position)
     {
         var obj = new SceneObject(name);
