@@ -49,6 +49,9 @@ if (options.ImportSave is string importFile)
 {
     return SaveCommands.Import(preferencesPath, importFile, Console.Out, Console.Error);
 }
+// The game's code compiles in the background while the store opens and the first scenes play (behind the splash
+// in the window); nothing waits for it.
+_ = GameWarmUp.Start();
 if (options.Headless)
 {
     if (!options.Autoplay)
@@ -63,8 +66,6 @@ if (options.Headless)
     }
     return new HeadlessAutoplay(options.AutoplaySettings with { Scene = options.Scene, DataFolder = options.DataDirectory }, Console.Out).Run();
 }
-// The level's code compiles in the background while the window opens and the splash shows; nothing waits for it.
-_ = GameWarmUp.Start();
 var host = new DesktopHost(options);
 host.AddOverlay(new InterfaceOverlay(DesktopHost.AssetsDirectory));
 return host.Run(

@@ -9,7 +9,8 @@ namespace Tovrin.Desktop.Backend;
 
 /// <summary>
 /// Starts compiling the game's code in the background as the process starts (<see cref="CodeWarmUp"/>): by the time
-/// the splash hands over to the first level, its build finds its code compiled.
+/// the splash hands over to the first level, its build finds its code compiled, and a headless run's main thread
+/// spends less of its first levels compiling.
 /// </summary>
 internal static class GameWarmUp
 {
