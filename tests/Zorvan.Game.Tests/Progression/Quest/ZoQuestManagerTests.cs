@@ -192,6 +192,9 @@ public sealed class ZoQuestManagerTests : IDisposable
         ZoGameManager.LevelNumber = 12;
 
         Win();
+        // Once complete, a later win at a higher level changes nothing.
+        ZoGameManager.LevelNumber = 15;
+        Win();
 
         Assert.Equal(1.2f, quest.objectives[0].currentProgress);
         Assert.True(quest.isComplete);
@@ -273,9 +276,12 @@ public sealed class ZoQuestManagerTests : IDisposable
 
         Win();
         Win();
+        // A later loss must not empty the bar of the streak already won.
+        Lose();
 
         Assert.Equal(1, completions);
         Assert.Equal(1f, quest.objectives[0].currentProgress);
+        Assert.Contains("\"currentProgress\":1}", Preferences.GetString(Key));
         Assert.Single(manager.SceneObject.GetComponentsInChildren<ConsecutiveWinTracker>(includeInactive: true));
         _harness!.Step();
         Assert.Empty(manager.SceneObject.GetComponentsInChildren<ConsecutiveWinTracker>(includeInactive: true));

@@ -144,7 +144,7 @@ public sealed class ZoQuestPanelTests : ScreenFixture
     [InlineData(true)]
     public void A_row_shows_its_quest_in_words_and_picture_its_reward_in_shorthand_and_the_button_its_state_allows(bool complete)
     {
-        ZoQuestSo quest = Paying(1500, WithState(Wins(1, 3), complete, false));
+        ZoQuestSo quest = Paying(500, Paying(1000, WithState(Wins(1, 3), complete, false)));
         quest.icon = _done;
         StartManager(quest);
         BuildPanel();
