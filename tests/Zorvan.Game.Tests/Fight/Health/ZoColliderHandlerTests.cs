@@ -56,6 +56,7 @@ public sealed class ZoColliderHandlerTests : IDisposable
     {
         (SceneObject obj, _) = Ball(enabled: true, trigger: false);
 
-        Assert.Throws<ArgumentOutOfRangeException>(() => ColliderHandlerEvent.Trigger(obj, (ColliderHandlerEventType)9));
+        ArgumentOutOfRangeException error = Assert.Throws<ArgumentOutOfRangeException>(() => ColliderHandlerEvent.Trigger(obj, (ColliderHandlerEventType)9));
+        Assert.StartsWith("Unknown collider switch.", error.Message, StringComparison.Ordinal);
     }
 }

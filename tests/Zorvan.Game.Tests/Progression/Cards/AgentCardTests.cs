@@ -120,7 +120,8 @@ public sealed class AgentCardTests : ScreenFixture
         AgentCard card = Card(Canvas, Sports.Punching, null);
         card.sportsType = (Sports)3;
 
-        Assert.Throws<ArgumentOutOfRangeException>(() => card.SetAgentData(Data(1), updateData: true));
+        ArgumentOutOfRangeException error = Assert.Throws<ArgumentOutOfRangeException>(() => card.SetAgentData(Data(1), updateData: true));
+        Assert.StartsWith("An agent card needs one of the three sports.", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

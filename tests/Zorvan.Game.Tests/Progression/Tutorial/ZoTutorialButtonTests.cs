@@ -51,7 +51,8 @@ public sealed class ZoTutorialButtonTests : IDisposable, IZoEventListener<ZoUIBu
         ZoTutorialButton button = obj.AddComponent<ZoTutorialButton>();
         button.buttonAction = (ButtonAction)5;
 
-        Assert.Throws<ArgumentOutOfRangeException>(button.Execute);
+        ArgumentOutOfRangeException error = Assert.Throws<ArgumentOutOfRangeException>(button.Execute);
+        Assert.StartsWith("Unknown tutorial button action.", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

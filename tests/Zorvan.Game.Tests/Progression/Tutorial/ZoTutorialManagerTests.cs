@@ -104,7 +104,8 @@ public sealed class ZoTutorialManagerTests : IDisposable
     {
         ZoTutorialManager manager = Manager(1);
 
-        Assert.Throws<ArgumentOutOfRangeException>(() => manager.OnZoEvent(new ZoTutorialEvent((Kind)7)));
+        ArgumentOutOfRangeException error = Assert.Throws<ArgumentOutOfRangeException>(() => manager.OnZoEvent(new ZoTutorialEvent((Kind)7)));
+        Assert.StartsWith("Unknown tutorial event.", error.Message, StringComparison.Ordinal);
     }
 
     [Fact]
