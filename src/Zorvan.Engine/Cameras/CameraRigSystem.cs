@@ -13,6 +13,7 @@ namespace Zorvan.Engine.Cameras;
 public sealed class CameraRigSystem : RuntimeSystem
 {
     private readonly List<CameraRig> _rigs = new();
+    private Camera? _camera;
     private long _order;
     private Vector3 _fromPosition;
     private Quaternion _fromRotation = Quaternion.Identity;
@@ -43,7 +44,10 @@ public sealed class CameraRigSystem : RuntimeSystem
         return best;
     }
 
-    /// <summary>Puts the main camera on the chosen rig, blending after a switch; the first rig cuts.</summary>
+    /// <summary>
+    /// Puts the main camera on the chosen rig, blending after a switch; the first rig a main camera follows cuts, so a
+    /// newly loaded scene's camera starts on its rig instead of flying in from where it was authored.
+    /// </summary>
     public override void LateUpdate()
     {
         Camera? camera = Camera.Main;
@@ -52,11 +56,12 @@ public sealed class CameraRigSystem : RuntimeSystem
         {
             return;
         }
-        if (!ReferenceEquals(next, LiveRig))
+        if (!ReferenceEquals(next, LiveRig) || !ReferenceEquals(camera, _camera))
         {
-            // The very first rig is a cut; later switches blend from wherever the camera is now.
-            bool first = LiveRig is null;
+            // A camera's first rig is a cut; later switches blend from wherever the camera is now.
+            bool first = !ReferenceEquals(camera, _camera);
             LiveRig = next;
+            _camera = camera;
             _fromPosition = camera.Transform.Position;
             _fromRotation = camera.Transform.Rotation;
             _fromFieldOfView = camera.fieldOfView;

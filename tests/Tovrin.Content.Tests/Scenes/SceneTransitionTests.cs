@@ -1,7 +1,10 @@
+using System.Numerics;
 using Tovrin.Content.Scenes;
+using Zorvan.Engine.Cameras;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 
@@ -48,6 +51,42 @@ public sealed class SceneTransitionTests : IDisposable
 
         Assert.InRange(total, 0f, 0.5f);
         Assert.InRange(covered, 0f, 0.3f);
+    }
+
+    /// <summary>
+    /// The camera of a level loaded by NEXT or RETRY stands on the home view from the first picture; before, it flew in
+    /// from its authored pose, passing through the boss of a boss level on the way.
+    /// </summary>
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public void A_level_loaded_from_the_last_one_shows_its_home_view_at_once(int number, bool retry)
+    {
+        ZoGameManager.CurrentLevel = number;
+        ZoGameManager.LevelNumber = number;
+        _harness.LoadScene(LevelScene.NameOf(number));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 3f));
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        ZoLevelManager.Instance!.LevelComplete();
+        // Past the tutorial NO THANKS, the complete panel's next button, shows 2.5 s after the panel.
+        Func<ZoUIButtonBase?> leave = retry ? SceneObject.FindFirst<ZoRestartButton> : SceneObject.FindFirst<ZoNextButton>;
+        Assert.True(_harness.RunUntil(() => leave() is not null, 6f));
+        _harness.RunFor(0.5f);
+        leave()!.button!.Click();
+        string next = LevelScene.NameOf(retry ? number : number + 1);
+        Assert.True(_harness.RunUntil(() => _harness.ActiveSceneName == next && Camera.Main is not null, 3f), _harness.ActiveSceneName);
+
+        CameraRigSystem rigs = _harness.Run.System<CameraRigSystem>();
+        var strays = new List<string>();
+        for (float time = 0f; time < 1f; time += _harness.FrameTime)
+        {
+            _harness.Step();
+            if (rigs.LiveRig is { IsActiveAndEnabled: true } rig && Vector3.Distance(Camera.Main!.Transform.Position, rig.Position) > 0.01f)
+            {
+                strays.Add($"{time:0.00} s: camera at {Camera.Main.Transform.Position}, home view at {rig.Position}");
+            }
+        }
+        Assert.True(strays.Count == 0, string.Join("; ", strays));
     }
 
     /// <summary>Game time until level <paramref name="number"/> shows its home screen uncovered, and how long of it the screen was fully covered.</summary>
