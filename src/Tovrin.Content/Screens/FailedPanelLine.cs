@@ -7,13 +7,14 @@ using Zorvan.Engine.Objects;
 using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Fight.Football;
 using Zorvan.Game.Fight.Punching;
+using Zorvan.Game.Flow;
 using Zorvan.Game.Merge.Bases;
 
 namespace Tovrin.Content.Screens;
 
 /// <summary>
 /// The line under "LEVEL FAILED", written when the panel shows: "So close! Try again." when the match was one score
-/// short, otherwise a tip from the level's strongest enemy (merge past its level, or fill the board when the squad
+/// short (and a boss level's boss fell: the balls go at the boss before the hoop), otherwise a tip from the level's strongest enemy (merge past its level, or fill the board when the squad
 /// already stands above it).
 /// </summary>
 public sealed class FailedPanelLine : Component
@@ -26,11 +27,14 @@ public sealed class FailedPanelLine : Component
 
     public ZoTilesBase? board;
 
-    /// <summary>The line for a lost match of <paramref name="level"/> that scored <paramref name="scored"/> with a best agent of <paramref name="bestAgentLevel"/>.</summary>
-    public static string For(LevelData level, int scored, int bestAgentLevel)
+    /// <summary>
+    /// The line for a lost match of <paramref name="level"/> that scored <paramref name="scored"/> with a best agent of
+    /// <paramref name="bestAgentLevel"/>, the boss of a boss level still standing when <paramref name="bossStanding"/>.
+    /// </summary>
+    public static string For(LevelData level, int scored, int bestAgentLevel, bool bossStanding = false)
     {
         int strongest = level.boss ? level.enemyLevels[MatchEnemies.BossTile] : level.enemyLevels.Max();
-        bool close = level.sport switch
+        bool close = !(level.boss && bossStanding) && level.sport switch
         {
             // Every lost punching match is one arrival short: it was close when the best boxer matched the strongest enemy.
             Sports.Punching => bestAgentLevel >= strongest,
@@ -58,7 +62,8 @@ public sealed class FailedPanelLine : Component
     {
         if (text is not null && level is not null)
         {
-            text.text = For(level, Scored(level.sport), board?.HighestAgentLevel() ?? 0);
+            bool bossStanding = (ZoLevelManager.Instance as BasketBallLevelManager)?.Boss?.Health is { CurrentHealth: > 0f };
+            text.text = For(level, Scored(level.sport), board?.HighestAgentLevel() ?? 0, bossStanding);
         }
     }
 

@@ -213,13 +213,16 @@ public sealed class MatchViewTests : IDisposable
     private static (int Players, int Enemies) Shown(TeamStrip strip) =>
         (int.Parse(strip.playersText!.text, System.Globalization.CultureInfo.InvariantCulture), int.Parse(strip.enemiesText!.text, System.Globalization.CultureInfo.InvariantCulture));
 
-    [Fact]
-    public void Level_35_lost_far_from_a_board_of_level_1_players_names_the_boss_level_to_merge_to()
+    /// <summary>Level 5 needs one shot, but a loss with its boss standing was never one shot from a win.</summary>
+    [Theory]
+    [InlineData(5, 2)]
+    [InlineData(35, 9)]
+    public void A_boss_level_lost_from_a_board_of_level_1_players_names_the_boss_level_to_merge_to(int levelNumber, int players)
     {
-        StartMatch(35);
+        StartMatch(levelNumber, players);
         Assert.True(_harness.RunUntil(() => SceneObject.FindFirst<ZoLevelFailedPanelBase>() is not null, 120f));
 
-        int boss = LevelTable.Get(35).enemyLevels[MatchEnemies.BossTile];
+        int boss = LevelTable.Get(levelNumber).enemyLevels[MatchEnemies.BossTile];
         Assert.Equal($"Merge up to level {Math.Min(boss + 1, 8)} to beat this boss", SceneObject.FindFirst<FailedPanelLine>()!.text!.text);
     }
 
@@ -231,7 +234,7 @@ public sealed class MatchViewTests : IDisposable
         return camera.WorldToScreenPoint(feet).Y - camera.WorldToScreenPoint(top).Y;
     }
 
-    private void StartMatch(int levelNumber)
+    private void StartMatch(int levelNumber, int players = 9)
     {
         ZoGameManager.CurrentLevel = levelNumber;
         ZoGameManager.LevelNumber = levelNumber;
@@ -241,7 +244,7 @@ public sealed class MatchViewTests : IDisposable
         SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
         _harness.Step();
         var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
-        for (int i = 0; i < 9; i++)
+        for (int i = 0; i < players; i++)
         {
             board.SpawnBaseObject();
         }
