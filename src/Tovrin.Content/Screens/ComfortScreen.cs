@@ -227,7 +227,7 @@ public static class ComfortScreen
         root.AddComponent<ScreenRect>().Stretch();
         root.AddComponent<ScreenImage>().color = Shade.WithAlpha(0.7f);
         ZoUIPanel panel = root.AddComponent<ZoUIPanel>();
-        SceneObject card = Box("Card", root, Middle, new Vector2(0f, 40f), new Vector2(760f, 1170f), Card, 64f);
+        SceneObject card = Box("Card", root, Middle, new Vector2(0f, 10f), new Vector2(760f, 1230f), Card, 64f);
         Box("Band", card, Top, new Vector2(0f, -14f), new Vector2(720f, 16f), Blue, 8f);
         Label("Title", card, Top, new Vector2(0f, -120f), new Vector2(700f, 120f), "PAUSED", 92f, Ink);
         var size = new Vector2(560f, 140f);
@@ -238,9 +238,9 @@ public static class ComfortScreen
         stats.openButtons = [statsButton];
         Button<PauseRestartButton>("RESTART LEVEL", card, Top, new Vector2(0f, -840f), size, Orange, 56f);
         Button<PauseQuitButton>("QUIT", card, Top, new Vector2(0f, -1020f), size, _quit, 60f);
-        Label("Esc Hint", card, Bottom, new Vector2(0f, 40f), new Vector2(700f, 50f), "Esc to resume", 36f, Ink.WithAlpha(0.6f));
-        // Under the card on the shade, clear of the banner at the bottom.
-        Label("Version", root, Bottom, new Vector2(0f, 270f), new Vector2(700f, 50f), TovrinIdentity.NameAndVersion, 34f, Color.White.WithAlpha(0.75f));
+        Label("Esc Hint", card, Bottom, new Vector2(0f, 95f), new Vector2(700f, 50f), "Esc to resume", 36f, Ink.WithAlpha(0.6f));
+        // On the card under the hint: under the card it lay across the home screen's PLAY button.
+        Label("Version", card, Bottom, new Vector2(0f, 40f), new Vector2(700f, 50f), TovrinIdentity.NameAndVersion, 32f, Ink.WithAlpha(0.45f));
         root.SetActive(false);
 
         PauseMenu menu = owner.AddComponent<PauseMenu>();
