@@ -2,6 +2,7 @@ using System.Numerics;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
 using Zorvan.Engine.Storage;
+using Zorvan.Engine.Timing;
 using Zorvan.Game.Effects;
 using Zorvan.Game.Fight.BasketBall;
 using Zorvan.Game.Fight.Cameras;
@@ -108,6 +109,23 @@ public sealed class BasketBallLevelManagerTests
         Assert.Equal(0, court.Match.PlayerGoals);
         Assert.Equal(new[] { "failed" }, court.Decisions);
         Assert.All(court.Agents(), agent => Assert.Equal(CourtFixture.TilePosition(agent.Tile!.id.id), agent.Transform.Position));
+    }
+
+    [Fact]
+    public void The_agents_throw_at_the_boss_one_at_a_time_the_throw_interval_apart()
+    {
+        using var court = new CourtFixture(targetGoals: 2, boss: true);
+        court.Place(1, 1, 2, 3);
+        BasketBallEnemy boss = court.AddEnemy(new Vector3(0f, 0f, 6f), health: 100f, damage: 50f, isBoss: true);
+        var hits = new List<float>();
+        boss.Health!.AddOnRemoveHealth(_ => hits.Add(GameTime.Time));
+
+        court.Fight();
+        court.Harness.RunFor(30f);
+
+        Assert.Equal(3, hits.Count);
+        Assert.All(hits.Zip(hits.Skip(1), (first, next) => next - first),
+            gap => Assert.InRange(gap, BasketBallLevelManager.BossThrowInterval - 0.1f, BasketBallLevelManager.BossThrowInterval + 0.1f));
     }
 
     [Fact]
