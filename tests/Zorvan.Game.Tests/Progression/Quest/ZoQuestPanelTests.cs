@@ -5,6 +5,7 @@ using Zorvan.Engine.Objects;
 using Zorvan.Engine.Rendering;
 using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.Points;
+using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.UI;
 using Zorvan.Game.Progression.Rewards;
 using Zorvan.Game.Tests.Flow.UI;
@@ -233,6 +234,25 @@ public sealed class ZoQuestPanelTests : ScreenFixture
         Panel.EnablePanel();
 
         Assert.Equal(shown, Rows[0].objectives[0].count!.text);
+    }
+
+    [Fact]
+    public void Another_button_pressed_beside_a_claimable_row_claims_nothing_and_a_claim_without_points_raises_no_points_prompt()
+    {
+        ZoQuestSo gemsOnly = WithState(Wins(1, 3), true, false);
+        gemsOnly.rewardsOnCompletion.Add(new ZoGemsReward { gems = 20 });
+        StartManager(gemsOnly);
+        BuildPanel();
+        Panel.EnablePanel();
+        ZoQuestUI row = Rows[0];
+
+        ZoUIButtonEvent.Trigger(Button<ZoQuestGoButton>("Another row's go"));
+        Assert.False(gemsOnly.isClaimed);
+
+        row.claimButton!.Execute();
+
+        Assert.True(gemsOnly.isClaimed);
+        Assert.False(row.rewardPrompt!.SceneObject.ActiveSelf);
     }
 
     [Theory]
