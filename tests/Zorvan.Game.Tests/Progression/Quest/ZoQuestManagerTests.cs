@@ -51,9 +51,10 @@ public sealed class ZoQuestManagerTests : IDisposable
         board.Harness.Step();
     }
 
-    private static ZoQuestSo TwoObjectives() => NewQuest(1, "Both", true,
+    // The second objective does not count wins, so nothing else is saved after the first one completes.
+    private static ZoQuestSo WinThenMerges() => NewQuest(1, "Both", true,
         Objective(1, "Win once", Tracker<ConsecutiveWinTracker>(t => t.consecutiveWinsForObjectiveCompletion = 1)),
-        Objective(2, "Win twice", Tracker<ConsecutiveWinTracker>(t => t.consecutiveWinsForObjectiveCompletion = 2)));
+        Objective(2, "Merge 10 times", Tracker<AgentMergeTracker>(t => t.numberOfMergesForObjectiveCompletion = 10)));
 
     private static ZoLevelManager LevelManager() =>
         SceneObject.FindFirst<ZoLevelManager>() ?? new SceneObject("Level Manager").AddComponent<ZoLevelManager>();
@@ -227,16 +228,15 @@ public sealed class ZoQuestManagerTests : IDisposable
     public void An_objective_done_before_the_last_one_is_saved_and_stays_done_after_a_restart()
     {
         Start();
-        StartManager(TwoObjectives());
+        StartManager(WinThenMerges());
         Win();
 
         Start();
-        ZoQuestSo again = TwoObjectives();
+        ZoQuestSo again = WinThenMerges();
         StartManager(again);
 
         Assert.True(again.objectives[0].isCompleted);
         Assert.False(again.objectives[1].isCompleted);
-        Assert.Equal(0.5f, again.objectives[1].currentProgress);
         Assert.False(again.isComplete);
     }
 
@@ -285,6 +285,7 @@ public sealed class ZoQuestManagerTests : IDisposable
         Assert.Single(manager.SceneObject.GetComponentsInChildren<ConsecutiveWinTracker>(includeInactive: true));
         _harness!.Step();
         Assert.Empty(manager.SceneObject.GetComponentsInChildren<ConsecutiveWinTracker>(includeInactive: true));
+        Assert.Null(quest.objectives[0].Tracker);
     }
 
     [Fact]

@@ -76,11 +76,16 @@ public sealed class PlayerStatsTrackerTests
         tracker.Enabled = false;
         Decide(level, won: true);
         Decide(level, won: false);
+        Assert.True(board.Harness.RunUntil(() => AdNetwork.Presentation?.Close() ?? false, 1f));
+        Assert.True(board.Harness.RunUntil(() => ZoAds.Instance.IsRewardedAvailable(), 2f));
+        ZoAdsEvent.ShowRewarded(null, null);
+        board.Harness.RunFor(1f);
         board.Base.SpawnBaseObject(4, board.Tile(5));
         board.Base.SpawnBaseObject();
         board.Harness.Step(2);
 
         Assert.Equal((1, 1), (PlayerStats.Won(Sports.BasketBall), PlayerStats.Lost(Sports.BasketBall)));
+        Assert.Equal(1, PlayerStats.RewardedAds);
         Assert.Equal(2, PlayerStats.BestAgentLevel);
     }
 }
