@@ -26,8 +26,14 @@ public sealed record AutoplayLevelRow
     /// <summary>Points paid for the spawns.</summary>
     public long PointsSpent { get; init; }
 
-    /// <summary>Points received during the level and at its result: the change of the wallet plus what was spent.</summary>
-    public long PointsEarned => (long)PointsAfter - PointsBefore + PointsSpent;
+    /// <summary>Points the player's sales paid back during the level.</summary>
+    public long PointsRefunded { get; init; }
+
+    /// <summary>
+    /// Points the level paid, during the match and at its result: the change of the wallet plus what was spent, less
+    /// what sales paid back.
+    /// </summary>
+    public long PointsEarned => (long)PointsAfter - PointsBefore + PointsSpent - PointsRefunded;
 
     public int RewardedAds { get; init; }
 

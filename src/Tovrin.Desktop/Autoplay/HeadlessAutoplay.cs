@@ -215,7 +215,7 @@ public sealed class HeadlessAutoplay
         int level = ZoGameManager.LevelNumber;
         _attempts[level] = _attempts.GetValueOrDefault(level) + 1;
         return new LevelStart(manager, level, _attempts[level], ZoGameManager.Points, ZoMergerLevelManager.RequiredPointsToSpawn,
-            player.Tally.SpawnsBought, player.Tally.PointsSpent, player.Tally.RewardedAdsWatched, Stopwatch.GetTimestamp());
+            player.Tally.SpawnsBought, player.Tally.PointsSpent, player.Tally.PointsRefunded, player.Tally.RewardedAdsWatched, Stopwatch.GetTimestamp());
     }
 
     private void Finish(LevelStart start, string result, AutoplayPlayer player, string board, string score)
@@ -234,6 +234,7 @@ public sealed class HeadlessAutoplay
             SpawnPrice = start.SpawnPrice,
             SpawnsBought = player.Tally.SpawnsBought - start.Spawns,
             PointsSpent = player.Tally.PointsSpent - start.Spent,
+            PointsRefunded = player.Tally.PointsRefunded - start.Refunded,
             RewardedAds = player.Tally.RewardedAdsWatched - start.RewardedAds,
             Reward = reward,
             Board = board,
@@ -353,7 +354,7 @@ public sealed class HeadlessAutoplay
     }
 
     private sealed record LevelStart(
-        ZoLevelManager Manager, int Level, int Attempt, int Points, int SpawnPrice, int Spawns, long Spent, int RewardedAds, long WallStart)
+        ZoLevelManager Manager, int Level, int Attempt, int Points, int SpawnPrice, int Spawns, long Spent, long Refunded, int RewardedAds, long WallStart)
     {
         public int Frames { get; set; }
     }

@@ -30,10 +30,13 @@ internal sealed class AutoplayBoard
         return (from, candidates[_random.Next(candidates.Count)]);
     }
 
-    /// <summary>The tile of the board's lowest player when the board has no pair left and the slot would sell it without asking.</summary>
-    internal ZoTile? LowestSellable(ZoMergerPlayerBase board, ZoSellSlot slot)
+    /// <summary>
+    /// The tile of the board's lowest player when the slot would sell it without asking, and the board has no pair
+    /// left unless <paramref name="evenWithPair"/>.
+    /// </summary>
+    internal ZoTile? LowestSellable(ZoMergerPlayerBase board, ZoSellSlot slot, bool evenWithPair)
     {
-        if (FindLowestPair(board) is not null)
+        if (!evenWithPair && FindLowestPair(board) is not null)
         {
             return null;
         }

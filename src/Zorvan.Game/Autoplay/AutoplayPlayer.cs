@@ -50,16 +50,22 @@ public sealed class AutoplayPlayer
     // A lost level is tried again on another arrangement: this many players change tiles before the retry's spawns.
     private const int MovesPerRetry = 3;
 
+    // A player who watches ads when broke and lost the level watches this many on the retry, merging its lowest pair
+    // for each, so what it lost is paid back in strength.
+    private const int AdsPerRetry = 5;
+
     private readonly AutoplayAds _ads;
     private readonly AutoplayPointer _pointer;
     private readonly AutoplayButtons _buttons;
     private readonly AutoplayBoard _board;
     private float _wait;
     private int? _pointsBeforeSpawn;
+    private int? _pointsBeforeSale;
     private bool _watchingRewarded;
     private bool _retrying;
     private bool _soldThisTry;
     private int _movesLeft;
+    private int _retryAdsLeft;
     private readonly HashSet<ZoTile> _moved = new();
 
     public AutoplayPlayer(int seed, AutoplayAds ads)
@@ -88,7 +94,7 @@ public sealed class AutoplayPlayer
             _wait -= delta;
             return;
         }
-        CountSpawn();
+        CountSpend();
         _wait = Decide(run, now);
     }
 
@@ -146,6 +152,7 @@ public sealed class AutoplayPlayer
             if (restart || completeShown)
             {
                 _movesLeft = restart ? MovesPerRetry : 0;
+                _retryAdsLeft = restart ? AdsPerRetry : 0;
                 _moved.Clear();
             }
             return AfterClickSeconds;
@@ -189,24 +196,27 @@ public sealed class AutoplayPlayer
         if (room && watch && ui.rewardedSpawnButton is ZoMoSpawnButtonRV rewarded && _buttons.IsPressable(rewarded, now))
         {
             _watchingRewarded = true;
+            _retryAdsLeft = Math.Max(0, _retryAdsLeft - 1);
             _buttons.Press(rewarded);
             return AfterClickSeconds;
         }
         // A spawn it can pay for is worth any merge; a rewarded spawn only a merge of two of the board's lowest
-        // players, so a run of free spawns ends once the lowest level has no pair left.
-        bool merge = !AutoplayButtons.Shown(ui.fightButton) || (!room && (!broke || (watch && AutoplayBoard.LowestPairIsLowestLevel(board))));
+        // players, so a run of free spawns ends once the lowest level has no pair left, except on a retry's ads.
+        bool merge = !AutoplayButtons.Shown(ui.fightButton) || (!room && (!broke || (watch && (_retryAdsLeft > 0 || AutoplayBoard.LowestPairIsLowestLevel(board)))));
         if (merge && _board.FindLowestPair(board) is (ZoTile from, ZoTile to))
         {
             _pointer.Drag(camera, run.ScreenSize, from, to);
             Tally.Merges++;
             return AfterDragSeconds;
         }
-        // A full board with no pair that already lost this level would fight the same match again: one sale of its
-        // lowest player a try makes room for a spawn that can start a new pair.
-        if (!room && _retrying && !_soldThisTry && ZoSellSlot.Current is ZoSellSlot slot && _board.LowestSellable(board, slot) is ZoTile lowest
-            && (ZoGameManager.Points + slot.RefundFor(lowest.MergeableObject!) >= ZoMergerLevelManager.RequiredPointsToSpawn || watch))
+        // A full board that already lost this level would fight the same match again: one sale of its lowest player
+        // a try makes room for a spawn that can start a new pair (when no pair is left), or for the players to move.
+        if (!room && _retrying && !_soldThisTry && ZoSellSlot.Current is ZoSellSlot slot
+            && _board.LowestSellable(board, slot, evenWithPair: _movesLeft > 0) is ZoTile lowest
+            && (ZoGameManager.Points + slot.RefundFor(lowest.MergeableObject!) >= ZoMergerLevelManager.RequiredPointsToSpawn || watch || _movesLeft > 0))
         {
             _soldThisTry = true;
+            _pointsBeforeSale = ZoGameManager.Points;
             _pointer.Drag(camera, run.ScreenSize, lowest, slot.area!.GetScreenRect().Center);
             Tally.Sales++;
             return AfterDragSeconds;
@@ -240,13 +250,19 @@ public sealed class AutoplayPlayer
         return AfterClickSeconds;
     }
 
-    private void CountSpawn()
+    /// <summary>Counts what the last gesture did to the wallet: a spawn bought, or a sale's refund.</summary>
+    private void CountSpend()
     {
         if (_pointsBeforeSpawn is int before && ZoGameManager.Points < before)
         {
             Tally.SpawnsBought++;
             Tally.PointsSpent += before - ZoGameManager.Points;
         }
+        if (_pointsBeforeSale is int beforeSale && ZoGameManager.Points > beforeSale)
+        {
+            Tally.PointsRefunded += ZoGameManager.Points - beforeSale;
+        }
         _pointsBeforeSpawn = null;
+        _pointsBeforeSale = null;
     }
 }

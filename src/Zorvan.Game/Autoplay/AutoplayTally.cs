@@ -22,6 +22,9 @@ public sealed class AutoplayTally
     /// <summary>Players moved onto an empty tile before a retry, so a lost level is not fought on the same arrangement.</summary>
     public int Moves { get; internal set; }
 
+    /// <summary>Points the sales paid back (the wallet went up after the drop on the sell slot).</summary>
+    public long PointsRefunded { get; internal set; }
+
     /// <summary>Players sold to make room on a full board with no pair left.</summary>
     public int Sales { get; internal set; }
 }

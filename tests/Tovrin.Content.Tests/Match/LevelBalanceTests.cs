@@ -32,11 +32,11 @@ public sealed class LevelBalanceTests : IDisposable
     [InlineData(12, 4)] // basketball, twelve goals
     [InlineData(18, 5)] // football, five enemies
     [InlineData(20, 4)] // basketball boss
-    [InlineData(22, 4)] // basketball, six goals through six enemies
+    [InlineData(22, 5)] // basketball, eight goals through six enemies
     [InlineData(25, 5)] // football boss
-    [InlineData(30, 3)] // punching boss, a full ring
+    [InlineData(30, 4)] // punching boss, a full ring
     [InlineData(32, 5)] // basketball, nine enemies
-    [InlineData(34, 3)] // punching, nine enemies up to level 7
+    [InlineData(34, 4)] // punching, nine enemies up to level 8
     [InlineData(35, 5)] // the last boss
     public void A_full_board_of_the_level_s_agent_id_wins_it_and_one_id_lower_loses(int levelNumber, int agentId)
     {

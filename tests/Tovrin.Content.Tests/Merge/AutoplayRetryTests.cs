@@ -15,21 +15,24 @@ public sealed class AutoplayRetryTests : IDisposable
 
     public void Dispose() => _harness.Dispose();
 
-    [Fact]
-    public void A_lost_level_is_fought_again_on_another_arrangement_of_the_same_players()
+    [Theory]
+    // Six players of six levels (no pair) on the first six tiles, three tiles empty: the players move onto them.
+    [InlineData(new[] { 0, 1, 2, 3, 4, 5, -1, -1, -1 }, 0)]
+    // A full board with a pair of its lowest level and no spawn to be had: the lowest player is sold to open a tile.
+    [InlineData(new[] { 0, 0, 1, 2, 3, 4, 5, 6, 7 }, 1)]
+    public void A_lost_level_is_fought_again_on_another_arrangement_of_its_players(int[] levelAt, int sales)
     {
         ZoGameManager.LevelNumber = 35;
         _harness.LoadScene(LevelScene.NameOf(35));
         _harness.Step();
         var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
-        // Six players of six levels (no pair) on the first six tiles, three tiles empty, and no points to spawn.
-        int[] ids = board.data!.mergerData.Select(row => row.id).Order().Take(6).ToArray();
+        int[] ids = board.data!.mergerData.Select(row => row.id).Order().ToArray();
         for (int i = 0; i < board.tiles.Length; i++)
         {
             board.tiles[i].DestroyMergeableObject();
-            if (i < ids.Length)
+            if (levelAt[i] >= 0)
             {
-                board.SpawnBaseObject(ids[i], board.tiles[i]);
+                board.SpawnBaseObject(ids[levelAt[i]], board.tiles[i]);
             }
         }
         ZoGameManager.Points = 0;
@@ -63,8 +66,11 @@ public sealed class AutoplayRetryTests : IDisposable
         // The first try is fought as the board stands; the retry moves three players onto empty tiles first.
         Assert.Equal(0, movesBeforeRetry);
         Assert.Equal(3, player.Tally.Moves);
-        Assert.Equal(0, player.Tally.Merges + player.Tally.SpawnsBought + player.Tally.Sales);
-        Assert.Equal(arrangements[0].OfType<int>().Order(), arrangements[1].OfType<int>().Order());
-        Assert.NotEqual(arrangements[0], arrangements[1]);
+        Assert.Equal(sales, player.Tally.Sales);
+        Assert.Equal(0, player.Tally.Merges + player.Tally.SpawnsBought);
+        int[] before = arrangements[0].OfType<int>().Order().ToArray();
+        int[] after = arrangements[1].OfType<int>().Order().ToArray();
+        Assert.Equal(before.Skip(sales), after);
+        Assert.NotEqual(arrangements[0].Select(id => id is null), arrangements[1].Select(id => id is null));
     }
 }

@@ -6,8 +6,9 @@ namespace Tovrin.Desktop.Tests.Balance;
 
 public sealed class BalanceReportTests
 {
-    private static AutoplayLevelRow Row(int index, int level, int attempt, string result, int before, int after, long spent = 0, int reward = 0) => new()
+    private static AutoplayLevelRow Row(int index, int level, int attempt, string result, int before, int after, long spent = 0, int reward = 0, long refunded = 0) => new()
     {
+        PointsRefunded = refunded,
         Index = index,
         Level = level,
         Attempt = attempt,
@@ -42,6 +43,21 @@ public sealed class BalanceReportTests
         Assert.Equal(150, second.LeastWonEarned);
         Assert.Equal((30040, 1504), (second.CompleteReward, second.FailedReward));
         Assert.Equal(2, levels.Count);
+    }
+
+    [Fact]
+    public void What_a_sale_paid_back_during_a_lost_try_is_not_what_the_try_brought_in()
+    {
+        // The retry sold a player for 300 000 and lost: the level paid only its failed reward of 16 504.
+        SeedRun[] runs =
+        [
+            new(1, AutoplayAds.Never, [Row(1, 22, 1, "failed", 140_000, 456_504, refunded: 300_000, reward: 16_504), Row(2, 22, 2, "complete", 456_504, 600_000, spent: 165_040, reward: 180_040)], false),
+        ];
+
+        LevelBalance level = LevelBalance.Of(runs, 35).Single();
+
+        Assert.Equal(16_504, level.MostLostEarned);
+        Assert.Equal(308_536, level.LeastWonEarned);
     }
 
     [Fact]
