@@ -137,7 +137,7 @@ public readonly struct Tween
     {
         int index = Rent(TweenKind.Float, duration, out TweenSystem system);
         system.Extra(index).Getter = getter;
-        system.Extra(index).Setter = setter;
+        system.At(index).Setter = setter;
         system.At(index).To = new Vector4(end, 0f, 0f, 0f);
         return new Tween(system, index);
     }
@@ -147,7 +147,7 @@ public readonly struct Tween
     {
         int index = Rent(TweenKind.Vector, duration, out TweenSystem system);
         system.Extra(index).Getter = getter;
-        system.Extra(index).Setter = setter;
+        system.At(index).Setter = setter;
         system.At(index).To = new Vector4(end, 0f);
         return new Tween(system, index);
     }
@@ -157,7 +157,7 @@ public readonly struct Tween
     {
         int index = Rent(TweenKind.Color, duration, out TweenSystem system);
         system.Extra(index).Getter = getter;
-        system.Extra(index).Setter = setter;
+        system.At(index).Setter = setter;
         system.At(index).To = new Vector4(end.R, end.G, end.B, end.A);
         return new Tween(system, index);
     }
@@ -167,7 +167,7 @@ public readonly struct Tween
     {
         int index = Rent(TweenKind.Alpha, duration, out TweenSystem system);
         system.Extra(index).Getter = getter;
-        system.Extra(index).Setter = setter;
+        system.At(index).Setter = setter;
         system.At(index).To = new Vector4(endAlpha, 0f, 0f, 0f);
         return new Tween(system, index);
     }
@@ -177,7 +177,7 @@ public readonly struct Tween
     {
         int index = Rent(TweenKind.VectorJump, duration, out TweenSystem system);
         system.Extra(index).Getter = getter;
-        system.Extra(index).Setter = setter;
+        system.At(index).Setter = setter;
         system.At(index).To = new Vector4(end, 0f);
         system.Extra(index).JumpPower = jumpPower;
         system.Extra(index).Count = jumps;

@@ -24,6 +24,8 @@ internal struct TweenCore
     internal Vector4 To;
     internal Transform? Transform;
     internal SceneObject? Target;
+    // An Action of the tweened value's type, matching the kind, for tweens of a value rather than a transform.
+    internal Delegate? Setter;
 
     /// <summary>Clears references so a slot back in the pool keeps nothing alive.</summary>
     public void Clear()
@@ -33,6 +35,7 @@ internal struct TweenCore
         InSequence = false;
         Target = null;
         Transform = null;
+        Setter = null;
     }
 
     /// <summary>The eased progress; exactly 1 at the end, so a finished tween lands exactly on its end value.</summary>

@@ -10,9 +10,8 @@ namespace Zorvan.Engine.Tweens;
 internal struct TweenExtra
 {
     internal int Version;
-    // A Func and an Action of the tweened value's type, matching the kind.
+    // A Func of the tweened value's type, matching the kind (its Action is in the frame's part).
     internal Delegate? Getter;
-    internal Delegate? Setter;
     internal Quaternion FromRotation;
     internal Quaternion ToRotation;
     internal AxisConstraint Constraint;
@@ -29,7 +28,6 @@ internal struct TweenExtra
     public void Clear()
     {
         Getter = null;
-        Setter = null;
         Completed = null;
         Children?.Clear();
         ChildStarts?.Clear();

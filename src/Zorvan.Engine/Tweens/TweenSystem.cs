@@ -84,15 +84,23 @@ public sealed class TweenSystem : RuntimeSystem
                 }
                 float elapsed = core.Elapsed += core.Unscaled ? unscaled : scaled;
                 float local = elapsed - core.Delay;
-                if (local < core.Duration - EndTolerance && ApplyToTransform(ref core, local / core.Duration))
+                bool done = local >= core.Duration - EndTolerance;
+                if (!done && ApplyToTransform(ref core, local / core.Duration))
                 {
                     continue;
                 }
-                bool done = local >= core.Duration - EndTolerance;
-                Apply(index, done ? 1f : local / core.Duration);
-                if (done)
+                if (!done && core.Kind == TweenKind.Float)
                 {
-                    Finish(index);
+                    float e = Easing.Evaluate(core.Ease, local / core.Duration);
+                    Unsafe.As<Action<float>>(core.Setter)!(TweenCore.Mix(core.From.X, core.To.X, e));
+                }
+                else
+                {
+                    Apply(index, done ? 1f : local / core.Duration);
+                    if (done)
+                    {
+                        Finish(index);
+                    }
                 }
             }
             else
@@ -414,21 +422,21 @@ public sealed class TweenSystem : RuntimeSystem
         switch (core.Kind)
         {
             case TweenKind.Float:
-                Unsafe.As<Action<float>>(extra.Setter)!(TweenCore.Mix(core.From.X, core.To.X, e));
+                Unsafe.As<Action<float>>(core.Setter)!(TweenCore.Mix(core.From.X, core.To.X, e));
                 break;
             case TweenKind.Vector:
-                Unsafe.As<Action<Vector3>>(extra.Setter)!(core.Lerp3(e));
+                Unsafe.As<Action<Vector3>>(core.Setter)!(core.Lerp3(e));
                 break;
             case TweenKind.VectorJump:
-                Unsafe.As<Action<Vector3>>(extra.Setter)!(core.Lerp3(e) + extra.JumpOffset(t));
+                Unsafe.As<Action<Vector3>>(core.Setter)!(core.Lerp3(e) + extra.JumpOffset(t));
                 break;
             case TweenKind.Color:
                 Vector4 c = e == 1f ? core.To : Vector4.Lerp(core.From, core.To, e);
-                Unsafe.As<Action<Color>>(extra.Setter)!(new Color(c.X, c.Y, c.Z, c.W));
+                Unsafe.As<Action<Color>>(core.Setter)!(new Color(c.X, c.Y, c.Z, c.W));
                 break;
             case TweenKind.Alpha:
                 float alpha = TweenCore.Mix(core.From.X, core.To.X, e);
-                Action<Color> setter = Unsafe.As<Action<Color>>(extra.Setter)!;
+                Action<Color> setter = Unsafe.As<Action<Color>>(core.Setter)!;
                 setter(Unsafe.As<Func<Color>>(extra.Getter)!().WithAlpha(alpha));
                 break;
             case TweenKind.Position:
