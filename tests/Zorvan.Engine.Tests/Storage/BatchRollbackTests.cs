@@ -114,17 +114,22 @@ public sealed class BatchRollbackTests : IDisposable
     [Theory]
     [InlineData("memory")]
     [InlineData("sqlite")]
-    public void A_rolled_back_batch_that_began_with_a_text_leaves_the_old_text(string kind)
+    public void A_rolled_back_batch_that_began_with_a_text_or_a_number_leaves_the_old_value(string kind)
     {
         using IPreferenceStore store = Open(kind);
         store.SetString("Player 1", "board");
+        store.SetInt("Points", 1);
 
         store.BeginBatch();
         store.SetString("Player 1", "other board");
         store.RollbackBatch();
+        store.BeginBatch();
+        store.SetInt("Points", 2);
+        store.RollbackBatch();
 
         Assert.True(store.TryGetString("Player 1", out string board));
-        Assert.Equal("board", board);
+        Assert.True(store.TryGetInt("Points", out int points));
+        Assert.Equal(("board", 1), (board, points));
     }
 
     [Theory]

@@ -55,6 +55,12 @@ public sealed class PreferenceStoreStartupTests : IDisposable
             string named = Path.Combine(home, culprit).TrimEnd('/');
             Assert.Equal($"Progress cannot be saved: {named} {reason}", startup.Problem);
             Assert.False(startup.AlreadyRunning);
+            Assert.Equal(Path.Combine(home, "tovrin"), startup.Folder);
+            // The lock is let go at once: opening again is told the same, not that the game runs.
+            using (PreferenceStoreStartup again = PreferenceStoreStartup.Open(Path.Combine(home, "tovrin", "preferences.db")))
+            {
+                Assert.Equal((startup.Problem, false), (again.Problem, again.AlreadyRunning));
+            }
             Assert.Contains(_log, line => line.StartsWith(startup.Problem!, StringComparison.Ordinal));
             Assert.DoesNotContain(_log, line => line.Contains("moved", StringComparison.Ordinal));
             Assert.Empty(Directory.GetFileSystemEntries(_home, "*corrupt*", SearchOption.AllDirectories));
@@ -135,6 +141,11 @@ public sealed class PreferenceStoreStartupTests : IDisposable
         Assert.Equal((4321, "board"), (points, board));
         Assert.StartsWith($"Progress cannot be saved: {StorePath} could not be opened", startup.Problem);
         Assert.Equal(before, File.ReadAllBytes(StorePath));
+        using (PreferenceStoreStartup again = PreferenceStoreStartup.Open(StorePath))
+        {
+            Assert.False(again.AlreadyRunning);
+            Assert.IsType<MemoryPreferenceStore>(again.Store);
+        }
         Assert.Empty(Directory.GetFiles(Folder, "*corrupt*"));
     }
 

@@ -175,6 +175,7 @@ public sealed class StoreCopyTests : IDisposable
         string[] before = Files();
 
         Assert.ThrowsAny<IOException>(() => StoreCopy.MakeBeside(StorePath, StorePath + ".backup-1"));
+        Assert.Equal(before, Files());
         Assert.ThrowsAny<IOException>(() => StoreCopy.Replace(StorePath, StorePath + ".backup-1"));
 
         Assert.Equal(before, Files());
