@@ -31,11 +31,13 @@ namespace Zorvan.Game.Autoplay;
 /// <item>in the merge phase: with room on the board, a spawn is bought while affordable, or a rewarded spawn is
 /// watched as the ads setting allows; a full board makes room by merging its lowest equal pair when another spawn
 /// could then be bought, or, for a rewarded spawn, when that pair is of the board's lowest level (the tutorial's
-/// merge step, before FIGHT is offered, merges the lowest pair too); else FIGHT. Two level-1 players make one level-2 player without losing strength, while merging the highest pairs
-/// first leaves a few tall players: too few kickers for a football row and too few runners to get past the
-/// enemies of a basketball court; a full board with no pair left that is trying a lost level again first sells
-/// its lowest player (once a try, when a spawn can follow); a lost level tried again is not fought on the arrangement
-/// that lost: before the retry's spawns, three players move onto empty tiles (drawn at random, each once);</item>
+/// merge step, before FIGHT is offered, merges the lowest pair too); else FIGHT. Two level-1 players make one
+/// level-2 player without losing strength, while merging the highest pairs first leaves a few tall players: too few
+/// kickers for a football row and too few runners to get past the enemies of a basketball court;</item>
+/// <item>a lost level tried again is not fought on the arrangement that lost: before the retry's spawns, three
+/// players move onto empty tiles (drawn at random, each once); a full board first sells its lowest player (once a
+/// try: to open a tile for the moves, or, with no pair left, when a spawn can follow); with ads when broke the
+/// retry watches up to five rewarded spawns, merging its lowest pair for each;</item>
 /// <item>during the match it watches.</item>
 /// </list>
 /// Choices between equal options and the exact point pressed inside a button are drawn from a seeded random, so a
