@@ -4,14 +4,17 @@ using Zorvan.Engine.Objects;
 
 namespace Zorvan.Game.Flow;
 
-/// <summary>The level label: the prefix followed by the level number shown to the player.</summary>
+/// <summary>
+/// The level label: the prefix followed by the level number shown to the player, written whenever the label is
+/// enabled, so a label shown in the middle of a frame (the play screen's, at PLAY) is drawn with its number at once.
+/// </summary>
 public class ZoLevelInfo : Component
 {
     public ScreenText? levelTxt;
 
     public string prefix = "Level-";
 
-    protected override void OnFirstFrame()
+    protected override void OnEnable()
     {
         levelTxt ??= GetComponent<ScreenText>();
         if (levelTxt is not null)
