@@ -11,8 +11,6 @@ internal sealed class HeldPicture : IDisposable
 {
     private Texture2D? _texture;
 
-    public bool IsHeld => _texture is not null;
-
     /// <summary>Keeps what has been drawn so far in this frame; call before the frame is shown.</summary>
     public void Hold()
     {
