@@ -120,6 +120,7 @@ public sealed class DesktopHost
         try
         {
             run.LoadSceneNow(scene);
+            PrepareForScene(world);
             return Loop(run, world, font, audio);
         }
         finally
@@ -210,8 +211,11 @@ public sealed class DesktopHost
             {
                 DeliverPause(run);
             }
+            // The window's own per-frame code (feeding input, drawing) is measured apart from the game's step.
+            long windowBytes = GC.GetAllocatedBytesForCurrentThread();
             input.Feed(run.Input, layout);
             gamepad.Feed(run.Input);
+            windowBytes = GC.GetAllocatedBytesForCurrentThread() - windowBytes;
             // Read from the fed input, so a quick tap of F11 counts like any other key; the new size shows next frame.
             if (!building && run.Input.KeyDown(Key.F11))
             {
@@ -228,6 +232,13 @@ public sealed class DesktopHost
             audio?.Update();
 
             long drawingFrom = GC.GetAllocatedBytesForCurrentThread();
+            // Starting a load, building it behind the last picture, or taking that picture down.
+            bool sceneLoad = building || run.IsLoadingScene || held.IsHeld;
+            if (building && !run.IsLoadingScene)
+            {
+                // This frame's step finished the build: what the scene's drawing needs is made while its cover is up.
+                PrepareForScene(world);
+            }
             SizedFace.FrameStarted();
             Raylib.BeginDrawing();
             Raylib.ClearBackground(_barColor);
@@ -267,7 +278,7 @@ public sealed class DesktopHost
             }
             EndView();
             Raylib.EndDrawing();
-            _stats.FrameShown(GC.GetAllocatedBytesForCurrentThread() - drawingFrom);
+            _stats.FrameShown(windowBytes + GC.GetAllocatedBytesForCurrentThread() - drawingFrom, sceneLoad);
             if (last)
             {
                 break;
@@ -283,6 +294,16 @@ public sealed class DesktopHost
             Console.WriteLine(_stats.Report());
         }
         return exitCode;
+    }
+
+    /// <summary>Room and textures for what the built scene draws, made before its first frame.</summary>
+    private void PrepareForScene(WorldRenderer world)
+    {
+        world.PrepareForScene();
+        foreach (IOverlayPass pass in _overlays)
+        {
+            pass.SceneBuilt();
+        }
     }
 
     /// <summary>The autoplay player drives the pointer until the person at the window presses a key, the mouse or a pad button.</summary>

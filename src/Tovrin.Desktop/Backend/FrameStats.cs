@@ -5,11 +5,12 @@ namespace Tovrin.Desktop.Backend;
 
 /// <summary>
 /// Frame durations, the time from process start to the first shown frame and the managed bytes the window's own
-/// drawing allocates per frame, for the --stats report.
+/// per-frame code (feeding input and drawing, not the game's step) allocates, for the --stats report.
 /// </summary>
 internal sealed class FrameStats
 {
-    // The drawing's first frames compile and load what it uses; its steady frames should allocate nothing.
+    // The drawing's first frames compile and load what it uses; after them no frame should allocate, through every
+    // phase of a level, since what a scene's drawing needs is made when the scene is built.
     private const int DrawingWarmUpFrames = 60;
 
     private readonly List<double> _frameMilliseconds = new();
@@ -18,11 +19,17 @@ internal sealed class FrameStats
     private int _allocatingFrames;
     private long _drawingBytes;
     private long _largestDrawingBytes;
+    private int _loadFrames;
+    private long _loadBytes;
 
     public double? StartToFirstFrameMilliseconds { get; private set; }
 
-    /// <summary>Called after each frame has been shown, with the bytes its drawing allocated.</summary>
-    public void FrameShown(long drawingBytes)
+    /// <summary>
+    /// Called after each frame has been shown, with the bytes the window's code allocated in it and whether it was a
+    /// frame of a scene load (the one that set it going, those that built it behind the last picture, the one that
+    /// took that picture down): those make what the scene's drawing needs, and are counted apart.
+    /// </summary>
+    public void FrameShown(long drawingBytes, bool sceneLoad)
     {
         if (StartToFirstFrameMilliseconds is null)
         {
@@ -33,7 +40,16 @@ internal sealed class FrameStats
             _frameMilliseconds.Add(_sinceLastFrame.Elapsed.TotalMilliseconds);
         }
         _sinceLastFrame.Restart();
-        if (++_drawnFrames > DrawingWarmUpFrames && drawingBytes > 0)
+        if (++_drawnFrames <= DrawingWarmUpFrames)
+        {
+            return;
+        }
+        if (sceneLoad)
+        {
+            _loadFrames++;
+            _loadBytes += drawingBytes;
+        }
+        else if (drawingBytes > 0)
         {
             _allocatingFrames++;
             _drawingBytes += drawingBytes;
@@ -57,8 +73,9 @@ internal sealed class FrameStats
         string first = StartToFirstFrameMilliseconds is double f ? Ms(f) : "-";
         int steady = Math.Max(0, _drawnFrames - DrawingWarmUpFrames);
         return $"frames {sorted.Length + (StartToFirstFrameMilliseconds is null ? 0 : 1)}, frame time median {median} ms, p99 {p99} ms, "
-            + $"max {max}, process start to first frame {first} ms; drawing allocated {_drawingBytes} B in {_allocatingFrames} of "
-            + $"{steady} frames after the first {DrawingWarmUpFrames} (largest {_largestDrawingBytes} B)";
+            + $"max {max}, process start to first frame {first} ms; drawing and input allocated {_drawingBytes} B in {_allocatingFrames} of "
+            + $"{steady - _loadFrames} frames after the first {DrawingWarmUpFrames} (largest {_largestDrawingBytes} B), "
+            + $"and {_loadBytes} B in their {_loadFrames} scene-load frames";
     }
 
     private static double Percentile(double[] sorted, double q)

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Raylib_cs;
 using Zorvan.Engine.Input;
 
@@ -6,9 +7,10 @@ namespace Tovrin.Desktop.Backend;
 /// <summary>Which Raylib keyboard key stands for each engine key.</summary>
 internal static class KeyMap
 {
-    public static readonly IReadOnlyList<(Key Engine, KeyboardKey Raylib)> Pairs = Build();
+    // An immutable array: the input bridge walks it every frame, and a foreach over it boxes no enumerator.
+    public static readonly ImmutableArray<(Key Engine, KeyboardKey Raylib)> Pairs = Build();
 
-    private static List<(Key, KeyboardKey)> Build()
+    private static ImmutableArray<(Key, KeyboardKey)> Build()
     {
         var pairs = new List<(Key, KeyboardKey)>();
         for (int i = 0; i < 26; i++)
@@ -36,6 +38,6 @@ internal static class KeyMap
         pairs.Add((Key.RightShift, KeyboardKey.RightShift));
         pairs.Add((Key.LeftControl, KeyboardKey.LeftControl));
         pairs.Add((Key.RightControl, KeyboardKey.RightControl));
-        return pairs;
+        return [.. pairs];
     }
 }

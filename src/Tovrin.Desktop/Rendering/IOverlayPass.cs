@@ -7,4 +7,9 @@ namespace Tovrin.Desktop.Rendering;
 public interface IOverlayPass
 {
     void Draw(in ViewContext view);
+
+    /// <summary>Called once a scene has been built, behind the load's cover: the place to make what drawing it will need.</summary>
+    void SceneBuilt()
+    {
+    }
 }

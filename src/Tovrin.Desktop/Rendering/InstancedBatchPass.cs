@@ -1,5 +1,4 @@
 using System.Numerics;
-using Raylib_cs;
 using Zorvan.Engine.Particles;
 using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Runtime;
@@ -12,8 +11,11 @@ namespace Tovrin.Desktop.Rendering;
 /// </summary>
 internal sealed class InstancedBatchPass
 {
-    private readonly InstanceBatch[] _batches =
-        Enum.GetValues<PrimitiveShape>().SelectMany(_ => Enumerable.Range(0, PrimitiveMeshes.DetailLevels)).Select(_ => new InstanceBatch()).ToArray();
+    // Enough for a few hundred copies of a scene built before the first reservation.
+    private const int FirstChunks = 32;
+
+    private readonly InstanceChunks _chunks = new(FirstChunks);
+    private readonly InstanceBatch[] _batches;
     private readonly PrimitiveMeshes _meshes;
     private readonly LitShader _instanced;
     private readonly PictureTextures _pictures;
@@ -25,7 +27,16 @@ internal sealed class InstancedBatchPass
         _instanced = instanced;
         _pictures = pictures;
         _detail = detail;
+        _batches = new InstanceBatch[Enum.GetValues<PrimitiveShape>().Length * PrimitiveMeshes.DetailLevels];
+        for (int i = 0; i < _batches.Length; i++)
+        {
+            _batches[i] = new InstanceBatch(_chunks);
+        }
     }
+
+    /// <summary>Makes the arrays for <paramref name="copies"/> copies in a frame, however they fall over the meshes.</summary>
+    public void Reserve(int copies) =>
+        _chunks.Reserve((copies + InstanceChunks.Size - 1) / InstanceChunks.Size + _batches.Length);
 
     public void Clear()
     {
@@ -79,7 +90,7 @@ internal sealed class InstancedBatchPass
             if (batch.Count > 0)
             {
                 var shape = (PrimitiveShape)(i / PrimitiveMeshes.DetailLevels);
-                Raylib.DrawMeshInstanced(_meshes[shape, i % PrimitiveMeshes.DetailLevels], _instanced.Material, batch.Transforms, batch.Count);
+                batch.Draw(_meshes[shape, i % PrimitiveMeshes.DetailLevels], _instanced.Material);
             }
         }
     }

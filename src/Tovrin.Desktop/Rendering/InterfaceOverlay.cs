@@ -1,6 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
 using Zorvan.Engine.Interface;
+using Zorvan.Engine.Objects;
+using Zorvan.Engine.Rendering;
 using Zorvan.Engine.Runtime;
 
 namespace Tovrin.Desktop.Rendering;
@@ -33,6 +35,34 @@ internal sealed class InterfaceOverlay : IOverlayPass, IDisposable
             ui.TextMeasurer = _resources.Fonts;
         }
         Paint(ui.BuildDrawList(), _resources);
+    }
+
+    /// <summary>Makes room in the run's interface for the built scene's elements and uploads the pictures its screen images show.</summary>
+    public void SceneBuilt()
+    {
+        if (!EngineRun.HasCurrent || !EngineRun.Current.TryGetSystem(out InterfaceSystem ui))
+        {
+            return;
+        }
+        ui.ReserveForScene();
+        _resources ??= new Resources(_assetsDirectory);
+        _resources.BeginScene();
+        IReadOnlyList<SceneObject> objects = EngineRun.Current.Objects;
+        for (int o = 0; o < objects.Count; o++)
+        {
+            IReadOnlyList<Component> components = objects[o].Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                if (components[c] is ScreenImage image)
+                {
+                    _resources.Keep(image.picture);
+                }
+            }
+        }
+        _resources.EndScene();
+        // One layout now lays out the shown texts, so the first frame of the scene finds their lines made.
+        ui.TextMeasurer = _resources.Fonts;
+        ui.BuildDrawList();
     }
 
     public void Dispose()
@@ -109,6 +139,12 @@ internal sealed class InterfaceOverlay : IOverlayPass, IDisposable
         public InterfaceFonts Fonts { get; }
 
         public Shader Shader { get; }
+
+        public void BeginScene() => _pictures.BeginScene();
+
+        public void Keep(Picture? picture) => _pictures.Keep(picture);
+
+        public void EndScene() => _pictures.EndScene();
 
         public void DrawRectangle(in InterfaceDrawItem item)
         {

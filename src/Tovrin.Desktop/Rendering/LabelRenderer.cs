@@ -24,6 +24,13 @@ internal sealed class LabelRenderer : IDisposable
 
     public void Dispose() => _face.Dispose();
 
+    /// <summary>Makes room for this many labels and interface pieces to keep them clear of.</summary>
+    public void Reserve(int labels, int blocks)
+    {
+        _layout.Reserve(labels);
+        _blocks.EnsureCapacity(blocks);
+    }
+
     public void Draw(Camera camera, in ViewContext view)
     {
         LabelLayout.InterfaceBlocks(InterfaceSystem.Current.BuildDrawList(), new Vector2(view.Width, view.Height), _blocks);

@@ -26,6 +26,8 @@ internal sealed class OutlinePass
 
     public void Clear() => _outlined.Clear();
 
+    public void Reserve(int surfaces) => _outlined.EnsureCapacity(surfaces);
+
     public void Add(PrimitiveRenderer renderer) => _outlined.Add(renderer);
 
     /// <summary>Draws every outlined surface, its rim first.</summary>

@@ -17,6 +17,8 @@ internal sealed class TransparentPass
 
     public void Clear() => _transparent.Clear();
 
+    public void Reserve(int surfaces) => _transparent.EnsureCapacity(surfaces);
+
     public void Add(PrimitiveRenderer renderer, Vector3 eye) =>
         _transparent.Add((renderer, Vector3.DistanceSquared(renderer.Transform.Position, eye)));
 

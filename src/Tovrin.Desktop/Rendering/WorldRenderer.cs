@@ -1,7 +1,10 @@
 using System.Numerics;
 using Raylib_cs;
+using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
+using Zorvan.Engine.Particles;
 using Zorvan.Engine.Rendering;
+using Zorvan.Engine.Runtime;
 using Camera = Zorvan.Engine.Rendering.Camera;
 
 namespace Tovrin.Desktop.Rendering;
@@ -42,6 +45,53 @@ internal sealed class WorldRenderer : IDisposable
         _shadows = new BlobShadowPass();
         _outlines = new OutlinePass(_shader, _pictures, _detail, _surfaces);
         _transparent = new TransparentPass(_surfaces);
+    }
+
+    /// <summary>
+    /// Makes what the built scene will draw ahead of need, behind the load's cover: room in the passes' lists, the
+    /// instance arrays and the labels' layout for every renderer, particle and label its objects hold, shown or
+    /// hidden, with as much again for what the scene adds later; and the textures of the pictures on its surfaces.
+    /// </summary>
+    public void PrepareForScene()
+    {
+        int renderers = 0;
+        int copies = 0;
+        int labels = 0;
+        int graphics = 0;
+        _pictures.BeginScene();
+        IReadOnlyList<SceneObject> objects = EngineRun.Current.Objects;
+        for (int o = 0; o < objects.Count; o++)
+        {
+            IReadOnlyList<Component> components = objects[o].Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case PrimitiveRenderer renderer:
+                        renderers++;
+                        _pictures.Keep(renderer.BaseMap);
+                        _pictures.Keep(renderer.EmissionMap);
+                        break;
+                    case ParticleEmitter emitter:
+                        copies += Math.Max(0, emitter.burstCount) + (int)MathF.Ceiling(Math.Max(0f, emitter.emissionRate * emitter.lifetime));
+                        break;
+                    case TextLabel:
+                        labels++;
+                        break;
+                    case ScreenGraphic:
+                        graphics++;
+                        break;
+                }
+            }
+        }
+        _pictures.EndScene();
+        int surfaces = 2 * renderers + 64;
+        _all.EnsureCapacity(surfaces);
+        _opaque.EnsureCapacity(surfaces);
+        _outlines.Reserve(surfaces);
+        _transparent.Reserve(surfaces);
+        _batches.Reserve(surfaces + 2 * copies);
+        _labels.Reserve(2 * labels + 16, 2 * graphics + 64);
     }
 
     public void Draw(in ViewContext view)

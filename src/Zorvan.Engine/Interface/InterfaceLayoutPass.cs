@@ -43,6 +43,14 @@ internal sealed class InterfaceLayoutPass
         return _drawList;
     }
 
+    /// <summary>Makes room for this many draw items, pointer targets and canvases, so a pass that needs no more allocates nothing.</summary>
+    public void Reserve(int drawItems, int targets, int canvases)
+    {
+        _drawList.EnsureCapacity(drawItems);
+        _targets.EnsureCapacity(targets);
+        _sorted.EnsureCapacity(canvases);
+    }
+
     /// <summary>Lays out every canvas for the pointer targets only, painting nothing.</summary>
     public void LayoutTargets() => Layout(null);
 

@@ -42,6 +42,42 @@ public sealed class InterfaceSystem : RuntimeSystem
     /// <summary>Lays out every canvas and returns the items to paint, bottom first. The list is reused by the next call.</summary>
     public IReadOnlyList<InterfaceDrawItem> BuildDrawList() => _layout.BuildDrawList(TextMeasurer);
 
+    /// <summary>
+    /// Makes room in the draw list and the pointer targets for every element the run's objects hold, shown or
+    /// hidden, with as much again for what the scene adds later (each text counted as two lines); the host calls it
+    /// once a scene is built, so a panel shown later (the result panel) is painted without growing them.
+    /// </summary>
+    public void ReserveForScene()
+    {
+        int items = 0;
+        int targets = 0;
+        int canvases = 0;
+        IReadOnlyList<SceneObject> objects = EngineRun.Current.Objects;
+        for (int o = 0; o < objects.Count; o++)
+        {
+            IReadOnlyList<Component> components = objects[o].Components;
+            for (int c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case ScreenCanvas:
+                        canvases++;
+                        break;
+                    case ScreenText text:
+                        // A line, its shadow and its eight outline copies; two lines each.
+                        items += 2 * (1 + (text.shadowColor.A > 0f ? 1 : 0) + (text.outlineColor.A > 0f ? 8 : 0));
+                        targets++;
+                        break;
+                    case ScreenGraphic or PushButton:
+                        items++;
+                        targets++;
+                        break;
+                }
+            }
+        }
+        _layout.Reserve(items + 64, 2 * targets + 16, 2 * canvases + 8);
+    }
+
     /// <summary>The topmost object under <paramref name="screenPoint"/> that takes the pointer, or null.</summary>
     public SceneObject? ObjectAt(Vector2 screenPoint)
     {

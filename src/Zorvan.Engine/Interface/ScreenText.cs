@@ -43,17 +43,13 @@ public sealed class ScreenText : ScreenGraphic
     /// <summary>The outline's thickness in canvas units.</summary>
     public float outlineWidth = 4f;
 
-    // The eight directions the outline copies are shifted in.
-    private static readonly Vector2[] _outlineDirections =
-    {
-        new(-1f, 0f), new(1f, 0f), new(0f, -1f), new(0f, 1f),
-        new(-0.7071f, -0.7071f), new(0.7071f, -0.7071f), new(-0.7071f, 0.7071f), new(0.7071f, 0.7071f),
-    };
+    private const int OutlineCopies = 8;
 
     // The last layout's lines and their widths, kept while the text and its box stay the same, so a text that does
-    // not change is not split and measured again every frame.
-    private readonly List<string> _lines = new();
-    private readonly List<float> _lineWidths = new();
+    // not change is not split and measured again every frame. Room for one line is made with the text, so the first
+    // paint of a one-line text (a hit text, a price) allocates nothing in the drawing.
+    private readonly List<string> _lines = new(1);
+    private readonly List<float> _lineWidths = new(1);
     private (string Text, float MaxWidth, float FontSize, bool Bold, ITextMeasurer? Measurer) _laidOutFor;
 
     internal override void Paint(InterfacePaint paint, PixelRect rect, Color tint, Vector2 pixelsPerUnit)
@@ -112,8 +108,9 @@ public sealed class ScreenText : ScreenGraphic
                 }
                 if (outline.A > 0f && outlineWidth > 0f)
                 {
-                    foreach (Vector2 direction in _outlineDirections)
+                    for (int d = 0; d < OutlineCopies; d++)
                     {
+                        Vector2 direction = OutlineDirection(d);
                         paint.Items.Add(item with
                         {
                             Rect = item.Rect with { X = x + direction.X * outlineShift.X, Y = y + direction.Y * outlineShift.Y },
@@ -126,6 +123,23 @@ public sealed class ScreenText : ScreenGraphic
             y += lineHeight;
         }
     }
+
+    /// <summary>
+    /// The direction the outline copy <paramref name="index"/> is shifted in: the four sides, then the corners. Worked
+    /// out here instead of read from a static table, whose first reading (the first outlined text of a run,
+    /// mid-game) would allocate it.
+    /// </summary>
+    private static Vector2 OutlineDirection(int index) => index switch
+    {
+        0 => new(-1f, 0f),
+        1 => new(1f, 0f),
+        2 => new(0f, -1f),
+        3 => new(0f, 1f),
+        4 => new(-0.7071f, -0.7071f),
+        5 => new(0.7071f, -0.7071f),
+        6 => new(-0.7071f, 0.7071f),
+        _ => new(0.7071f, 0.7071f),
+    };
 
     private void LayOut(float maxWidth, float fontSize, ITextMeasurer measurer)
     {

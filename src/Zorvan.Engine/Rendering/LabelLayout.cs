@@ -30,6 +30,14 @@ public sealed class LabelLayout
     /// <summary>The labels placed by the last <see cref="Arrange"/>, far ones first (the drawing order).</summary>
     public IReadOnlyList<Placement> Placements => _placed;
 
+    /// <summary>Makes room for <paramref name="labels"/> labels, so laying out that many allocates nothing.</summary>
+    public void Reserve(int labels)
+    {
+        _labels.EnsureCapacity(labels);
+        _visible.EnsureCapacity(labels);
+        _placed.EnsureCapacity(labels);
+    }
+
     /// <summary>The badge of a label drawn at <paramref name="pixels"/> letter height, centred on a screen point.</summary>
     public static PixelRect BadgeAt(Vector2 centre, string text, float pixels)
     {
