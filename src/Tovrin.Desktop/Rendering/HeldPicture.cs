@@ -11,6 +11,9 @@ internal sealed class HeldPicture : IDisposable
 {
     private Texture2D? _texture;
 
+    /// <summary>Whether a picture is kept: from the frame that set a load going until the first frame of the built scene.</summary>
+    public bool IsHeld => _texture is not null;
+
     /// <summary>Keeps what has been drawn so far in this frame; call before the frame is shown.</summary>
     public void Hold()
     {
