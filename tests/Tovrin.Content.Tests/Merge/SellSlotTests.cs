@@ -94,7 +94,7 @@ public sealed class SellSlotTests : IDisposable
     public void An_agent_dropped_on_the_slot_leaves_the_stored_board_and_pays_its_refund_in_the_same_frame_and_a_restart_keeps_the_sale()
     {
         Stand(3, 3, 4);
-        int refund = AgentSale.Refund(Board.data!.GetIdToAgentData(4)!.LevelNumber, ZoMergerLevelManager.RequiredPointsToSpawnOnLevelStart);
+        int refund = AgentSale.Refund(Board.data!.GetIdToAgentData(4)!.LevelNumber, Board.data!.GetIdToAgentData(Board.spawnBaseObjectId)!.LevelNumber, ZoMergerLevelManager.RequiredPointsToSpawnOnLevelStart);
 
         Assert.True(DragToSlot(3));
 
@@ -108,6 +108,27 @@ public sealed class SellSlotTests : IDisposable
         _harness = Play();
         Assert.Equal(2, Board.GetFilledTilesCount());
         Assert.Equal(Wallet + refund, ZoGameManager.Points);
+    }
+
+    // Later levels spawn above level 1; buying a spawn and selling it straight back must not make points.
+    [Fact]
+    public void A_fresh_spawn_sold_straight_back_pays_back_less_than_it_cost_when_spawns_start_above_level_1()
+    {
+        _harness.Dispose();
+        _store.SetInt(ZoMergerConstants.Prefs.FootballBaseObjectLevelId, 4);
+        _harness = Play();
+        Stand(4);
+        int price = ZoMergerLevelManager.RequiredPointsToSpawn;
+        _harness.TapKey(Key.S);
+        _harness.RunFor(0.5f);
+        Assert.Equal(Wallet - price, ZoGameManager.Points);
+        Assert.Equal([4, 4, 0, 0, 0, 0, 0, 0, 0], StoredLevels());
+
+        Assert.True(DragToSlot(2));
+
+        Assert.Equal([4, 0, 0, 0, 0, 0, 0, 0, 0], StoredLevels());
+        Assert.True(ZoGameManager.Points < Wallet, $"{ZoGameManager.Points} after paying {price}");
+        Assert.Equal(Wallet - price + ZoMergerLevelManager.RequiredPointsToSpawnOnLevelStart / 2, ZoGameManager.Points);
     }
 
     [Fact]
@@ -180,7 +201,7 @@ public sealed class SellSlotTests : IDisposable
     public void The_board_cursor_sells_a_lifted_agent_pays_its_refund_and_asks_first_for_the_highest_levels(bool pad)
     {
         Stand(3, 3, 4);
-        int refund = AgentSale.Refund(Board.data!.GetIdToAgentData(4)!.LevelNumber, ZoMergerLevelManager.RequiredPointsToSpawnOnLevelStart);
+        int refund = AgentSale.Refund(Board.data!.GetIdToAgentData(4)!.LevelNumber, Board.data!.GetIdToAgentData(Board.spawnBaseObjectId)!.LevelNumber, ZoMergerLevelManager.RequiredPointsToSpawnOnLevelStart);
         LiftByCursor(Key.Down, Key.Down, Key.Right);
         SellLifted(pad);
 

@@ -89,7 +89,8 @@ public class ZoSellSlot : Component, IZoEventListener<ZoUIButtonEvent>
     public bool AsksFirst(ZoMergeableObject agent) => confirmPanel is not null && IsTopLevel(agent);
 
     /// <summary>What <paramref name="agent"/> pays when sold now.</summary>
-    public int RefundFor(ZoMergeableObject agent) => AgentSale.Refund(LevelOf(agent), ZoMergerLevelManager.RequiredPointsToSpawnOnLevelStart);
+    public int RefundFor(ZoMergeableObject agent) =>
+        AgentSale.Refund(LevelOf(agent), LevelOfId(board?.spawnBaseObjectId ?? 1), ZoMergerLevelManager.RequiredPointsToSpawnOnLevelStart);
 
     /// <summary>True while <paramref name="agent"/> stands on the board beside at least one other agent, outside the tutorial.</summary>
     public bool CanSell(ZoMergeableObject agent) =>
@@ -213,8 +214,9 @@ public class ZoSellSlot : Component, IZoEventListener<ZoUIButtonEvent>
 
     private string RefundText(ZoMergeableObject agent) => "+" + ZoUtilities.ConvertNumberToShorthand(RefundFor(agent), 1);
 
-    private int LevelOf(ZoMergeableObject agent) =>
-        board?.data?.GetIdToAgentData(agent.GetId().id)?.LevelNumber ?? 1;
+    private int LevelOf(ZoMergeableObject agent) => LevelOfId(agent.GetId().id);
+
+    private int LevelOfId(int id) => board?.data?.GetIdToAgentData(id)?.LevelNumber ?? 1;
 
     /// <summary>One of the two highest levels of the board's table.</summary>
     private bool IsTopLevel(ZoMergeableObject agent)
