@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Mathematics;
@@ -38,7 +39,10 @@ public static class GoalsHud
         Disc("Goals Mark", pill, Middle, new Vector2(-180f, 0f), 84f, accent);
         ScreenText goals = Text("Player Goals", pill, new Vector2(-75f, 0f));
         Label("Of", pill, Middle, new Vector2(5f, 0f), new Vector2(60f, 110f), "/", 66f, Color.White.WithAlpha(0.75f), shadow: true);
+        // The target is written from the start: the pill shows in the middle of the frame FIGHT is pressed, before
+        // the sport's target component first runs.
         ScreenText targetText = Text("Target Goals", pill, new Vector2(80f, 0f));
+        targetText.text = target.ToString(CultureInfo.InvariantCulture);
         ScreenText tick = Label("Goal Reached", pill, Middle, new Vector2(175f, 0f), new Vector2(80f, 110f), "\u2713", 72f, Play, shadow: true);
         tick.bold = true;
         GoalReachedTick reached = pill.AddComponent<GoalReachedTick>();

@@ -31,6 +31,9 @@ public sealed class TeamStrip : Component
 
     public ScreenText? enemiesText;
 
+    /// <summary>The pill holding both counts.</summary>
+    public SceneObject? pill;
+
     public int PlayersLeft { get; private set; } = -1;
 
     public int EnemiesLeft { get; private set; } = -1;
@@ -54,10 +57,24 @@ public sealed class TeamStrip : Component
         strip.enemies = enemies;
         strip.playersText = players;
         strip.enemiesText = standing;
+        strip.pill = pill;
         return strip;
     }
 
+    // The strip is enabled in the middle of the frame FIGHT is pressed, before the match has counted its side: its
+    // pill shows from its first update on, so it never reads "0 vs 0" for a frame.
+    protected override void OnEnable() => pill?.SetActive(false);
+
     protected override void OnUpdate()
+    {
+        Count();
+        if (pill is { ActiveSelf: false })
+        {
+            pill.SetActive(true);
+        }
+    }
+
+    private void Count()
     {
         int players = Math.Max(0, sport switch
         {
