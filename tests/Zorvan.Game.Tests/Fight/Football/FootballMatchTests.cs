@@ -23,6 +23,21 @@ public sealed class FootballMatchTests
     }
 
     [Fact]
+    public void The_balls_left_to_play_count_down_as_each_kicked_ball_is_done()
+    {
+        using var pitch = new PitchFixture(targetGoals: 2);
+        pitch.Fill(1, 2);
+
+        pitch.Fight();
+        Assert.Equal(2, pitch.Match.BallsLeft);
+        Assert.True(pitch.Harness.RunUntil(() => pitch.Match.BallsLeft != 2, 30f));
+        Assert.Equal(1, pitch.Match.BallsLeft);
+        Assert.True(pitch.Harness.RunUntil(() => pitch.Result is not null, 30f));
+
+        Assert.Equal(0, pitch.Match.BallsLeft);
+    }
+
+    [Fact]
     public void A_board_of_two_rows_starts_with_its_back_row_although_the_kick_sequencer_hears_the_fight_first()
     {
         using var pitch = new PitchFixture(targetGoals: 3);
