@@ -17,6 +17,9 @@ public sealed class NoticeOverlay : IOverlayPass
 
     private readonly string _message;
     private float _elapsed;
+    // The message broken for the last size and width drawn at, so a frame of the same view breaks nothing again.
+    private List<string> _lines = [];
+    private (float Size, float Width) _brokenFor = (-1f, -1f);
 
     public NoticeOverlay(string message) => _message = message;
 
@@ -31,7 +34,13 @@ public sealed class NoticeOverlay : IOverlayPass
         float scale = view.Width / 540f;
         float size = FontSize * scale;
         float margin = Margin * scale;
-        List<string> lines = Wrap(view.Font, _message, size, view.Width - 4f * margin);
+        float width = view.Width - 4f * margin;
+        if (_brokenFor != (size, width))
+        {
+            _lines = Wrap(view.Font, _message, size, width);
+            _brokenFor = (size, width);
+        }
+        List<string> lines = _lines;
         float lineHeight = size * 1.2f;
         var strip = new Rectangle(margin, margin, view.Width - 2f * margin, lines.Count * lineHeight + 2f * margin);
         Raylib.DrawRectangleRounded(strip, 0.25f, 8, Fade(new Color(150, 30, 40, 235), opacity));
