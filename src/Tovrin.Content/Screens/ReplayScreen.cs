@@ -44,6 +44,13 @@ public static class ReplayScreen
         {
             MultiplierClaimButton? claim = offer.SceneObject.GetComponentInChildren<MultiplierClaimButton>(true);
             director.multiplierOffer = new[] { offer.animator?.SceneObject, claim?.SceneObject }.OfType<SceneObject>().ToArray();
+            if (offer.animator?.SceneObject.Transform.Parent?.SceneObject is SceneObject card)
+            {
+                // Where the offer stood, the replay says why there is none.
+                ScreenText note = Label("Replay Note", card, Middle, new Vector2(0f, -180f), new Vector2(860f, 70f), "Paid the first time you played it", 44f, Ink.WithAlpha(0.7f));
+                note.SceneObject.SetActive(false);
+                director.replayNote = note.SceneObject;
+            }
             director.skipCaption = offer.nextButton?.SceneObject.GetComponentInChildren<ScreenText>(true);
         }
     }

@@ -4,12 +4,15 @@ using Zorvan.Engine.Objects;
 using Zorvan.Engine.Timing;
 using Zorvan.Game.Core;
 using Zorvan.Game.Flow;
+using Zorvan.Game.Flow.Points;
 
 namespace Tovrin.Content.Screens;
 
 /// <summary>
 /// The wallet's shown balance: spending shows at once, but a level's reward waits for its coins to land
-/// (<see cref="CoinFlight"/>) and then counts up, the wallet swelling while it counts.
+/// (<see cref="CoinFlight"/>) and then counts up, the wallet swelling while it counts. Only the reward the panel
+/// shows waits: points the match pays as it ends (the last hit's) count up at once, so the panel's number and the
+/// wallet's gain when the coins land agree.
 /// </summary>
 public sealed class WalletCountUp : Component
 {
@@ -29,9 +32,22 @@ public sealed class WalletCountUp : Component
     private float _ended;
     private int? _written;
     private string? _writtenText;
+    private int _reward;
 
     /// <summary>The balance the wallet shows now.</summary>
     public int Shown => (int)MathF.Round(_shown);
+
+    protected override void OnEnable()
+    {
+        ZoLevelManager.onLevelComplete += HoldCompleteReward;
+        ZoLevelManager.onLevelFailed += HoldFailedReward;
+    }
+
+    protected override void OnDisable()
+    {
+        ZoLevelManager.onLevelComplete -= HoldCompleteReward;
+        ZoLevelManager.onLevelFailed -= HoldFailedReward;
+    }
 
     protected override void OnFirstFrame()
     {
@@ -46,21 +62,28 @@ public sealed class WalletCountUp : Component
         {
             return;
         }
-        _ended = ZoLevelManager.Instance?.LevelState == ZoLevelState.End ? _ended + GameTime.UnscaledDeltaTime : 0f;
+        bool ended = ZoLevelManager.Instance?.LevelState == ZoLevelState.End;
+        _ended = ended ? _ended + GameTime.UnscaledDeltaTime : 0f;
         int points = ZoGameManager.Points;
+        if (!ended)
+        {
+            _reward = 0;
+        }
+        // While the coins fly the wallet may count up to all but the reward they carry.
+        long target = WaitingForCoins() ? (long)points - _reward : points;
         if (points <= _shown)
         {
             _shown = points;
             _rate = 0f;
         }
-        else if (!WaitingForCoins())
+        else if (target > _shown)
         {
             if (_rate <= 0f)
             {
-                _rate = (points - _shown) / CountTime;
+                _rate = (target - _shown) / CountTime;
             }
-            _shown = MathF.Min(points, _shown + _rate * GameTime.UnscaledDeltaTime);
-            if (_shown >= points)
+            _shown = MathF.Min(target, _shown + _rate * GameTime.UnscaledDeltaTime);
+            if (_shown >= target)
             {
                 _rate = 0f;
             }
@@ -71,6 +94,10 @@ public sealed class WalletCountUp : Component
         }
         Show();
     }
+
+    private void HoldCompleteReward() => _reward = (ZoLevelManager.Instance as IZoLevelRewards)?.PointsOnLevelComplete ?? 0;
+
+    private void HoldFailedReward() => _reward = (ZoLevelManager.Instance as IZoLevelRewards)?.PointsOnLevelFail ?? 0;
 
     /// <summary>A finished level pays before its panel shows: the wallet holds until a coin of the panel lands.</summary>
     private bool WaitingForCoins()

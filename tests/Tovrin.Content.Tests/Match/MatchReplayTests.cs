@@ -151,6 +151,7 @@ public sealed class MatchReplayTests : IDisposable
             _harness.RunFor(3f);
             ZoNextButton skip = SceneObject.FindAll<ZoNextButton>().Single(b => b.IsActiveAndEnabled);
             Assert.Equal("NEXT", skip.GetComponentInChildren<ScreenText>()!.text);
+            Assert.True(SceneObject.FindFirst<MatchReplayDirector>()!.replayNote!.ActiveInHierarchy);
         }
 
         // Leaving the replay's panel goes back to the real store, which then takes the player's choice.

@@ -87,6 +87,42 @@ public sealed class RewardFeedbackTests : IDisposable
         Assert.Equal(shown, shown.OrderBy(text => float.Parse(text.TrimEnd('K', 'M'), System.Globalization.CultureInfo.InvariantCulture)).ToList());
     }
 
+    // The last hit of a match can pay in the frame the level ends: those points are the match's, not the reward's,
+    // and count up at once, so the wallet's gain when the coins land is the panel's reward.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Points_paid_as_the_level_ends_count_up_at_once_and_only_the_reward_waits_for_its_coins(bool complete)
+    {
+        _harness.LoadScene(LevelScene.NameOf(2));
+        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 3f));
+        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
+        _harness.Step();
+        WalletCountUp wallet = SceneObject.FindFirst<WalletCountUp>()!;
+        int before = ZoGameManager.Points;
+        const int lastHit = 12000;
+
+        if (complete)
+        {
+            ZoLevelManager.Instance!.LevelComplete();
+        }
+        else
+        {
+            ZoLevelManager.Instance!.LevelFailed();
+        }
+        ZoGameManager.AddPoints(lastHit);
+        int after = ZoGameManager.Points;
+        Assert.True(after > before + lastHit);
+
+        Assert.True(_harness.RunUntil(() => SceneObject.FindFirst<CoinFlight>() is { IsActiveAndEnabled: true }, 4f));
+        CoinFlight coins = SceneObject.FindFirst<CoinFlight>()!;
+        Assert.False(coins.Landed);
+        Assert.Equal(before + lastHit, wallet.Shown);
+        Assert.True(_harness.RunUntil(() => coins.Landed, 4f));
+        _harness.RunFor(WalletCountUp.CountTime + 0.2f);
+        Assert.Equal(after, wallet.Shown);
+    }
+
     [Fact]
     public void Spending_shows_in_the_wallet_at_once()
     {

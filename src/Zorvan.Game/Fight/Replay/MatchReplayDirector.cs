@@ -16,7 +16,7 @@ namespace Zorvan.Game.Fight.Replay;
 /// pressed, and ends the replay when the player leaves the result panel or restarts the level. It keeps the
 /// original match's frame times from FIGHT to the decision, which the replay's frames then take in turn. A replay
 /// pays nothing real, so its complete panel does not offer to multiply the reward for an ad: the offer is hidden and
-/// its skip button reads NEXT.
+/// its skip button reads NEXT, under a line saying the reward was paid the first time.
 /// </summary>
 public class MatchReplayDirector : Component, IZoEventListener<ZoUIButtonEvent>
 {
@@ -33,6 +33,9 @@ public class MatchReplayDirector : Component, IZoEventListener<ZoUIButtonEvent>
 
     /// <summary>The caption of the multiplier's skip button, which reads NEXT in a replay.</summary>
     public ScreenText? skipCaption;
+
+    /// <summary>A line shown in a replay where the multiplier stood, saying the reward was paid the first time.</summary>
+    public SceneObject? replayNote;
 
     private bool _fightArmed;
     private bool _offered;
@@ -74,6 +77,7 @@ public class MatchReplayDirector : Component, IZoEventListener<ZoUIButtonEvent>
             {
                 skipCaption.text = "NEXT";
             }
+            replayNote?.SetActive(true);
         }
     }
 
