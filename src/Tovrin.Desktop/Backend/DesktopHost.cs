@@ -268,6 +268,8 @@ public sealed class DesktopHost
             }
             frames++;
             bool last = _options.Frames is int limit && frames >= limit;
+            // Saving a screenshot is the smoke run's work, not the frame's: its bytes are left out of the count.
+            long shotFrom = GC.GetAllocatedBytesForCurrentThread();
             if (last && _options.ScreenshotPath is not null && !SaveScreenshot(layout, _options.ScreenshotPath))
             {
                 exitCode = 1;
@@ -276,6 +278,7 @@ public sealed class DesktopHost
             {
                 SaveScreenshot(layout, NumberedPath(strip, frames));
             }
+            drawingFrom += GC.GetAllocatedBytesForCurrentThread() - shotFrom;
             EndView();
             Raylib.EndDrawing();
             _stats.FrameShown(windowBytes + GC.GetAllocatedBytesForCurrentThread() - drawingFrom, sceneLoad);
