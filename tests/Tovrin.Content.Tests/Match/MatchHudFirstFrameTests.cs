@@ -5,7 +5,6 @@ using Tovrin.Content.Scenes;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
-using Zorvan.Game.Flow;
 using Zorvan.Game.Flow.UI;
 using Zorvan.Game.Merge.MergeMode;
 using Zorvan.Game.Merge.UI;
@@ -28,11 +27,7 @@ public sealed class MatchHudFirstFrameTests : IDisposable
     [InlineData(4)]
     public void The_team_strip_and_the_score_pill_show_the_fight_from_its_first_frame(int number)
     {
-        ZoGameManager.CurrentLevel = number;
-        ZoGameManager.LevelNumber = number;
-        _harness.LoadScene(LevelScene.NameOf(number));
-        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 3f));
-        _harness.RunFor(0.6f);
+        ShippedLevelPlay.OpenAtHome(_harness, number);
         SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
         _harness.Step();
         var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;

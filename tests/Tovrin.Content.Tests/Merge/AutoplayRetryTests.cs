@@ -1,4 +1,5 @@
 using Tovrin.Content.Scenes;
+using Tovrin.Content.Tests.Match;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
 using Zorvan.Game.Autoplay;
@@ -22,19 +23,7 @@ public sealed class AutoplayRetryTests : IDisposable
     [InlineData(new[] { 0, 0, 1, 2, 3, 4, 5, 6, 7 }, 1)]
     public void A_lost_level_is_fought_again_on_another_arrangement_of_its_players(int[] levelAt, int sales)
     {
-        ZoGameManager.LevelNumber = 35;
-        _harness.LoadScene(LevelScene.NameOf(35));
-        _harness.Step();
-        var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
-        int[] ids = board.data!.mergerData.Select(row => row.id).Order().ToArray();
-        for (int i = 0; i < board.tiles.Length; i++)
-        {
-            board.tiles[i].DestroyMergeableObject();
-            if (levelAt[i] >= 0)
-            {
-                board.SpawnBaseObject(ids[levelAt[i]], board.tiles[i]);
-            }
-        }
+        ShippedLevelPlay.StoreBoard(_harness, 35, (ids, tile) => levelAt[tile] >= 0 ? ids[levelAt[tile]] : null);
         ZoGameManager.Points = 0;
         // A price no failed reward reaches.
         ZoMergerLevelManager.RequiredPointsToSpawnOnLevelStart = 100_000_000;

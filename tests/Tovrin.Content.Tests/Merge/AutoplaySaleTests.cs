@@ -1,4 +1,5 @@
 using Tovrin.Content.Scenes;
+using Tovrin.Content.Tests.Match;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Objects;
 using Zorvan.Game.Autoplay;
@@ -18,24 +19,19 @@ public sealed class AutoplaySaleTests : IDisposable
     [Fact]
     public void A_lost_level_tried_again_with_no_pair_on_a_full_board_sells_the_lowest_player_once_before_fighting()
     {
-        ZoGameManager.LevelNumber = 35;
-        _harness.LoadScene(LevelScene.NameOf(35));
-        _harness.Step();
-        var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
         // Every level of the table once from the bottom, the top level (which never merges) filling the rest.
-        int[] ids = board.data!.mergerData.Select(row => row.id).Order().ToArray();
-        for (int i = 0; i < board.tiles.Length; i++)
+        int lowest = 0;
+        ShippedLevelPlay.StoreBoard(_harness, 35, (ids, tile) =>
         {
-            board.tiles[i].DestroyMergeableObject();
-            board.SpawnBaseObject(ids[Math.Min(i, ids.Length - 1)], board.tiles[i]);
-        }
+            lowest = ids[0];
+            return ids[Math.Min(tile, ids.Length - 1)];
+        });
         ZoGameManager.Points = 5_000_000;
         _harness.LoadScene(LevelScene.NameOf(35));
 
         var player = new AutoplayPlayer(seed: 1, AutoplayAds.Never);
         int failed = 0;
         ZoLevelManager.onLevelFailed += () => failed++;
-        int lowest = ids[0];
         // Whatever the board, each fight is lost at once: what is under test is the player's next try.
         var loser = new LoseOnFight();
         loser.ZoEventStartListening();
@@ -50,7 +46,7 @@ public sealed class AutoplaySaleTests : IDisposable
         Assert.Equal(1, player.Tally.Sales);
         Assert.Equal(0, player.Tally.Merges);
         Assert.Equal(1, player.Tally.SpawnsBought);
-        board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
+        var board = SceneObject.FindFirst<ZoMergerPlayerBase>()!;
         Assert.Equal(9, board.GetFilledTilesCount());
         Assert.Equal(1, board.tiles.Count(t => t.MergeableObject?.GetId().id == lowest));
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Tovrin.Content.Scenes;
+using Tovrin.Content.Tests.Match;
 using Zorvan.Engine.Hosting;
 using Zorvan.Engine.Interface;
 using Zorvan.Engine.Objects;
@@ -22,11 +23,7 @@ public sealed class LevelLabelTests : IDisposable
     [InlineData(3)]
     public void Every_level_label_reads_the_level_in_every_frame_it_shows_from_the_home_screen_to_the_match(int number)
     {
-        ZoGameManager.CurrentLevel = number;
-        ZoGameManager.LevelNumber = number;
-        _harness.LoadScene(LevelScene.NameOf(number));
-        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 3f));
-        _harness.RunFor(0.6f);
+        ShippedLevelPlay.OpenAtHome(_harness, number);
         Vector2 play = SceneObject.FindFirst<ZoPlayButton>()!.GetComponent<ScreenRect>()!.GetScreenRect().Center;
 
         _harness.PressPointer(play);

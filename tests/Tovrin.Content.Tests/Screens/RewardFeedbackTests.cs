@@ -14,13 +14,31 @@ public sealed class RewardFeedbackTests : IDisposable
 
     public void Dispose() => _harness.Dispose();
 
-    [Fact]
-    public void The_reward_waits_for_its_coins_then_counts_up_in_the_wallet_while_the_stars_land_one_by_one()
+    /// <summary>Level 2 from its home screen, PLAY pressed.</summary>
+    private void PlayLevel2()
     {
         _harness.LoadScene(LevelScene.NameOf(2));
         Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 3f));
         SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
         _harness.Step();
+    }
+
+    private static void EndLevel(bool complete)
+    {
+        if (complete)
+        {
+            ZoLevelManager.Instance!.LevelComplete();
+        }
+        else
+        {
+            ZoLevelManager.Instance!.LevelFailed();
+        }
+    }
+
+    [Fact]
+    public void The_reward_waits_for_its_coins_then_counts_up_in_the_wallet_while_the_stars_land_one_by_one()
+    {
+        PlayLevel2();
         WalletCountUp wallet = SceneObject.FindFirst<WalletCountUp>()!;
         int before = ZoGameManager.Points;
 
@@ -54,21 +72,11 @@ public sealed class RewardFeedbackTests : IDisposable
     [InlineData(false)]
     public void The_wallet_s_number_only_ever_moves_towards_the_stored_balance_when_a_reward_lands(bool complete)
     {
-        _harness.LoadScene(LevelScene.NameOf(2));
-        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 3f));
-        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
-        _harness.Step();
+        PlayLevel2();
         WalletCountUp wallet = SceneObject.FindFirst<WalletCountUp>()!;
         int before = ZoGameManager.Points;
 
-        if (complete)
-        {
-            ZoLevelManager.Instance!.LevelComplete();
-        }
-        else
-        {
-            ZoLevelManager.Instance!.LevelFailed();
-        }
+        EndLevel(complete);
         int after = ZoGameManager.Points;
         Assert.True(after > before);
 
@@ -94,22 +102,12 @@ public sealed class RewardFeedbackTests : IDisposable
     [InlineData(false)]
     public void Points_paid_as_the_level_ends_count_up_at_once_and_only_the_reward_waits_for_its_coins(bool complete)
     {
-        _harness.LoadScene(LevelScene.NameOf(2));
-        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 3f));
-        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
-        _harness.Step();
+        PlayLevel2();
         WalletCountUp wallet = SceneObject.FindFirst<WalletCountUp>()!;
         int before = ZoGameManager.Points;
         const int lastHit = 12000;
 
-        if (complete)
-        {
-            ZoLevelManager.Instance!.LevelComplete();
-        }
-        else
-        {
-            ZoLevelManager.Instance!.LevelFailed();
-        }
+        EndLevel(complete);
         ZoGameManager.AddPoints(lastHit);
         int after = ZoGameManager.Points;
         Assert.True(after > before + lastHit);
@@ -126,10 +124,7 @@ public sealed class RewardFeedbackTests : IDisposable
     [Fact]
     public void Spending_shows_in_the_wallet_at_once()
     {
-        _harness.LoadScene(LevelScene.NameOf(2));
-        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 3f));
-        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
-        _harness.Step();
+        PlayLevel2();
         WalletCountUp wallet = SceneObject.FindFirst<WalletCountUp>()!;
 
         SceneObject.FindFirst<Zorvan.Game.Merge.UI.ZoMoSpawnButton>()!.button!.Click();
@@ -142,10 +137,7 @@ public sealed class RewardFeedbackTests : IDisposable
     public void Each_spend_drops_out_of_the_wallet_as_its_amount_and_fades_while_rewards_show_none()
     {
         ZoGameManager.LevelNumber = 2;
-        _harness.LoadScene(LevelScene.NameOf(2));
-        Assert.True(_harness.RunUntil(() => ZoLevelManager.Instance!.LevelState == ZoLevelState.Load, 3f));
-        SceneObject.FindFirst<ZoPlayButton>()!.button!.Click();
-        _harness.Step();
+        PlayLevel2();
         WalletSpend spend = SceneObject.FindFirst<WalletSpend>()!;
         int price = Zorvan.Game.Merge.MergeMode.ZoMergerLevelManager.RequiredPointsToSpawn;
         var button = SceneObject.FindFirst<Zorvan.Game.Merge.UI.ZoMoSpawnButton>()!;

@@ -10,6 +10,16 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
 
     private string StorePath => Path.Combine(_dir, "tovrin", "preferences.db");
 
+    /// <summary>Runs <paramref name="sql"/> on the closed store through a connection of its own, as another program would.</summary>
+    private void ExecuteAsAnotherProgram(string sql)
+    {
+        using var raw = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StorePath};Pooling=False");
+        raw.Open();
+        using Microsoft.Data.Sqlite.SqliteCommand command = raw.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
     public void Dispose()
     {
         Microsoft.Data.Sqlite.SqliteConnection.ClearAllPools();
@@ -113,15 +123,9 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         {
             store.SetInt("Points", 7);
         }
-        using (var raw = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StorePath};Pooling=False"))
-        {
-            raw.Open();
-            using Microsoft.Data.Sqlite.SqliteCommand lose = raw.CreateCommand();
-            // A page that belongs to nothing: the values still read, only the check finds it.
-            lose.CommandText = "CREATE TABLE lost(x); INSERT INTO lost VALUES (1); " +
-                "PRAGMA writable_schema=ON; DELETE FROM sqlite_master WHERE name = 'lost'; PRAGMA writable_schema=OFF";
-            lose.ExecuteNonQuery();
-        }
+        // A page that belongs to nothing: the values still read, only the check finds it.
+        ExecuteAsAnotherProgram("CREATE TABLE lost(x); INSERT INTO lost VALUES (1); " +
+            "PRAGMA writable_schema=ON; DELETE FROM sqlite_master WHERE name = 'lost'; PRAGMA writable_schema=OFF");
         var lines = new List<string>();
         Action<Logging.LogLevel, string> previous = Logging.Log.Sink;
         Logging.Log.Sink = (_, m) => lines.Add(m);
@@ -277,14 +281,8 @@ public sealed class SqlitePreferenceStoreTests : IDisposable
         {
             store.SetInt("Points", 1);
         }
-        using (var raw = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={StorePath};Pooling=False"))
-        {
-            raw.Open();
-            using Microsoft.Data.Sqlite.SqliteCommand insert = raw.CreateCommand();
-            insert.CommandText = "INSERT INTO prefs VALUES ('Huge', 0, 2147483648, NULL), ('Tiny', 0, -2147483649, NULL), " +
-                "('Top', 0, 2147483647, NULL), ('Bottom', 0, -2147483648, NULL), ('NoText', 1, NULL, NULL), ('NoKind', 7, 5, 'x')";
-            insert.ExecuteNonQuery();
-        }
+        ExecuteAsAnotherProgram("INSERT INTO prefs VALUES ('Huge', 0, 2147483648, NULL), ('Tiny', 0, -2147483649, NULL), " +
+            "('Top', 0, 2147483647, NULL), ('Bottom', 0, -2147483648, NULL), ('NoText', 1, NULL, NULL), ('NoKind', 7, 5, 'x')");
 
         using SqlitePreferenceStore reopened = SqlitePreferenceStore.Open(StorePath);
         Assert.False(reopened.TryGetInt("Huge", out _));
